@@ -1,0 +1,23 @@
+namespace Zephrel.Engine;
+
+/// <summary>What a host hands a world: the platform behind the engine's interfaces.</summary>
+public sealed class WorldServices
+{
+    public IClock Clock { get; init; } = new SystemClock();
+    public int Seed { get; init; } = Environment.TickCount;
+    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
+    public IContentSource Content { get; init; } = new MemoryContentSource();
+    public ITextMeasurer TextMeasurer { get; init; } = new FixedWidthTextMeasurer();
+
+    /// <summary>The persistent data folder for logs and side files; null keeps everything in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Opens a web address; the host decides how. Null means links cannot be opened here.</summary>
+    public Action<Uri>? OpenUrl { get; init; }
+
+    /// <summary>The system's language name ("English", "Spanish").</summary>
+    public string SystemLanguage { get; init; } = "English";
+
+    /// <summary>Asks the host to quit.</summary>
+    public Action? Quit { get; init; }
+}

@@ -1,0 +1,22 @@
+namespace Zephrel.Engine;
+
+/// <summary>Draws a mesh at its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material Material { get; set; } = new();
+
+    /// <summary>Also drawn into the ground shadow.</summary>
+    public bool CastsShadow { get; set; }
+
+    /// <summary>Beyond this distance in metres the renderer is skipped; 0 draws it always.</summary>
+    public float MaxDistance { get; set; }
+
+    /// <summary>Shown instead of <see cref="Mesh"/> beyond <see cref="LowDetailDistance"/>.</summary>
+    public Mesh? LowDetailMesh { get; set; }
+
+    public float LowDetailDistance { get; set; }
+
+    /// <summary>False hides it without disabling the component.</summary>
+    public bool Visible { get; set; } = true;
+}
