@@ -19,4 +19,8 @@ public sealed class MeshRenderer : Component
 
     /// <summary>False hides it without disabling the component.</summary>
     public bool Visible { get; set; } = true;
+
+    protected internal override void OnEnable() => World.Current.Render.Renderers.Add(this);
+
+    protected internal override void OnDisable() => World.Current.Render.Renderers.Remove(this);
 }

@@ -7,6 +7,13 @@ public sealed class RenderSettings
 {
     public List<Camera> Cameras { get; } = [];
 
+    /// <summary>Every enabled mesh renderer, for the host to draw.</summary>
+    public List<MeshRenderer> Renderers { get; } = [];
+
+    public List<ParticleSystem> ParticleSystems { get; } = [];
+
+    public List<TrailRenderer> Trails { get; } = [];
+
     /// <summary>Direction the sunlight travels (from the sun toward the ground).</summary>
     public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
 

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Zephrel.Engine;
+
+/// <summary>One point of a trail.</summary>
+public struct TrailPoint
+{
+    public Vector3 Position;
+
+    /// <summary>Seconds of scaled time when it was laid.</summary>
+    public float Time;
+}
+
+/// <summary>A ribbon left behind its object (wing-tip trails), fading over <see cref="Lifetime"/> seconds.</summary>
+public sealed class TrailRenderer : Component
+{
+    private readonly TrailPoint[] points = new TrailPoint[64];
+    private int start;
+
+    public int Count { get; private set; }
+
+    /// <summary>Seconds a point lasts.</summary>
+    public float Lifetime { get; set; } = 1.5f;
+
+    /// <summary>Metres across at the object.</summary>
+    public float Width { get; set; } = 0.3f;
+
+    public Color Color { get; set; } = new(1, 1, 1, 0.5f);
+
+    /// <summary>Metres between laid points.</summary>
+    public float MinSpacing { get; set; } = 2f;
+
+    /// <summary>False stops laying new points; old ones still fade.</summary>
+    public bool Emitting { get; set; } = true;
+
+    /// <summary>The i-th point from the oldest.</summary>
+    public TrailPoint this[int i] => points[(start + i) % points.Length];
+
+    public void Clear() => Count = 0;
+
+    protected internal override void OnEnable() => World.Current.Render.Trails.Add(this);
+
+    protected internal override void OnDisable() => World.Current.Render.Trails.Remove(this);
+
+    protected internal override void OnLateFrame()
+    {
+        var now = World.Current.Time.Now;
+        while (Count > 0 && now - this[0].Time > Lifetime)
+        {
+            start = (start + 1) % points.Length;
+            Count--;
+        }
+        if (!Emitting)
+            return;
+        var position = Transform.Position;
+        if (Count > 0 && Vector3.DistanceSquared(this[Count - 1].Position, position) < MinSpacing * MinSpacing)
+            return;
+        if (Count == points.Length)
+        {
+            start = (start + 1) % points.Length;
+            Count--;
+        }
+        points[(start + Count) % points.Length] = new TrailPoint { Position = position, Time = now };
+        Count++;
+    }
+}
