@@ -47,7 +47,9 @@ public sealed partial class PhysicsWorld
             if (!touchingNow.Contains(old))
                 untouched.Add(old);
         touching.Clear();
-        touching.UnionWith(touchingNow);
+        // A loop, not UnionWith, which would box the set's enumerator every step.
+        foreach (var pair in touchingNow)
+            touching.Add(pair);
         foreach (var (own, other) in untouched)
             if (own.AttachedBody is { } b && !other.IsDestroyed)
                 NotifyCollision(b, (BoxCollider)own, other, default, enter: false);
