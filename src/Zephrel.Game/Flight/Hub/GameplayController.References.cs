@@ -6,6 +6,7 @@ namespace Zephrel.Game.Flight;
 public sealed partial class GameplayController
 {
     public AirstripController? AirstripController { get; set; }
+    public GlidepathController? GlidepathController { get; set; }
 
     public BriefingUIController? BriefingUIController { get; set; }
 }
