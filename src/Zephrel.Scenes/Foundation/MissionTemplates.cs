@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Scenes;
 
@@ -21,6 +22,11 @@ public sealed class MissionTemplates : ISceneRegistry
         t.Register(SingletonUtility.TemplateFolder + PlayerStatisticsController.TemplateName, () =>
             Make<PlayerStatisticsController>(PlayerStatisticsController.TemplateName,
                 c => c.Values = PlayerStatisticsValues.Load(World.Current.Content)));
+        t.Register(SingletonUtility.TemplateFolder + MissionPackStatisticsController.TemplateName, () =>
+            Make<MissionPackStatisticsController>(MissionPackStatisticsController.TemplateName, null));
+        // The economy part of the remote configuration; the rest of that manager joins this template.
+        t.Register(SingletonUtility.TemplateFolder + RemoteConfiguration.TemplateName, () =>
+            Make<RemoteConfiguration>(RemoteConfiguration.TemplateName, null));
     }
 
     private static GameObject Make<T>(string name, Action<T>? setup) where T : Component, new()
