@@ -25,6 +25,12 @@ public sealed partial class AirplaneController
     public GameObject? WaterParticles { get; set; }
     public GameObject? DirtParticles { get; set; }
 
+    /// <summary>Control surfaces of the outside model.</summary>
+    public List<Transform> AileronsLeft { get; } = [];
+    public List<Transform> AileronsRight { get; } = [];
+    public List<Transform> Elevators { get; } = [];
+    public List<Transform> Rudders { get; } = [];
+
     /// <summary>Stops the mesh swinging of a rough touchdown; set by the model's effects.</summary>
     public Action? StopSwingingMesh { get; set; }
 
@@ -51,6 +57,38 @@ public sealed partial class AirplaneController
     {
         if (ModelShown && GearEnabled && !GearDownPose && !ForceGearDownPose && !GearFailure.Enabled && TerrainSet != TerrainTypeSet.Water)
             GearDownPose = true;
+    }
+
+    /// <summary>The outside model's control surfaces follow the raw inputs, at most 30° each way.</summary>
+    public void UpdateViewModelMovements()
+    {
+        if (!Started || IsPaused || AircraftBody.IsKinematic)
+            return;
+        var g = 1f;
+        if (isGrounded)
+            g = (GearFailure.Enabled ? 0.5f : 1f) * (CurrentTerrainConfigs?.RudderRangeFactor ?? 1f);
+        var u = (Math.Clamp(AccelerationActual.X * RudderRangeScale * g, -1f, 1f) + 1f) * 0.5f;
+        var aileron = Mathx.LerpUnclamped(-1f, 1f, aileronValue) * 30f;
+        var elevator = Mathx.LerpUnclamped(-1f, 1f, Mathx.Clamp01(elevatorValue)) * 30f;
+        var rudder = Mathx.LerpUnclamped(1f, -1f, u) * 30f;
+        foreach (var t in AileronsLeft)
+            t.LocalRotation = Euler.ToQuaternion(aileron, 0f, 0f);
+        foreach (var t in AileronsRight)
+            t.LocalRotation = Euler.ToQuaternion(-aileron, 0f, 0f);
+        foreach (var t in Elevators)
+            t.LocalRotation = Euler.ToQuaternion(elevator, 0f, 0f);
+        foreach (var t in Rudders)
+            t.LocalRotation = Euler.ToQuaternion(0f, rudder, 0f);
+    }
+
+    /// <summary>Switches the touchdown effects for the surface and the gear state.</summary>
+    public void ApplyTouchdownEffects()
+    {
+        var gearFailed = GearFailure.Enabled;
+        SetActive(WaterParticles, TerrainSet == TerrainTypeSet.Water);
+        SetActive(AsphaltNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Asphalt);
+        SetActive(DirtNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Dirt);
+        SetActive(DirtParticles, !gearFailed && TerrainSet == TerrainTypeSet.Dirt);
     }
 
     /// <summary>One engine's smoke, chosen at random on the given side.</summary>

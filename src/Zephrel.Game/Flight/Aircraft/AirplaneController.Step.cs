@@ -60,6 +60,9 @@ public sealed partial class AirplaneController
         }
     }
 
+    /// <summary>The lever value last set, 0-1.</summary>
+    public float ThrottleTarget => throttleValue;
+
     /// <summary>Setting restarts the ramp from the current ramped value; reading advances it by one step.</summary>
     public float ThrottleValue
     {
