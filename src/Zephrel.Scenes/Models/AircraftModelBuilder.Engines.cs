@@ -49,7 +49,7 @@ public sealed partial class AircraftModelBuilder
         switch (shape.EngineMount)
         {
             case EngineMount.RearFuselage:
-                return new Vector3(Radius + r * 1.25f, Radius * 0.35f, shape.Length * (0.5f - 0.66f) + shape.EngineLength);
+                return new Vector3(Radius + r * 1.25f, Radius * 0.35f, shape.Length * (0.5f - 0.70f) + shape.EngineLength * 0.5f);
             case EngineMount.WingPropeller:
                 {
                     var wing = Wing(false);

@@ -8,18 +8,23 @@ public sealed partial class AircraftModelBuilder
     /// <summary>Hull stations from nose (0) to tail (1): radius share and centre-line rise as shares of the radius.</summary>
     private static readonly (float T, float Radius, float Rise)[] Profile =
     [
-        (0.000f, 0.06f, -0.30f),
-        (0.015f, 0.38f, -0.20f),
-        (0.040f, 0.64f, -0.10f),
-        (0.075f, 0.84f, -0.04f),
-        (0.120f, 0.96f, -0.01f),
-        (0.180f, 1.00f, 0.00f),
+        (0.000f, 0.05f, -0.30f),
+        (0.008f, 0.30f, -0.24f),
+        (0.020f, 0.47f, -0.17f),
+        (0.035f, 0.61f, -0.11f),
+        (0.055f, 0.74f, -0.07f),
+        (0.080f, 0.85f, -0.04f),
+        (0.110f, 0.93f, -0.02f),
+        (0.150f, 0.98f, 0.00f),
+        (0.200f, 1.00f, 0.00f),
         (0.420f, 1.00f, 0.00f),
         (0.650f, 1.00f, 0.00f),
-        (0.740f, 0.90f, 0.10f),
-        (0.830f, 0.68f, 0.28f),
-        (0.920f, 0.42f, 0.45f),
-        (1.000f, 0.12f, 0.58f),
+        (0.710f, 0.95f, 0.06f),
+        (0.770f, 0.86f, 0.14f),
+        (0.840f, 0.70f, 0.27f),
+        (0.910f, 0.50f, 0.41f),
+        (0.960f, 0.32f, 0.51f),
+        (1.000f, 0.14f, 0.58f),
     ];
 
     private const int HullSegments = 24;
@@ -45,9 +50,8 @@ public sealed partial class AircraftModelBuilder
                 continue;
             var a = Profile[i - 1];
             var b = Profile[i];
+            // Linear between stations, so panes laid on the hull lie on its flat faces.
             var k = (t - a.T) / (b.T - a.T);
-            // Ease between stations so the nose and tail read as curves, not cones.
-            k = k * k * (3 - 2 * k);
             return (a.Radius + (b.Radius - a.Radius) * k, a.Rise + (b.Rise - a.Rise) * k);
         }
         return (Profile[^1].Radius, Profile[^1].Rise);
@@ -59,9 +63,9 @@ public sealed partial class AircraftModelBuilder
         var dTheta = Hull(t, theta + e) - Hull(t, theta - e);
         var dT = Hull(Math.Clamp(t + e, 0, 1), theta) - Hull(Math.Clamp(t - e, 0, 1), theta);
         var n = Vector3.Normalize(Vector3.Cross(dTheta, dT));
-        var axis = new Vector3(0, Hull(t, 0).Y + Hull(t, MathF.PI).Y, 0) * 0.5f;
         var p = Hull(t, theta);
-        return Vector3.Dot(n, p - axis with { Z = p.Z }) < 0 ? -n : n;
+        var axis = new Vector3(0, (Hull(t, 0).Y + Hull(t, MathF.PI).Y) * 0.5f, p.Z);
+        return Vector3.Dot(n, p - axis) < 0 ? -n : n;
     }
 
     /// <summary>Height of the top of the hull at station t.</summary>
@@ -129,7 +133,7 @@ public sealed partial class AircraftModelBuilder
 
     private void AddCockpitWindows()
     {
-        const float t0 = 0.052f, t1 = 0.085f;
+        const float t0 = 0.057f, t1 = 0.078f;
         var lift = Radius * 0.012f;
         // Two front panes and one side pane each way, over the nose's upper half.
         float[] edges = [0.10f, 0.42f, 0.80f, 1.15f];

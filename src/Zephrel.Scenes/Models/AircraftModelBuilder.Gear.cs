@@ -17,23 +17,24 @@ public sealed partial class AircraftModelBuilder
     private void AddGear(AircraftModelAnimator animator)
     {
         var nose = new Vector3(0, -Radius * 0.6f, shape.Length * 0.5f - shape.Length * 0.12f);
-        var noseLeg = Leg("GearNose", nose, wheels: 2, wheelSpacing: WheelRadius * 0.6f);
+        var noseLeg = Leg("GearNose", nose, wheels: 2, wheelSpacing: WheelRadius * 0.6f, wheelScale: 0.7f);
         // Stowed, the nose leg folds forward and the main legs fold inward under the hull.
         animator.Gear.Add(new AnimatedPart(noseLeg, new Vector3(-90, 0, 0), Vector3.Zero));
         foreach (var side in new[] { -1, 1 })
         {
-            var leg = Leg(side < 0 ? "GearLeft" : "GearRight", MainGearPosition(side), shape.MainWheels, WheelRadius * 1.3f);
+            var leg = Leg(side < 0 ? "GearLeft" : "GearRight", MainGearPosition(side), shape.MainWheels, WheelRadius * 1.3f, 1f);
             animator.Gear.Add(new AnimatedPart(leg, new Vector3(0, 0, side < 0 ? 90 : -90), Vector3.Zero));
         }
     }
 
     /// <summary>A leg hung from <paramref name="top"/> reaching the ground with its wheels; returns the swinging leg.</summary>
-    private Transform Leg(string name, Vector3 top, int wheels, float wheelSpacing)
+    private Transform Leg(string name, Vector3 top, int wheels, float wheelSpacing, float wheelScale)
     {
         var leg = new GameObject(name, swing.Transform);
         leg.Transform.LocalPosition = top;
         var builder = new MeshBuilder(name);
-        var axle = -shape.GearHeight + WheelRadius - top.Y;
+        var radius = WheelRadius * wheelScale;
+        var axle = -shape.GearHeight + radius - top.Y;
         var strut = MathF.Max(0.08f, shape.Diameter * 0.035f);
         Box(builder, new Vector3(0, axle * 0.5f, 0), new Vector3(strut, -axle, strut), PaintZone.Metal);
         var rows = wheels >= 4 ? 2 : 1;
@@ -45,23 +46,23 @@ public sealed partial class AircraftModelBuilder
             for (var k = 0; k < across; k++)
             {
                 var x = across == 1 ? 0 : (k - 0.5f) * wheelSpacing * 1.6f;
-                Wheel(builder, new Vector3(x, axle, z));
+                Wheel(builder, new Vector3(x, axle, z), radius);
             }
         }
         AddRenderer(leg, builder, skin, castsShadow: true);
         return leg.Transform;
     }
 
-    private void Wheel(MeshBuilder builder, Vector3 centre)
+    private static void Wheel(MeshBuilder builder, Vector3 centre, float radius)
     {
         const int sides = 10;
-        var width = WheelRadius * 0.7f;
+        var width = radius * 0.7f;
         var outer = new Vector3[sides];
         var inner = new Vector3[sides];
         for (var s = 0; s < sides; s++)
         {
             var a = s * MathF.Tau / sides;
-            var p = centre + new Vector3(0, MathF.Cos(a) * WheelRadius, MathF.Sin(a) * WheelRadius);
+            var p = centre + new Vector3(0, MathF.Cos(a) * radius, MathF.Sin(a) * radius);
             outer[s] = p + Vector3.UnitX * (width * 0.5f);
             inner[s] = p - Vector3.UnitX * (width * 0.5f);
         }
