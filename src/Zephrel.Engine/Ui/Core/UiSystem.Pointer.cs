@@ -96,6 +96,8 @@ public sealed partial class UiSystem
                     dragScroll.BeginDrag();
                 }
             }
+            if (dragScroll == null && pressed.Exists())
+                Send(pressed, static (h, p) => h.OnPointerDragStart(p));
         }
         if (dragScroll != null)
             dragScroll.DragBy(Pointer.Delta);
