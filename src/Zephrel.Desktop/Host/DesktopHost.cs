@@ -29,6 +29,9 @@ public sealed class DesktopHost : IDisposable
     public World World { get; private set; } = null!;
     public string DataFolder { get; }
 
+    /// <summary>False leaves the world's input to a script (tools), instead of the keyboard, mouse and pad.</summary>
+    public bool ReadsInput { get; set; } = true;
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -77,7 +80,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One whole frame of <paramref name="dt"/> seconds; saves it as PNG when a path is given.</summary>
     public void Step(float dt, string? capturePath = null)
     {
-        input.Poll(World);
+        if (ReadsInput)
+            input.Poll(World);
         World.Tick(dt);
         Draw(capturePath);
         audio!.Sync(World);
@@ -91,9 +95,24 @@ public sealed class DesktopHost : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        // The size reaches the window's framebuffer after the next event poll.
-        Raylib.BeginDrawing();
-        Raylib.EndDrawing();
+        // The size reaches the framebuffer through the window system's events, a poll or a few later.
+        for (var i = 0; i < 10 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Throws the world away and starts a fresh one on <paramref name="scene"/>, in the same window.</summary>
+    public void Restart(string scene)
+    {
+        World.Dispose();
+        renderer!.ForgetMeshes();
+        CreateWorld();
+        World.Audio.DeviceReady = audio!.DeviceReady;
+        if (!World.Scenes.Exists(scene))
+            throw new HostStartException($"unknown scene '{scene}'", ExitCodes.BadArguments);
+        World.Scenes.LoadNow(scene);
     }
 
     public void Dispose()

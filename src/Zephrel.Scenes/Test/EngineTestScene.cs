@@ -64,10 +64,24 @@ internal static class EngineTestScene
                 shape.Quad(a, b, c, d, color);
             }
         Add("Ground", shape.Build("Ground"), new Material { Name = "Ground" });
+        // The same ground for rays (ground shadows), sampled at the mesh's corners.
+        var heights = new float[Cells + 1, Cells + 1];
+        for (var j = 0; j <= Cells; j++)
+            for (var i = 0; i <= Cells; i++)
+                heights[j, i] = GroundHeight(i * Cell - half, j * Cell - half);
+        new GameObject("GroundCollider").AddComponent<HeightFieldCollider>(h =>
+        {
+            h.Origin = new Vector3(-half, 0, -half);
+            h.CellSize = Cell;
+            h.Heights = heights;
+        });
 
         var water = new TestMeshes();
         water.Quad(new(400, 0.3f, -1300), new(400, 0.3f, 100), new(1800, 0.3f, 100), new(1800, 0.3f, -1300), Color.FromHex("#2E6E9E"));
         Add("Lake", water.Build("Lake"), new Material { Name = "Water", Shininess = 0.9f });
+        var surface = new GameObject("LakeSurface");
+        surface.Transform.Position = new Vector3(1100, -0.2f, -600);
+        surface.AddComponent<BoxCollider>(b => b.Size = new Vector3(1400, 1, 1400));
     }
 
     private static void Runway()
