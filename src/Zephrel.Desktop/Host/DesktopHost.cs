@@ -2,6 +2,7 @@ using Raylib_cs;
 using Zephrel.Desktop.Audio;
 using Zephrel.Desktop.Input;
 using Zephrel.Desktop.Rendering;
+using Zephrel.Desktop.Ui;
 using Zephrel.Engine;
 using Zephrel.Scenes;
 
@@ -17,7 +18,11 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions options;
     private readonly InputPoller input = new();
     private SceneRenderer? renderer;
+    private UiPainter? painter;
     private AudioOutput? audio;
+    private IContentSource? content;
+    private FontTextMeasurer? measurer;
+    private IPreferenceStore? preferences;
     private bool windowOpen;
 
     private DesktopHost(HostOptions options, string dataFolder)
@@ -119,8 +124,11 @@ public sealed class DesktopHost : IDisposable
     {
         if (World != null && World.IsRunning)
             World.Dispose();
+        painter?.Dispose();
         renderer?.Dispose();
         audio?.Dispose();
+        measurer?.Dispose();
+        (preferences as IDisposable)?.Dispose();
         if (windowOpen)
             Raylib.CloseWindow();
         windowOpen = false;
@@ -139,12 +147,7 @@ public sealed class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    // The interface painter draws the widgets here, over the 3D view, once it is wired in.
-    private void DrawInterface(int width, int height)
-    {
-        _ = width;
-        _ = height;
-    }
+    private void DrawInterface(int width, int height) => painter!.Draw(World, width, height);
 
     private static void Capture(string path)
     {
@@ -165,17 +168,22 @@ public sealed class DesktopHost : IDisposable
     private void CreateWorld()
     {
         var contentRoot = DataFolders.Content(AppContext.BaseDirectory);
+        content ??= contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot);
+        measurer ??= new FontTextMeasurer(content);
+        preferences ??= new FilePreferenceStore(DataFolder);
         World = new World(new WorldServices
         {
-            Content = contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot),
-            // Saves stay in memory until the file-backed store is wired in here.
-            Preferences = new MemoryPreferenceStore(),
+            Content = content,
+            Preferences = preferences,
+            TextMeasurer = measurer,
             DataFolder = DataFolder,
             DeveloperTools = options.Developer,
         });
         World.Log.Written += PrintLogLine;
-        if (contentRoot == null)
+        if (contentRoot == null && content is MemoryContentSource)
             World.Log.Warning("No content folder beside the program; the game runs without its data.");
+        if (preferences.LastError is { } saveProblem)
+            World.Log.Warning($"Saves: {saveProblem}");
         GameSetup.Register(World);
     }
 
@@ -214,6 +222,7 @@ public sealed class DesktopHost : IDisposable
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
         renderer = new SceneRenderer(World.Content);
+        painter = new UiPainter(World.Content, measurer);
         audio = new AudioOutput(World.Content);
         World.Audio.DeviceReady = audio.DeviceReady;
     }

@@ -27,8 +27,9 @@ internal static class EngineTestScene
         var camera = new GameObject("Camera");
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.Near = 0.3f; c.Far = 30000f; });
         camera.AddComponent<OrbitCamera>(o => o.Flyer = flyer);
+        var gallery = WidgetGallery.Build();
         var controls = new GameObject("Controls");
-        controls.AddComponent<EngineTestControls>(c => c.Flyer = flyer);
+        controls.AddComponent<EngineTestControls>(c => { c.Flyer = flyer; c.Gallery = gallery.GameObject; });
     }
 
     /// <summary>Height of the ground in metres: a flat valley floor rising into hills toward the edges.</summary>
@@ -164,6 +165,7 @@ internal static class EngineTestScene
         flyer.AddComponent<MeshRenderer>(r => { r.Mesh = shape.Build("Flyer"); r.CastsShadow = true; });
         var body = flyer.AddComponent<RigidBody>(b => { b.UseGravity = false; b.FreezeRotation = true; });
         flyer.AddComponent<CircuitFlyer>();
+        flyer.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; });
         foreach (var side in new[] { -17f, 17f })
         {
             var tip = new GameObject(side < 0 ? "LeftTip" : "RightTip", flyer.Transform);
