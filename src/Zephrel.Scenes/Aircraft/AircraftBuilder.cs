@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Scenes;
 
@@ -59,6 +60,10 @@ public static class AircraftBuilder
             r.OtherContactsTrigger = crashTrigger;
         });
 
+        // The check points are triggers on the path; the aircraft's box entering one reports it here.
+        var pathPoints = root.AddComponent<CollidableTrigger>(t => t.FireOnEnter = true);
+        var navigator = root.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = pathPoints);
+
         var engineAudio = Audio("EngineAudio", root, loop: true);
         var failureAudio = Audio("EngineFailureAudio", root, loop: true);
         var genericAudio = Audio("GenericAudio", root, loop: false);
@@ -86,6 +91,7 @@ public static class AircraftBuilder
             a.FrictionCollider = box;
             a.GroundTrigger = groundTrigger;
             a.CrashTrigger = crash;
+            a.GlidepathNavigator = navigator;
             a.EngineAudioSource = engineAudio;
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;

@@ -68,6 +68,8 @@ public sealed class TestAircraft : IDisposable
     /// <summary>Metres above the runway's surface of the wheels.</summary>
     public float Height => Airplane.Transform.Position.Y - Settings.Body.GearHeight;
 
+    public AirplaneAutopilotController Assist => Hub.GameObject.GetComponentInChildren<AirplaneAutopilotController>()!;
+
     public Vector3 Velocity => Airplane.AircraftBody.Velocity;
 
     /// <summary>The ideal speed the supervisor would compare with; null leaves the mass alone.</summary>
@@ -77,6 +79,37 @@ public sealed class TestAircraft : IDisposable
 
     public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7) =>
         new(letter, fps, terrain, height, seed);
+
+    /// <summary>
+    /// Lays a straight, level glide path at <paramref name="height"/> metres along the runway's axis, ending over
+    /// the runway, with the aircraft's check point set to the first.
+    /// </summary>
+    public GlidepathController AddStraightPath(float height, int points = 40)
+    {
+        var runway = World.FindByName("Runway")!;
+        var airstrip = runway.AddComponent<AirstripController>();
+        Hub.AirstripController = airstrip;
+        var path = new GameObject("Glidepath").AddComponent<GlidepathController>(g =>
+        {
+            g.TakeoffSpeed = Airplane.TakeOffSpeed;
+            g.LandingSpeed = Airplane.TakeOffSpeed;
+        });
+        for (var i = 0; i < points; i++)
+        {
+            var point = new GameObject("CheckPoint - " + i);
+            point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
+            // Thin along the path, thicker than a step's travel, and wide.
+            point.AddComponent<BoxCollider>(b =>
+            {
+                b.IsTrigger = true;
+                b.Size = new Vector3(1000f, 1000f, 4f);
+            });
+            path.CheckPoints.Add(point);
+        }
+        Hub.GlidepathController = path;
+        Airplane.GlidepathNavigator!.CurrentPathPoint = path.CheckPoints[0];
+        return path;
+    }
 
     public void Press(Key key) => World.Input.PressKey(key);
 
