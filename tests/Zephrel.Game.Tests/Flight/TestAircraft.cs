@@ -16,7 +16,7 @@ public sealed class TestAircraft : IDisposable
 
     private readonly float frameSeconds;
 
-    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed)
+    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed, bool atLandingSpeed)
     {
         frameSeconds = 1f / fps;
         World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
@@ -30,6 +30,8 @@ public sealed class TestAircraft : IDisposable
         {
             b.Size = new Vector3(2000f, 10f, 40000f);
             b.Center = new Vector3(0f, -5f, 0f);
+            // The aircraft's own box carries the brake friction; the surface adds none.
+            b.Material = new PhysicMaterial { Name = "Runway", DynamicFriction = 0f, StaticFriction = 0f };
         });
 
         Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
@@ -49,6 +51,8 @@ public sealed class TestAircraft : IDisposable
 
         World.Tick(0f);
         Airplane.SetupAirplane(0f, 0f, 1f, gearFailure: false, flapsFailure: false);
+        if (atLandingSpeed)
+            Airplane.InitialSpeedOffset = Airplane.LandingSpeed - Airplane.TakeOffSpeed;
         Hub.StopGameplayBehaviour();
         Lever.Value = 0.3f;
         Hub.StartGameplayBehaviour();
@@ -77,8 +81,8 @@ public sealed class TestAircraft : IDisposable
 
     public static string ContentFolder { get; } = FindContent();
 
-    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7) =>
-        new(letter, fps, terrain, height, seed);
+    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7, bool atLandingSpeed = false) =>
+        new(letter, fps, terrain, height, seed, atLandingSpeed);
 
     /// <summary>
     /// Lays a straight, level glide path at <paramref name="height"/> metres along the runway's axis, ending over
