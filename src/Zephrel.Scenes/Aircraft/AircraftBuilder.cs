@@ -26,7 +26,9 @@ public static class AircraftBuilder
         var cockpit = Anchor("CameraParentInternal", root, body.Cockpit.ToVector3());
         var lookInternal = Anchor("CameraLookAtInternal", root, body.Cockpit.ToVector3() + new Vector3(0f, 0f, body.LookAhead));
         var chase = Anchor("CameraParentExternal", root, new Vector3(0f, settings.Camera.ExternalOffset[1], -settings.Camera.ExternalOffset[2]));
-        var lookExternal = Anchor("CameraLookAtExternal", root, new Vector3(0f, 0f, body.Length * 0.5f));
+        // The chase camera turns its offset with its own pitch, so it looks at a point well ahead: near the
+        // aircraft it would climb over it.
+        var lookExternal = Anchor("CameraLookAtExternal", root, body.Cockpit.ToVector3() + new Vector3(0f, 0f, settings.Camera.ExternalOffset[2] * 4f));
         var engines = new List<Transform>();
         for (var i = 0; i < body.Engines.Length; i++)
             engines.Add(Anchor($"Engine{i + 1}", root, body.Engines[i].ToVector3()));
