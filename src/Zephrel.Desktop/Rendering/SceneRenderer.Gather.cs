@@ -85,7 +85,7 @@ internal sealed partial class SceneRenderer
                     new Vector4(0.05f, 0.07f, 0.12f, 0.32f * strength), ShaderUniformDataType.Vec4);
                 started = true;
             }
-            Raylib.DrawMesh(gpu.Mesh, shadowMaterial, Matrix4x4.Transpose(c.World * Flatten(sun, ground)));
+            Raylib.DrawMesh(gpu.Mesh, shadowMaterial, Matrix4x4.Transpose(c.World * ShadowProjection.Flatten(sun, ground)));
         }
         if (started)
         {
@@ -100,18 +100,6 @@ internal sealed partial class SceneRenderer
             if (t.GameObject.GetComponent<RigidBody>() is { } body)
                 return body;
         return null;
-    }
-
-    // Moves each point along the light onto the plane y = ground.
-    private static Matrix4x4 Flatten(Vector3 light, float ground)
-    {
-        var kx = light.X / light.Y;
-        var kz = light.Z / light.Y;
-        return new Matrix4x4(
-            1, 0, 0, 0,
-            -kx, 0, -kz, 0,
-            0, 0, 1, 0,
-            kx * ground, ground, kz * ground, 1);
     }
 
     private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

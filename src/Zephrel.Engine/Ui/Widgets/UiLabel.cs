@@ -138,6 +138,16 @@ public class UiLabel : Widget
 
     public int LineCount => Lines.Count;
 
+    /// <summary>Whether the text carries a link.</summary>
+    public bool HasLinks
+    {
+        get
+        {
+            Refresh();
+            return markup.Links.Count > 0;
+        }
+    }
+
     /// <summary>The text as printed: its lines joined by "\n".</summary>
     public string PrintedText
     {

@@ -30,6 +30,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
 
+    /// <summary>Emits just enough to keep the pool full (rain), whatever <see cref="EmissionRate"/> says.</summary>
+    public bool KeepFull { get; set; }
+
     /// <summary>Metres per second along the object's forward axis; negative sends them backwards.</summary>
     public float StartSpeed { get; set; } = 5f;
 
@@ -101,9 +104,10 @@ public sealed class ParticleEmitter : Component
         if (System == null)
             return;
         var dt = Time.Delta;
-        if (IsPlaying && EmissionRate > 0)
+        var rate = KeepFull ? MaxParticles * 2f / MathF.Max(0.01f, LifetimeMin + LifetimeMax) : EmissionRate;
+        if (IsPlaying && rate > 0)
         {
-            owed += EmissionRate * dt;
+            owed += rate * dt;
             var count = (int)owed;
             owed -= count;
             for (var i = 0; i < count; i++)
