@@ -16,7 +16,7 @@ public static class AircraftBuilder
     /// <summary>Tag of the runway; contacts with anything else are a crash.</summary>
     public const string GroundTag = "Ground";
 
-    public static AirplaneController Build(AircraftSettings settings, Transform? parent = null)
+    public static AirplaneController Build(AircraftSettings settings, string letter, Transform? parent = null)
     {
         var body = settings.Body;
         var root = new GameObject(RootName, parent);
@@ -80,7 +80,7 @@ public static class AircraftBuilder
         root.AddComponent<FlapsFailure>(f => f.Enabled = false);
         root.AddComponent<GearFailure>(f => f.Enabled = false);
 
-        var model = AircraftStandInModel.Build(settings, center.Transform, engines);
+        var model = Models.AircraftLooks.Current.Build("License" + letter, center.Transform, body.GearHeight);
         var airplane = root.AddComponent<AirplaneController>(a =>
         {
             a.AircraftCenter = center.Transform;
@@ -97,13 +97,7 @@ public static class AircraftBuilder
             a.EngineAudioSource = engineAudio;
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;
-            a.AircraftModelViewRoot = model.Root;
-            a.EngineDamageParticlesLeft.AddRange(model.SmokeLeft);
-            a.EngineDamageParticlesRight.AddRange(model.SmokeRight);
-            a.AileronsLeft.AddRange(model.AileronsLeft);
-            a.AileronsRight.AddRange(model.AileronsRight);
-            a.Elevators.AddRange(model.Elevators);
-            a.Rudders.AddRange(model.Rudders);
+            model.Connect(a);
         });
         settings.ApplyTo(airplane);
         _ = rigid;
