@@ -5,11 +5,17 @@ internal sealed class DelayedCalls
 {
     private readonly List<Entry> entries = [];
     private readonly List<Entry> due = [];
+    private long scheduled;
 
     public int Count => entries.Count;
 
-    public void Add(Component owner, Action method, float delay, float rate) =>
-        entries.Add(new Entry(owner, method, World.Current.Time.Now + MathF.Max(0, delay), rate));
+    /// <summary>Schedules from the frame's present moment (steps already simulated plus the part of one not yet).</summary>
+    public void Add(Component owner, Action method, float delay, float rate)
+    {
+        var world = World.Current;
+        var now = world.Time.InPhysicsStep ? world.Time.Now : world.SmoothNow;
+        entries.Add(new Entry(owner, method, now + MathF.Max(0, delay), rate, scheduled++));
+    }
 
     public void Cancel(Component owner, Action? method)
     {
@@ -38,8 +44,8 @@ internal sealed class DelayedCalls
                 due.Add(e);
         if (due.Count == 0)
             return;
-        // Earliest first, then in the order they were scheduled.
-        due.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
+        // Earliest first, then in the order they were scheduled (the sort itself is not stable).
+        due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Sequence.CompareTo(b.Sequence));
         foreach (var e in due)
         {
             if (e.Cancelled)
@@ -53,8 +59,7 @@ internal sealed class DelayedCalls
                 e.DueAt += MathF.Max(e.Rate, 0.0001f);
             else
                 e.Cancelled = true;
-            var method = e.Method;
-            lifecycle.Guard(e.Owner, _ => method());
+            lifecycle.Guard(e.Owner, e.Method);
         }
         entries.RemoveAll(static e => e.Cancelled);
     }
@@ -63,8 +68,9 @@ internal sealed class DelayedCalls
 
     private static bool SameMethod(Action a, Action b) => a.Method == b.Method && ReferenceEquals(a.Target, b.Target);
 
-    private sealed class Entry(Component owner, Action method, float dueAt, float rate)
+    private sealed class Entry(Component owner, Action method, float dueAt, float rate, long sequence)
     {
+        public long Sequence { get; } = sequence;
         public Component Owner { get; } = owner;
         public Action Method { get; } = method;
         public float DueAt { get; set; } = dueAt;

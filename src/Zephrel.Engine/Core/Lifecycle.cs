@@ -127,6 +127,19 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Runs a call of <paramref name="owner"/>'s without a closure; an error is logged against the owner.</summary>
+    public void Guard(Component owner, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception(e, owner);
+        }
+    }
+
     private void RunList(List<Component> list, Action<Component> callback)
     {
         // New components are appended; they run from the next frame, after their start.

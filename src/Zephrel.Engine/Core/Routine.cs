@@ -108,7 +108,7 @@ public sealed class Routine
                     stack.Push(nested);
                     continue;
                 case Routine other:
-                    waiting = Wait.Until(() => !other.IsRunning);
+                    waiting = WaitFor(other);
                     return true;
                 default:
                     resumeFrame = world.Time.FrameCount + 1;
@@ -117,6 +117,9 @@ public sealed class Routine
         }
         return IsRunning = false;
     }
+
+    // Kept out of Step: a lambda there would allocate its closure on every call, not only when it is made.
+    private static Wait WaitFor(Routine other) => Wait.Until(() => !other.IsRunning);
 }
 
 internal sealed class Routines

@@ -102,13 +102,21 @@ public sealed class Transform
             return;
         var position = Position;
         var rotation = Rotation;
+        var wasRoot = Parent == null;
         Parent?.children.Remove(this);
+        // A scene lists its roots only: a root that gets a parent leaves the list, a child set free joins it.
+        if (wasRoot && parent != null)
+            GameObject.Scene.Remove(GameObject);
         Parent = parent;
         if (parent != null)
         {
             parent.children.Add(this);
             if (GameObject.Scene != parent.GameObject.Scene)
                 GameObject.Scene.MoveTree(GameObject, parent.GameObject.Scene);
+        }
+        else if (!wasRoot)
+        {
+            GameObject.Scene.ReattachRoot(GameObject);
         }
         if (keepWorld)
         {

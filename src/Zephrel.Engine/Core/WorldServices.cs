@@ -18,6 +18,12 @@ public sealed class WorldServices
     /// <summary>The system's language name ("English", "Spanish").</summary>
     public string SystemLanguage { get; init; } = "English";
 
+    /// <summary>True when the player asked for the developer tools (the desktop's --dev).</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>Switches between a window and full screen; null where the host cannot.</summary>
+    public IScreenControl? Screen { get; init; }
+
     /// <summary>Asks the host to quit.</summary>
     public Action? Quit { get; init; }
 }

@@ -2,14 +2,24 @@ using System.Numerics;
 
 namespace Zephrel.Engine;
 
-/// <summary>Resolves one moving box against one static shape: push out, stop the approach, apply friction.</summary>
+/// <summary>Where and how a moving box met a static shape in one step.</summary>
+internal readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Vector3 ApproachVelocity);
+
+/// <summary>
+/// Resolves one moving box against one static shape: push out beyond the slop, stop the approach, and take
+/// friction off the sliding speed in proportion to the normal impulse of this step (Coulomb), so friction
+/// read afresh each step acts at once when the surface's material changes.
+/// </summary>
 internal static class Contact
 {
     private static readonly Vector3[] Corners = new Vector3[8];
 
-    public static bool Resolve(RigidBody body, BoxCollider box, Collider other, float slop, out Collision? collision)
+    /// <summary>Approach speeds below this do not bounce, m/s, or a resting box would hop.</summary>
+    private const float RestingSpeed = 1f;
+
+    public static bool Resolve(RigidBody body, BoxCollider box, Collider other, float slop, out ContactPoint contact)
     {
-        collision = null;
+        contact = default;
         var depth = 0f;
         var normal = Vector3.UnitY;
         var point = Vector3.Zero;
@@ -30,16 +40,14 @@ internal static class Contact
             body.Transform.Position += normal * pushOut;
 
         var v = body.Velocity;
-        var vn = Vector3.Dot(v, normal);
         var approach = v;
+        var vn = Vector3.Dot(v, normal);
         if (vn < 0)
         {
             var bounce = MathF.Max(box.Material.Bounciness, other.Material.Bounciness);
-            // Slow touches do not bounce, or a resting box would hop.
-            if (-vn < 1f)
+            if (-vn < RestingSpeed)
                 bounce = 0;
-            var normalChange = -(1 + bounce) * vn;
-            v += normal * normalChange;
+            v += normal * (-(1 + bounce) * vn);
             var tangent = v - normal * Vector3.Dot(v, normal);
             var speed = tangent.Length();
             if (speed > 1e-6f)
@@ -51,7 +59,7 @@ internal static class Contact
             body.Velocity = v;
         }
         body.ContactNormal = normal;
-        collision = new Collision { Collider = other, Body = body, Point = point, Normal = normal, RelativeVelocity = approach };
+        contact = new ContactPoint(point, normal, approach);
         return true;
     }
 
@@ -107,10 +115,11 @@ internal static class Contact
 /// <summary>Overlap of two oriented boxes by the separating-axis test.</summary>
 internal static class Overlap
 {
-    public static bool Boxes(BoxCollider a, BoxCollider b)
+    /// <summary>True when <paramref name="a"/> overlaps <paramref name="b"/> moved by <paramref name="offsetB"/> metres.</summary>
+    public static bool Boxes(BoxCollider a, BoxCollider b, Vector3 offsetB = default)
     {
         var ca = a.Transform.TransformPoint(a.Center);
-        var cb = b.Transform.TransformPoint(b.Center);
+        var cb = b.Transform.TransformPoint(b.Center) + offsetB;
         var ra = a.Transform.Rotation;
         var rb = b.Transform.Rotation;
         var ha = a.HalfExtents;

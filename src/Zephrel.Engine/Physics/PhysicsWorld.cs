@@ -7,14 +7,10 @@ namespace Zephrel.Engine;
 /// Each step integrates forces and gravity, then resolves ground contacts with friction, then reports
 /// contacts and trigger crossings.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     private readonly List<RigidBody> bodies = [];
     private readonly List<Collider> colliders = [];
-    private readonly HashSet<(Collider Trigger, Collider Other)> inside = [];
-    private readonly List<(Collider, Collider)> scratch = [];
-    private readonly HashSet<(Collider Body, Collider Other)> touching = [];
-    private readonly HashSet<(Collider Body, Collider Other)> touchingNow = [];
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -83,7 +79,7 @@ public sealed class PhysicsWorld
             }
             body.ClearForce();
         }
-        ResolveContacts(dt);
+        ResolveContacts();
         ReportTriggers();
     }
 
@@ -106,88 +102,6 @@ public sealed class PhysicsWorld
             }
         }
         return best < float.MaxValue;
-    }
-
-    private void ResolveContacts(float dt)
-    {
-        touchingNow.Clear();
-        foreach (var body in bodies)
-        {
-            body.IsTouching = false;
-            body.ContactNormal = Vector3.Zero;
-            if (body.IsKinematic || !body.IsActiveAndEnabled)
-                continue;
-            foreach (var own in colliders)
-            {
-                if (own.AttachedBody != body || own.IsTrigger || own is not BoxCollider box || !own.IsActiveAndEnabled)
-                    continue;
-                foreach (var other in colliders)
-                {
-                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled)
-                        continue;
-                    if (Contact.Resolve(body, box, other, Slop, out var collision))
-                    {
-                        body.IsTouching = true;
-                        var key = ((Collider)box, other);
-                        touchingNow.Add(key);
-                        if (!touching.Contains(key))
-                            NotifyCollision(body, box, other, collision!, enter: true);
-                    }
-                }
-            }
-        }
-        foreach (var old in touching)
-            if (!touchingNow.Contains(old) && old.Body.AttachedBody is { } b && !old.Other.IsDestroyed)
-                NotifyCollision(b, (BoxCollider)old.Body, old.Other, new Collision { Collider = old.Other, Body = b }, enter: false);
-        touching.Clear();
-        touching.UnionWith(touchingNow);
-    }
-
-    private static void NotifyCollision(RigidBody body, BoxCollider box, Collider other, Collision collision, bool enter)
-    {
-        var world = World.Current;
-        var mirrored = new Collision { Collider = box, Body = body, Point = collision.Point, Normal = -collision.Normal, RelativeVelocity = -collision.RelativeVelocity };
-        foreach (var c in body.GameObject.Components.ToArray())
-            world.Lifecycle.Guard(c, x => { if (enter) x.OnCollisionEnter(collision); else x.OnCollisionExit(collision); });
-        foreach (var c in other.GameObject.Components.ToArray())
-            world.Lifecycle.Guard(c, x => { if (enter) x.OnCollisionEnter(mirrored); else x.OnCollisionExit(mirrored); });
-    }
-
-    private void ReportTriggers()
-    {
-        scratch.Clear();
-        foreach (var trigger in colliders)
-        {
-            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || trigger is not BoxCollider tbox)
-                continue;
-            foreach (var other in colliders)
-            {
-                if (other == trigger || other.AttachedBody == null || other.IsTrigger || other is not BoxCollider obox || !other.IsActiveAndEnabled)
-                    continue;
-                if (Overlap.Boxes(tbox, obox))
-                    scratch.Add((trigger, other));
-            }
-        }
-        var world = World.Current;
-        foreach (var pair in scratch)
-            if (inside.Add(pair))
-                SendTrigger(world, pair.Item1, pair.Item2, enter: true);
-        foreach (var pair in inside.ToArray())
-        {
-            if (scratch.Contains(pair))
-                continue;
-            inside.Remove(pair);
-            SendTrigger(world, pair.Trigger, pair.Other, enter: false);
-        }
-    }
-
-    private static void SendTrigger(World world, Collider trigger, Collider other, bool enter)
-    {
-        foreach (var c in trigger.GameObject.Components.ToArray())
-            world.Lifecycle.Guard(c, x => { if (enter) x.OnTriggerEnter(other); else x.OnTriggerExit(other); });
-        var bodyObject = other.AttachedBody?.GameObject ?? other.GameObject;
-        foreach (var c in bodyObject.Components.ToArray())
-            world.Lifecycle.Guard(c, x => { if (enter) x.OnTriggerEnter(trigger); else x.OnTriggerExit(trigger); });
     }
 
     private void Reattach()

@@ -14,6 +14,13 @@ public sealed class Camera : Component
 
     public int Depth { get; set; }
 
+    /// <summary>
+    /// The body this camera chases from outside its hierarchy, if any: the host then moves the camera with the
+    /// body's position blended between physics steps, as it draws the body, so the chase does not judder.
+    /// A camera inside the body's hierarchy needs no such link.
+    /// </summary>
+    public RigidBody? FollowedBody { get; set; }
+
     public static Camera? Main
     {
         get

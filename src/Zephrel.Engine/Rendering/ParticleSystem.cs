@@ -30,6 +30,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Live particles are the first <see cref="Count"/> entries.</summary>
     public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, Count);
 
+    /// <summary>The live particles for in-place changes (colour and size over life).</summary>
+    public Span<Particle> LiveParticles => pool.AsSpan(0, Count);
+
     public int Count { get; private set; }
 
     public Material Material { get; set; } = new() { Unlit = true, Transparent = true };

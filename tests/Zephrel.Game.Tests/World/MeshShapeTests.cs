@@ -2,7 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Scenes;
 
-namespace Zephrel.Game.Tests.World;
+namespace Zephrel.Game.Tests.Scenery;
 
 public sealed class MeshShapeTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Scenes;
 
-namespace Zephrel.Game.Tests.World;
+namespace Zephrel.Game.Tests.Scenery;
 
 /// <summary>The check must catch the faults it exists for: a hill or a tower on the approach, a path that misses its
 /// runway, a lane off the water, a scenery without terrain.</summary>

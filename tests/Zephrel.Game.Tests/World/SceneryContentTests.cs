@@ -1,6 +1,6 @@
 using Zephrel.Scenes;
 
-namespace Zephrel.Game.Tests.World;
+namespace Zephrel.Game.Tests.Scenery;
 
 public sealed class SceneryContentTests
 {

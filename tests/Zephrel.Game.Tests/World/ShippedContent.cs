@@ -1,6 +1,6 @@
 using Zephrel.Engine;
 
-namespace Zephrel.Game.Tests.World;
+namespace Zephrel.Game.Tests.Scenery;
 
 /// <summary>The repository's content/ folder, found upwards from the test binary.</summary>
 internal static class ShippedContent

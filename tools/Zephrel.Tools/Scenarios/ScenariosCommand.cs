@@ -8,19 +8,15 @@ public sealed class ScenariosCommand : IToolCommand
 {
     public string Name => "scenarios";
 
-    public string Summary => "write content/scenarios/*.json from the runways designed in content/world/";
+    public string Summary => "write content/scenarios/*.json from the runways designed in content/world/ [NAME...] [--content DIR]";
 
     public int Run(string[] args)
     {
-        var root = ContentFolder.Find();
-        if (root == null)
-        {
-            Console.Error.WriteLine("scenarios: no content/ folder here or above");
-            return 1;
-        }
+        var root = ContentFolder.Find(args);
         var content = new FolderContentSource(root);
         var failed = false;
-        foreach (var name in args.Length > 0 ? args : SceneryNames.All)
+        var names = args.Where(a => SceneryNames.All.Contains(a)).ToArray();
+        foreach (var name in names.Length > 0 ? names : SceneryNames.All)
         {
             var definition = SceneryDefinitionReader.Load(content, name, out var problem);
             if (definition == null)

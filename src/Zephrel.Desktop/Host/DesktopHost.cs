@@ -1,0 +1,216 @@
+using Raylib_cs;
+using Zephrel.Desktop.Audio;
+using Zephrel.Desktop.Input;
+using Zephrel.Desktop.Rendering;
+using Zephrel.Engine;
+using Zephrel.Scenes;
+
+namespace Zephrel.Desktop.Host;
+
+/// <summary>
+/// The game in a window: opens it, makes the world, and runs the frame (input, world, 3D, interface, sound).
+/// Tools drive it too: <see cref="Step"/> advances one frame by a fixed time and <see cref="SaveFrame"/> renders
+/// the world as it stands into a PNG.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly HostOptions options;
+    private readonly InputPoller input = new();
+    private SceneRenderer? renderer;
+    private AudioOutput? audio;
+    private bool windowOpen;
+
+    private DesktopHost(HostOptions options, string dataFolder)
+    {
+        this.options = options;
+        DataFolder = dataFolder;
+    }
+
+    public World World { get; private set; } = null!;
+    public string DataFolder { get; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Opens the window and the world; throws <see cref="HostStartException"/> with a one-line reason.</summary>
+    public static DesktopHost Start(HostOptions options)
+    {
+        var dataFolder = DataFolders.UserData(options.DataDir, Environment.GetEnvironmentVariable);
+        if (DataFolders.Prepare(dataFolder) is { } folderProblem)
+            throw new HostStartException(folderProblem, ExitCodes.BadArguments);
+        var host = new DesktopHost(options, dataFolder);
+        try
+        {
+            host.CreateWorld();
+            if (!host.World.Scenes.Exists(options.Scene))
+                throw new HostStartException(
+                    $"unknown scene '{options.Scene}'; known scenes: {string.Join(", ", host.World.Scenes.Names.Order(StringComparer.Ordinal))}",
+                    ExitCodes.BadArguments);
+            host.OpenWindow();
+            host.World.Scenes.LoadNow(options.Scene);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Plays until the window closes, the game quits or the timed run is over; the exit code.</summary>
+    public int Run()
+    {
+        var started = Raylib.GetTime();
+        while (true)
+        {
+            var last = (options.Frames > 0 && FramesDrawn + 1 >= options.Frames)
+                || (options.Seconds > 0 && Raylib.GetTime() - started >= options.Seconds);
+            var dt = options.FixedDelta > 0 ? options.FixedDelta : Raylib.GetFrameTime();
+            Step(dt, last ? options.Screenshot : null);
+            if (last || Raylib.WindowShouldClose() || World.QuitRequested)
+                break;
+        }
+        var timed = options.Frames > 0 || options.Seconds > 0;
+        return timed && World.Log.ErrorCount > 0 ? ExitCodes.ErrorsLogged : ExitCodes.Ok;
+    }
+
+    /// <summary>One whole frame of <paramref name="dt"/> seconds; saves it as PNG when a path is given.</summary>
+    public void Step(float dt, string? capturePath = null)
+    {
+        input.Poll(World);
+        World.Tick(dt);
+        Draw(capturePath);
+        audio!.Sync(World);
+        World.Preferences.Flush();
+    }
+
+    /// <summary>Draws the world as it stands, without advancing it, into a PNG file.</summary>
+    public void SaveFrame(string path) => Draw(path);
+
+    /// <summary>Asks the window for a new size in screen pixels (tools shoot several sizes).</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        // The size reaches the window's framebuffer after the next event poll.
+        Raylib.BeginDrawing();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (World != null && World.IsRunning)
+            World.Dispose();
+        renderer?.Dispose();
+        audio?.Dispose();
+        if (windowOpen)
+            Raylib.CloseWindow();
+        windowOpen = false;
+    }
+
+    private void Draw(string? capturePath)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        Raylib.BeginDrawing();
+        renderer!.Draw(World, width, height);
+        DrawInterface(width, height);
+        if (capturePath != null)
+            Capture(capturePath);
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    // The interface painter draws the widgets here, over the 3D view, once it is wired in.
+    private void DrawInterface(int width, int height)
+    {
+        _ = width;
+        _ = height;
+    }
+
+    private static void Capture(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+                throw new IOException($"cannot write the screenshot {full}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private void CreateWorld()
+    {
+        var contentRoot = DataFolders.Content(AppContext.BaseDirectory);
+        World = new World(new WorldServices
+        {
+            Content = contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot),
+            // Saves stay in memory until the file-backed store is wired in here.
+            Preferences = new MemoryPreferenceStore(),
+            DataFolder = DataFolder,
+            DeveloperTools = options.Developer,
+        });
+        World.Log.Written += PrintLogLine;
+        if (contentRoot == null)
+            World.Log.Warning("No content folder beside the program; the game runs without its data.");
+        GameSetup.Register(World);
+    }
+
+    private void PrintLogLine(LogEntry entry)
+    {
+        var where = entry.Context == null ? "" : $" [{entry.Context}]";
+        switch (entry.Level)
+        {
+            case LogLevel.Error: Console.Error.WriteLine($"error: {entry.Message}{where}"); break;
+            case LogLevel.Warning: Console.Error.WriteLine($"warning: {entry.Message}{where}"); break;
+            default:
+                if (options.Developer)
+                    Console.WriteLine($"{entry.Message}{where}");
+                break;
+        }
+    }
+
+    private void OpenWindow()
+    {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new HostStartException(problem, ExitCodes.NoWindow);
+        Raylib.SetTraceLogLevel(options.Developer ? TraceLogLevel.Info : TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+        if (GraphicsProbe.HasGpu())
+            flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Zephrel");
+        if (!Raylib.IsWindowReady())
+            throw new HostStartException("cannot open a window with OpenGL 3.3 on this display", ExitCodes.NoWindow);
+        windowOpen = true;
+        if (GraphicsProbe.Problem() is { } glProblem)
+            throw new HostStartException(glProblem, ExitCodes.NoWindow);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        WindowIcon.Apply();
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
+        renderer = new SceneRenderer(World.Content);
+        audio = new AudioOutput(World.Content);
+        World.Audio.DeviceReady = audio.DeviceReady;
+    }
+}
+
+/// <summary>The game could not start; the message is one line for the terminal.</summary>
+public sealed class HostStartException(string message, int exitCode) : Exception(message)
+{
+    public int ExitCode { get; } = exitCode;
+}
+
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int BadArguments = 2;
+    public const int NoWindow = 3;
+    public const int ErrorsLogged = 4;
+    public const int Crashed = 70;
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using Zephrel.Engine;
+
+namespace Zephrel.Desktop.Rendering;
+
+/// <summary>Particles as quads facing the eye, and trails as ribbons turned toward it, both hazed like meshes.</summary>
+internal sealed class Billboards : IDisposable
+{
+    private readonly Texture2D dot;
+    private readonly Shader shader;
+    private readonly int fogColor, fogDensity, cameraPosition;
+
+    public Billboards(Texture2D dot)
+    {
+        this.dot = dot;
+        shader = ShaderLibrary.Load("billboard.vs", "billboard.fs");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
+        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+    }
+
+    public void SetFrame(RenderSettings render, Vector3 eye)
+    {
+        Raylib.SetShaderValue(shader, fogColor, LitShader.Rgb(render.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogDensity, MathF.Max(0f, render.FogDensity), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws what lies between the two depths; depth is tested but not written.</summary>
+    public void Draw(RenderSettings render, in CameraView view, float near, float far)
+    {
+        if (render.ParticleSystems.Count == 0 && render.Trails.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader);
+        var right = view.Right;
+        var up = view.Up;
+        Rlgl.SetTexture(dot.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var system in render.ParticleSystems)
+            Particles(system, view, right, up, near, far);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var trail in render.Trails)
+            Ribbon(trail, view, near, far);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+
+    private static void Particles(ParticleSystem system, in CameraView view, Vector3 right, Vector3 up, float near, float far)
+    {
+        if (!system.IsActiveAndEnabled)
+            return;
+        var tint = system.Material.Tint;
+        foreach (ref readonly var p in system.Particles)
+        {
+            var depth = view.Depth(p.Position);
+            var half = p.Size * 0.5f;
+            if (depth + half < near || depth - half > far)
+                continue;
+            // Fade in over the first tenth of a life and out over the last third.
+            var age = p.StartLife > 0 ? 1f - p.Life / p.StartLife : 0f;
+            var fade = MathF.Min(1f, age * 10f) * MathF.Min(1f, p.Life / MathF.Max(1e-3f, p.StartLife * 0.33f));
+            Rlgl.Color4f(p.Color.R * tint.R, p.Color.G * tint.G, p.Color.B * tint.B, p.Color.A * tint.A * fade);
+            var r = right * half;
+            var u = up * half;
+            Corner(p.Position - r - u, 0, 1);
+            Corner(p.Position + r - u, 1, 1);
+            Corner(p.Position + r + u, 1, 0);
+            Corner(p.Position - r + u, 0, 0);
+        }
+    }
+
+    private static void Ribbon(TrailRenderer trail, in CameraView view, float near, float far)
+    {
+        if (!trail.IsActiveAndEnabled || trail.Count < 2)
+            return;
+        var now = World.Current.Time.Now;
+        var color = trail.Color;
+        for (var i = 0; i + 1 < trail.Count; i++)
+        {
+            var a = trail[i];
+            var b = trail[i + 1];
+            var da = view.Depth(a.Position);
+            var db = view.Depth(b.Position);
+            if (MathF.Max(da, db) < near || MathF.Min(da, db) > far)
+                continue;
+            var along = Mathx.SafeNormalize(b.Position - a.Position);
+            var side = Mathx.SafeNormalize(Vector3.Cross(along, view.Position - a.Position));
+            // Older points are thinner and fainter.
+            var lifeA = Math.Clamp(1f - (now - a.Time) / trail.Lifetime, 0f, 1f);
+            var lifeB = Math.Clamp(1f - (now - b.Time) / trail.Lifetime, 0f, 1f);
+            var wa = side * (trail.Width * 0.5f * lifeA);
+            var wb = side * (trail.Width * 0.5f * lifeB);
+            Rlgl.Color4f(color.R, color.G, color.B, color.A * lifeA);
+            Corner(a.Position - wa, 0, 0);
+            Corner(a.Position + wa, 0, 1);
+            Rlgl.Color4f(color.R, color.G, color.B, color.A * lifeB);
+            Corner(b.Position + wb, 1, 1);
+            Corner(b.Position - wb, 1, 0);
+        }
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Zephrel.Engine;
+
+/// <summary>Contacts and triggers of a step, and the callbacks that report them.</summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Most positions a moving box is tested at against each trigger in one step.</summary>
+    private const int MaxSweepSamples = 16;
+
+    private readonly HashSet<(Collider Trigger, Collider Other)> inside = [];
+    private readonly HashSet<(Collider Trigger, Collider Other)> insideNow = [];
+    private readonly List<(Collider Trigger, Collider Other)> left = [];
+    private readonly HashSet<(Collider Body, Collider Other)> touching = [];
+    private readonly HashSet<(Collider Body, Collider Other)> touchingNow = [];
+    private readonly List<(Collider Body, Collider Other)> untouched = [];
+
+    private void ResolveContacts()
+    {
+        touchingNow.Clear();
+        foreach (var body in bodies)
+        {
+            body.IsTouching = false;
+            body.ContactNormal = Vector3.Zero;
+            if (body.IsKinematic || !body.IsActiveAndEnabled)
+                continue;
+            foreach (var own in colliders)
+            {
+                if (own.AttachedBody != body || own.IsTrigger || own is not BoxCollider box || !own.IsActiveAndEnabled)
+                    continue;
+                foreach (var other in colliders)
+                {
+                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled)
+                        continue;
+                    if (!Contact.Resolve(body, box, other, Slop, out var contact))
+                        continue;
+                    body.IsTouching = true;
+                    var key = ((Collider)box, other);
+                    touchingNow.Add(key);
+                    if (!touching.Contains(key))
+                        NotifyCollision(body, box, other, contact, enter: true);
+                }
+            }
+        }
+        untouched.Clear();
+        foreach (var old in touching)
+            if (!touchingNow.Contains(old))
+                untouched.Add(old);
+        touching.Clear();
+        // A loop, not UnionWith, which would box the set's enumerator every step.
+        foreach (var pair in touchingNow)
+            touching.Add(pair);
+        foreach (var (own, other) in untouched)
+            if (own.AttachedBody is { } b && !other.IsDestroyed)
+                NotifyCollision(b, (BoxCollider)own, other, default, enter: false);
+    }
+
+    private static void NotifyCollision(RigidBody body, BoxCollider box, Collider other, ContactPoint contact, bool enter)
+    {
+        var world = World.Current;
+        var collision = new Collision { Collider = other, Body = body, Point = contact.Point, Normal = contact.Normal, RelativeVelocity = contact.ApproachVelocity };
+        var mirrored = new Collision { Collider = box, Body = body, Point = contact.Point, Normal = -contact.Normal, RelativeVelocity = -contact.ApproachVelocity };
+        foreach (var c in body.GameObject.Components.ToArray())
+            world.Lifecycle.Guard(c, x => { if (enter) x.OnCollisionEnter(collision); else x.OnCollisionExit(collision); });
+        foreach (var c in other.GameObject.Components.ToArray())
+            world.Lifecycle.Guard(c, x => { if (enter) x.OnCollisionEnter(mirrored); else x.OnCollisionExit(mirrored); });
+    }
+
+    private void ReportTriggers()
+    {
+        insideNow.Clear();
+        foreach (var trigger in colliders)
+        {
+            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || trigger is not BoxCollider tbox)
+                continue;
+            foreach (var other in colliders)
+            {
+                if (other == trigger || other.AttachedBody is not { } body || other.IsTrigger || other is not BoxCollider obox || !other.IsActiveAndEnabled)
+                    continue;
+                if (SweptOverlap(tbox, obox, body))
+                    insideNow.Add((trigger, other));
+            }
+        }
+        left.Clear();
+        foreach (var pair in inside)
+            if (!insideNow.Contains(pair))
+                left.Add(pair);
+        var world = World.Current;
+        foreach (var pair in insideNow)
+            if (inside.Add(pair))
+                SendTrigger(world, pair.Trigger, pair.Other, enter: true);
+        foreach (var pair in left)
+        {
+            inside.Remove(pair);
+            if (!pair.Trigger.IsDestroyed && !pair.Other.IsDestroyed)
+                SendTrigger(world, pair.Trigger, pair.Other, enter: false);
+        }
+    }
+
+    /// <summary>
+    /// Overlap anywhere along this step's travel, so a fast box cannot pass a thin trigger unseen: the box is
+    /// tested at points no further apart than the thinner of the two boxes.
+    /// </summary>
+    private static bool SweptOverlap(BoxCollider trigger, BoxCollider box, RigidBody body)
+    {
+        if (Overlap.Boxes(trigger, box))
+            return true;
+        var travel = body.Position - body.PreviousPosition;
+        var distance = travel.Length();
+        var thinnest = MathF.Min(MinComponent(trigger.HalfExtents), MinComponent(box.HalfExtents)) * 2f;
+        if (distance <= 1e-4f || thinnest <= 1e-4f)
+            return false;
+        var samples = Math.Min(MaxSweepSamples, (int)MathF.Ceiling(distance / thinnest));
+        for (var i = 1; i <= samples; i++)
+            if (Overlap.Boxes(trigger, box, -travel * (i / (float)samples)))
+                return true;
+        return false;
+    }
+
+    private static float MinComponent(Vector3 v) => MathF.Min(v.X, MathF.Min(v.Y, v.Z));
+
+    private static void SendTrigger(World world, Collider trigger, Collider other, bool enter)
+    {
+        foreach (var c in trigger.GameObject.Components.ToArray())
+            world.Lifecycle.Guard(c, x => { if (enter) x.OnTriggerEnter(other); else x.OnTriggerExit(other); });
+        var bodyObject = other.AttachedBody?.GameObject ?? other.GameObject;
+        foreach (var c in bodyObject.Components.ToArray())
+            world.Lifecycle.Guard(c, x => { if (enter) x.OnTriggerEnter(trigger); else x.OnTriggerExit(trigger); });
+    }
+}

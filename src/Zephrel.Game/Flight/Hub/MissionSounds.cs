@@ -1,0 +1,59 @@
+using Zephrel.Engine;
+
+namespace Zephrel.Game.Flight;
+
+/// <summary>
+/// The one place where the mission's logic plays, stops, pauses and resumes sounds by sample name.
+/// A sample without a loaded clip still changes the source's state, so a silent machine behaves the same.
+/// </summary>
+public static class MissionSounds
+{
+    public static void Play(AudioSource? source, string sample, bool loop = false)
+    {
+        if (!source.Exists())
+            return;
+        if (World.Current.Audio.Clips.TryGetValue(sample, out var clip))
+            source.Clip = clip;
+        source.Loop = loop;
+        if (loop)
+            source.Play();
+        else if (source.Clip != null)
+            source.PlayOneShot(source.Clip);
+        else
+            source.Play();
+    }
+
+    public static void Stop(AudioSource? source)
+    {
+        if (source.Exists())
+            source.Stop();
+    }
+
+    public static void PauseSource(AudioSource? source)
+    {
+        if (source.Exists())
+            source.Pause();
+    }
+
+    /// <summary>Plays the source again only when it is not playing.</summary>
+    public static void Resume(AudioSource? source)
+    {
+        if (!source.Exists() || source.IsPlaying && !source.IsPaused)
+            return;
+        if (source.IsPaused)
+            source.UnPause();
+        else
+            source.Play();
+    }
+}
+
+/// <summary>Names of the samples the mission plays.</summary>
+public static class AudioSampleNames
+{
+    public const string MainMenuSelect = "MainMenuSelect";
+    public const string MissionAmbientLoop = "MissionAmbientLoop";
+    public const string MissionReady = "MissionReady";
+    public const string MessageLandingComplete = "MessageLandingComplete";
+    public const string OrderStall = "OrderStall";
+    public const string ThrottleLoop = "ThrottleLoop";
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>
+/// The runway a mission lands on. Its origin is the centre of the surface and its local z runs along the runway
+/// in the landing direction, so runway-local coordinates are metres. It builds its lights from the layout of its
+/// type, turns its box into the ground, flashes the approach lights in sequence and scales all lights by distance.
+/// </summary>
+public sealed partial class AirstripController : Component
+{
+    public const int ReducedLightsThreshold = 30;
+    public const int NumberOfReducedLights = 3;
+
+    private BoxCollider? box;
+    private BoxCollider? externalCollider;
+    private bool gameBehaviourStarted;
+    private Transform? targetTransform;
+
+    public string GroundTag { get; set; } = "Ground";
+    public TerrainTypeSet TerrainType { get; set; }
+    public AirstripTypeSet RunwayType { get; set; }
+
+    /// <summary>Distances, in metres from the start threshold, between which the light scale runs from min to max.</summary>
+    public float MinDistance { get; set; } = 2000f;
+    public float MaxDistance { get; set; } = 4000f;
+    public float MinScale { get; set; } = 1f;
+    public float MaxScale { get; set; } = 1f;
+
+    /// <summary>The light scale last computed.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    public bool GameBehaviourStarted => gameBehaviourStarted;
+
+    public BoxCollider AirstripCollider => box ??= GetComponent<BoxCollider>() ?? AddComponent<BoxCollider>();
+
+    public BoxCollider? ExternalCollider => externalCollider;
+
+    /// <summary>x = width, y = height, z = length, metres.</summary>
+    public Vector3 Size { get => AirstripCollider.Size; set => AirstripCollider.Size = value; }
+
+    public float RunwayLength => Size.Z;
+
+    /// <summary>World point at the centre of the start threshold.</summary>
+    public Vector3 RunwayStart => Transform.Position - Transform.Forward * (RunwayLength / 2f);
+
+    /// <summary>True on every device here; kept so the thinning rule for slow devices stays in one place.</summary>
+    public static bool IsDeviceHigh => true;
+
+    protected override void OnCreate() => _ = AirstripCollider;
+
+    protected override void OnEnable() => gameBehaviourStarted = false;
+
+    /// <summary>Makes the ground: the box reaches 2000 m down from the surface, with a wider collider kept for later.</summary>
+    public void SetupRunway()
+    {
+        GameObject.Tag = GroundTag;
+        var size = Size;
+        AirstripCollider.Size = new Vector3(size.X, 2000f, size.Z);
+        AirstripCollider.Center = new Vector3(0f, -1000f, 0f);
+        if (externalCollider != null)
+        {
+            externalCollider.Enabled = false;
+            externalCollider = null;
+        }
+        var external = new GameObject("ExternalCollider", Transform);
+        external.Transform.LocalPosition = Vector3.Zero;
+        external.Transform.LocalRotation = Quaternion.Identity;
+        external.Transform.LocalScale = Vector3.One;
+        externalCollider = external.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(3f * size.X, 1000f, 2f * size.Z);
+            c.Center = new Vector3(0f, -500f, 0f);
+        });
+        externalCollider.Enabled = false;
+    }
+
+    public void EnableExternalCollider()
+    {
+        if (externalCollider != null)
+            externalCollider.Enabled = true;
+    }
+
+    public void StopGameBehaviour() => gameBehaviourStarted = false;
+
+    /// <summary>Starts flashing and scaling the lights by the distance of <paramref name="airplaneTransform"/>.</summary>
+    public void StartGameBehaviour(Transform? airplaneTransform)
+    {
+        lightsAnimationElapsedTime = 0f;
+        lightsIndex = 0;
+        gameBehaviourStarted = true;
+        ScaleFactor = 1f;
+        targetTransform = airplaneTransform;
+        UpdateLightObjectsScale();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!gameBehaviourStarted)
+            return;
+        AnimateApproachLights();
+        if (IsDeviceHigh && !IsInvoking(UpdateLightObjectsScale))
+            Invoke(UpdateLightObjectsScale, 1f);
+    }
+
+    public void UpdateLightObjectsScale()
+    {
+        if (targetTransform == null || !targetTransform.GameObject.Exists() || !IsDeviceHigh)
+            return;
+        var d = Vector3.Distance(RunwayStart, targetTransform.Position);
+        var span = MaxDistance - MinDistance;
+        var t = span > 0f ? Math.Clamp((d - MinDistance) / span, 0f, 1f) : 1f;
+        ScaleFactor = MinScale + (MaxScale - MinScale) * t;
+        var scale = new Vector3(ScaleFactor);
+        foreach (var light in lightObjects)
+            if (light.Exists())
+                light.Transform.LocalScale = scale;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Progression;
+
+/// <summary>
+/// Number and text rules shared by the two statistics records. Every number passes through a 32-bit float and is
+/// written with "." whatever the locale: seven significant digits when they read back the same, otherwise nine.
+/// </summary>
+public static class StatisticsJson
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>Suffix of the key under which stored text that could not be read is kept before defaults replace it.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    public static string FormatNumber(float value)
+    {
+        var text = value.ToString("G7", Invariant);
+        return float.Parse(text, NumberStyles.Float, Invariant) == value ? text : value.ToString("G9", Invariant);
+    }
+
+    public static void WriteNumber(Utf8JsonWriter writer, string key, float value)
+    {
+        writer.WritePropertyName(key);
+        writer.WriteRawValue(FormatNumber(value), skipInputValidation: true);
+    }
+
+    /// <summary>The value as a 32-bit float, or null when it is absent or not a number.</summary>
+    public static float? Number(JsonNode? node) => JsonNumbers.AsFloat(node);
+
+    /// <summary>The value rounded to an integer, halves to even; 0 when absent or not a number.</summary>
+    public static int Integer(JsonNode? node) =>
+        Number(node) is { } f ? (int)Math.Clamp(MathF.Round(f, MidpointRounding.ToEven), int.MinValue, int.MaxValue) : 0;
+
+    /// <summary>The parsed root of stored text, or an empty object when the text is not a JSON object.</summary>
+    public static JsonObject Parse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Keeps stored text that yielded no record under a second key, so that defaults never destroy it unseen.</summary>
+    public static void SetAside(string key, string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return;
+        PlayerPrefsUtilities.SetString(key + UnreadableSuffix, text);
+        DebugLog.LogError($"ZR [Statistics]: the stored {key} could not be read; it is kept under {key}{UnreadableSuffix}");
+    }
+
+    public static string Write(Action<Utf8JsonWriter> write)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+            write(writer);
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Zephrel.Engine.Tests.Physics;
+
+public sealed class TriggerAndRayTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.7f)]
+    [InlineData(1.9f)]
+    [InlineData(2.6f)]
+    public void A_fast_box_crossing_a_thin_trigger_in_one_step_enters_and_leaves_once(float startOffset)
+    {
+        using var f = new PhysicsFixture(bodySize: new Vector3(1, 1, 1));
+        f.Body.UseGravity = false;
+        f.Body.Teleport(new Vector3(0, 50, -20 + startOffset), Quaternion.Identity);
+        f.Body.Velocity = new Vector3(0, 0, 150); // 3 m a step against a gate 0.4 m thick
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 50, 0);
+        gate.AddComponent<BoxCollider>(b => { b.Size = new Vector3(40, 40, 0.4f); b.IsTrigger = true; });
+        var gateLog = gate.AddComponent<TriggerLog>();
+        var bodyLog = f.Body.GameObject.AddComponent<TriggerLog>();
+
+        f.Steps(20);
+
+        Assert.Equal("enter Body, exit Body", string.Join(", ", gateLog.Events));
+        Assert.Equal("enter Gate, exit Gate", string.Join(", ", bodyLog.Events));
+    }
+
+    [Fact]
+    public void A_box_standing_inside_a_trigger_is_reported_once_until_it_leaves()
+    {
+        using var f = new PhysicsFixture();
+        var zone = new GameObject("Zone");
+        zone.AddComponent<BoxCollider>(b => { b.Size = new Vector3(50, 10, 50); b.IsTrigger = true; });
+        var log = zone.AddComponent<TriggerLog>();
+        f.Steps(100);
+        Assert.Equal(["enter Body"], log.Events);
+        f.Body.Velocity = new Vector3(0, 0, 30);
+        f.Steps(100);
+        Assert.Equal(["enter Body", "exit Body"], log.Events);
+    }
+
+    [Fact]
+    public void Rays_find_the_nearest_solid_surface_and_skip_triggers_unless_asked()
+    {
+        using var f = new PhysicsFixture();
+        var field = new GameObject("Hill").AddComponent<HeightFieldCollider>(h =>
+        {
+            h.Origin = new Vector3(1000, 0, -100);
+            h.CellSize = 50;
+            h.Heights = new float[,] { { 0, 0, 0 }, { 0, 40, 0 }, { 0, 0, 0 } };
+        });
+        var fog = new GameObject("Fog");
+        fog.Transform.Position = new Vector3(0, 30, 0);
+        fog.AddComponent<BoxCollider>(b => { b.Size = new Vector3(10, 2, 10); b.IsTrigger = true; });
+        var physics = f.World.Physics;
+
+        Assert.True(physics.Raycast(new Vector3(0.5f, 100, 0), -Vector3.UnitY, 500, out var hit));
+        Assert.Same(f.Box, hit.Collider);
+        Assert.Equal(100 - 1f, hit.Distance, 2);
+
+        Assert.True(physics.Raycast(new Vector3(0.5f, 100, 0), -Vector3.UnitY, 500, out hit, ignore: f.Body));
+        Assert.Same(f.Ground, hit.Collider);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+
+        Assert.True(physics.Raycast(new Vector3(0.5f, 100, 0), -Vector3.UnitY, 500, out hit, hitTriggers: true));
+        Assert.Equal(69f, hit.Distance, 2);
+
+        Assert.True(physics.Raycast(new Vector3(1050, 200, -50), -Vector3.UnitY, 500, out hit));
+        Assert.Same(field, hit.Collider);
+        Assert.Equal(160f, hit.Distance, 1);
+
+        Assert.False(physics.Raycast(new Vector3(0.5f, 100, 0), Vector3.UnitY, 500, out _));
+        Assert.False(physics.Raycast(new Vector3(0.5f, 100, 0), -Vector3.UnitY, 50, out _));
+        Assert.False(physics.Raycast(new Vector3(0.5f, 100, 0), Vector3.Zero, 500, out _));
+    }
+
+    private sealed class TriggerLog : Component
+    {
+        public List<string> Events { get; } = [];
+
+        protected internal override void OnTriggerEnter(Collider other) => Events.Add("enter " + other.GameObject.Name);
+
+        protected internal override void OnTriggerExit(Collider other) => Events.Add("exit " + other.GameObject.Name);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Scenes;
+
+namespace Zephrel.Game.Tests.Flight;
+
+/// <summary>
+/// One aircraft in flight over a flat runway, flown as a player flies it: keys pressed into the world's input
+/// move the virtual tilt sensor, and a finger on the throttle lever follows the throttle keys.
+/// </summary>
+public sealed class TestAircraft : IDisposable
+{
+    public const float NeutralAngle = 135f;
+
+    private readonly float frameSeconds;
+
+    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed)
+    {
+        frameSeconds = 1f / fps;
+        World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
+        GameSetup.Register(World);
+        World.Preferences.SetString(InputCalibrationUIController.NeutralPitchAngleKey, "135");
+        Settings = AircraftSettings.Load(World.Content, letter);
+        Bindings = InputBindings.Load(World.Content);
+
+        var ground = new GameObject("Runway") { Tag = AircraftBuilder.GroundTag };
+        ground.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(2000f, 10f, 40000f);
+            b.Center = new Vector3(0f, -5f, 0f);
+        });
+
+        Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
+        FlightRigBuilder.AddTo(Hub, Settings);
+        Airplane = AircraftBuilder.Build(Settings);
+        Airplane.Transform.Position = new Vector3(0f, height, -10000f);
+        Hub.AirplaneController = Airplane;
+        Lever = new DirectThrottleLever(Airplane);
+        Coordinator = Hub.GameObject.GetComponentInChildren<AirplaneCoordinator>()!;
+        Coordinator.ThrottleLever = Lever;
+        Airplane.GroundDidReach += a =>
+        {
+            Touchdowns++;
+            a.GroundAlign();
+            a.ApplyLandingBehaviour();
+        };
+
+        World.Tick(0f);
+        Airplane.SetupAirplane(0f, 0f, 1f, gearFailure: false, flapsFailure: false);
+        Hub.StopGameplayBehaviour();
+        Lever.Value = 0.3f;
+        Hub.StartGameplayBehaviour();
+        if (!Airplane.Started)
+            Airplane.StartAirplaneBehaviour(NeutralAngle, terrain);
+    }
+
+    public World World { get; }
+    public AircraftSettings Settings { get; }
+    public InputBindings Bindings { get; }
+    public GameplayController Hub { get; }
+    public AirplaneController Airplane { get; }
+    public AirplaneCoordinator Coordinator { get; }
+    public DirectThrottleLever Lever { get; }
+    public int Touchdowns { get; private set; }
+
+    /// <summary>Metres above the runway's surface of the wheels.</summary>
+    public float Height => Airplane.Transform.Position.Y - Settings.Body.GearHeight;
+
+    public Vector3 Velocity => Airplane.AircraftBody.Velocity;
+
+    /// <summary>The ideal speed the supervisor would compare with; null leaves the mass alone.</summary>
+    public float? IdealSpeed { get; set; }
+
+    public static string ContentFolder { get; } = FindContent();
+
+    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7) =>
+        new(letter, fps, terrain, height, seed);
+
+    public void Press(Key key) => World.Input.PressKey(key);
+
+    public void Release(Key key) => World.Input.ReleaseKey(key);
+
+    /// <summary>Runs frames for <paramref name="seconds"/>, calling <paramref name="each"/> before every frame.</summary>
+    public void Fly(float seconds, Action<TestAircraft>? each = null)
+    {
+        var frames = (int)MathF.Round(seconds / frameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            each?.Invoke(this);
+            var change = Bindings.ThrottleChange(World.Input, frameSeconds);
+            if (change != 0f)
+                Lever.Value += change;
+            World.Tick(frameSeconds);
+            if (IdealSpeed is { } ideal)
+                Airplane.UpdateMassBySpeed(Airplane.SpeedInKmH - ideal, 10f, 45f);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private static string FindContent()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
+            dir = dir.Parent;
+        return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
+    }
+}

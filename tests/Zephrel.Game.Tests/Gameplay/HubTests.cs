@@ -1,0 +1,67 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+
+namespace Zephrel.Game.Tests.Gameplay;
+
+public sealed class HubTests
+{
+    private sealed class Recorder : GameplayComponent
+    {
+        public static readonly List<string> Started = [];
+        public int Ended;
+        public bool SawStartedFlag;
+
+        public override void OnGameplayStarted() => Started.Add(Name);
+
+        public override void OnGameplayEnded()
+        {
+            Ended++;
+            SawStartedFlag |= IsGameplayStarted;
+        }
+    }
+
+    [Fact]
+    public void First_stop_sets_back_pointers_and_start_follows_natural_name_order()
+    {
+        using var world = new TestWorld();
+        Recorder.Started.Clear();
+        var root = new GameObject("Gameplay");
+        var hub = root.AddComponent<GameplayController>();
+        var names = new[] { "Judge 10", "Judge 2", "Alpha" };
+        var recorders = names.Select(n => new GameObject(n, root.Transform).AddComponent<Recorder>()).ToList();
+        var hidden = new GameObject("Judge 3", root.Transform);
+        var inactive = hidden.AddComponent<Recorder>();
+        hidden.SetActive(false);
+        Assert.All(recorders, r => Assert.False(r.IsGameplayStarted || r.IsGameplayPaused || r.IsEndGamePhase));
+
+        hub.StopGameplayBehaviour();
+        Assert.All(recorders.Append(inactive), r => Assert.Same(hub, r.Controller));
+        Assert.All(recorders, r => Assert.Equal(1, r.Ended));
+
+        var late = new GameObject("Beta", root.Transform).AddComponent<Recorder>();
+        hub.StartGameplayBehaviour();
+        Assert.Equal(["Alpha", "Judge 2", "Judge 3", "Judge 10"], Recorder.Started);
+        Assert.Null(late.Controller);
+        Assert.True(recorders[0].IsGameplayStarted);
+        Assert.DoesNotContain(recorders, r => r.SawStartedFlag);
+    }
+
+    [Fact]
+    public void Pause_slows_time_to_a_crawl_never_to_zero()
+    {
+        using var world = new TestWorld();
+        var hub = new GameObject("Gameplay").AddComponent<GameplayController>();
+        hub.Pause = true;
+        Assert.Equal(0.00001f, world.World.Time.Scale);
+        hub.Pause = false;
+        Assert.Equal(1f, world.World.Time.Scale);
+    }
+
+    [Fact]
+    public void Natural_order_compares_digit_runs_by_value()
+    {
+        string[] names = ["b10", "b2", "a", "b02x", "b2x", "b"];
+        Array.Sort(names, NaturalOrder.Compare);
+        Assert.Equal(["a", "b", "b2", "b02x", "b2x", "b10"], names);
+    }
+}
