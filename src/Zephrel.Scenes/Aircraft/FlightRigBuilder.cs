@@ -5,7 +5,7 @@ namespace Zephrel.Scenes;
 
 /// <summary>
 /// The aircraft's share of the gameplay scene, built below the hub: the input controller and coordinator, the
-/// tilt command with its sensor handler, the aircraft's driver, the camera rig and its coordinator.
+/// tilt command with its sensor handler, the aircraft's driver, the approach assist, the camera rig and its coordinator.
 /// </summary>
 public static class FlightRigBuilder
 {
@@ -43,6 +43,7 @@ public static class FlightRigBuilder
         });
         var cameras = new GameObject("CameraCoordinator", root.Transform).AddComponent<CameraCoordinator>();
         Weather.CameraEffectsBuilder.AddTo(cameras, lens);
+        new GameObject("AirplaneAutopilotController", root.Transform).AddComponent<AirplaneAutopilotController>();
 
         if (World.Current.FindByName(VirtualTiltDevice.TemplateName) == null)
             _ = VirtualTiltDevice.MainController;
