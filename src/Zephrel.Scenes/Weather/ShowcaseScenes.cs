@@ -65,6 +65,8 @@ internal sealed class ShowcaseScenes : ISceneRegistry
             d.GearFailure = !gearDown;
             if (rolling)
                 d.CameraOffset = new Vector3(-0.75f, 0.22f, -1.0f);
+            else if (sky == SkySet.Sky01)
+                d.CameraOffset = new Vector3(-0.95f, 0.12f, 0.55f);
         });
     }
 

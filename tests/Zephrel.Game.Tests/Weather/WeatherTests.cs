@@ -147,3 +147,30 @@ public sealed class WeatherTests
         Assert.Equal(-400f, rain.ParticleEffect.StartSpeed);
     }
 }
+
+public sealed class WeatherRigTests
+{
+    [Fact]
+    public void The_shadow_lies_on_the_ground_below_the_aircraft_at_the_licences_size()
+    {
+        using var world = TestWorlds.Create();
+        Scenes.GameSetup.Register(world);
+        new GameObject("Ground").AddComponent<BoxCollider>(b => { b.Size = new Vector3(1000, 2, 1000); b.Center = new Vector3(0, -1, 0); });
+        var weather = Scenes.Weather.WeatherRig.Build();
+        world.Tick(0.02f);
+        weather.Setup(WeatherFixture.Row(), 0, 0, LicenseSet.LicenseB);
+        weather.UpdateShadow(new Vector3(10, 80, 20), new Vector3(0, 90, 0));
+        world.Tick(0.02f);
+
+        var projector = weather.ShadowProjector!;
+        Assert.True(projector.OnGround);
+        var quad = world.FindByName("ShadowQuad")!.GetComponent<MeshRenderer>()!;
+        Assert.True(quad.Visible);
+        Assert.Equal(10f, quad.Transform.Position.X, 1);
+        Assert.Equal(20f, quad.Transform.Position.Z, 1);
+        Assert.InRange(quad.Transform.Position.Y, 0.1f, 0.6f);
+        Assert.Equal(63f, quad.Transform.LocalScale.X, 0);
+        Assert.NotNull(weather.SkydomeController);
+        Assert.True(world.Log.ErrorCount == 0, string.Join(" | ", world.Log.Recent.Select(e => e.Message)));
+    }
+}

@@ -28,6 +28,9 @@ public sealed class ShadowProjector : Component
 
     public bool OnGround { get; private set; }
 
+    /// <summary>Metres above the hit surface.</summary>
+    public float Lift { get; set; } = 0.35f;
+
     protected override void OnCreate()
     {
         var holder = new GameObject("ShadowQuad");
@@ -53,8 +56,8 @@ public sealed class ShadowProjector : Component
         renderer.Material = Material;
         var heading = Transform.EulerAngles.Y;
         var t = renderer.Transform;
-        // A hand's breadth above the ground, so it never fights the runway paint.
-        t.Position = info.Point + info.Normal * 0.15f;
+        // Lifted above the surface it hit, so it lies over runway paint and never fights the ground for depth.
+        t.Position = info.Point + info.Normal * Lift;
         t.Rotation = Euler.ToQuaternion(0, heading, 0);
         var size = OrthographicSize * 2f;
         t.LocalScale = new Vector3(size, 1f, size);
