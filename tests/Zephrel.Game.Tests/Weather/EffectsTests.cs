@@ -243,11 +243,15 @@ public sealed class ParticleEmitterTests
             e.MaxParticles = 40;
             e.EmissionRate = 400f;
             e.Duration = 0.1f;
+            e.LifetimeMin = e.LifetimeMax = 5f;
         });
         world.Tick(0.02f);
         bolt.Play();
         world.Run(0.5f);
         Assert.False(bolt.IsPlaying);
-        Assert.InRange(bolt.System!.Count + 0, 0, 40);
+        var strike = bolt.System!.Count;
+        Assert.InRange(strike, 30, 40);
+        world.Run(0.5f);
+        Assert.Equal(strike, bolt.System.Count);
     }
 }
