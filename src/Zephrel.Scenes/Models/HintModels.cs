@@ -9,8 +9,19 @@ namespace Zephrel.Scenes.Models;
 /// </summary>
 public static class HintModels
 {
+    private static Mesh? circle;
+    private static Mesh? triangle;
+
+    static HintModels() => World.Disposed += () => circle = triangle = null;
+
+    /// <summary>The ring every circle hint shares.</summary>
+    public static Mesh Circle() => circle ??= Circle(14f, 1.1f, 24);
+
+    /// <summary>The triangle every triangle hint shares.</summary>
+    public static Mesh Triangle() => triangle ??= Triangle(9f, 0.9f);
+
     /// <summary>A ring the aircraft flies through.</summary>
-    public static Mesh Circle(float radius = 14f, float width = 1.1f, int sides = 24)
+    public static Mesh Circle(float radius, float width, int sides)
     {
         var outline = new Vector2[sides];
         for (var i = 0; i < sides; i++)
@@ -22,7 +33,7 @@ public static class HintModels
     }
 
     /// <summary>A downward-pointing triangle below the path line: the aim point sits at its top edge's middle.</summary>
-    public static Mesh Triangle(float size = 9f, float width = 0.9f)
+    public static Mesh Triangle(float size, float width)
     {
         var h = size * 0.866f;
         Vector2[] outline = [new(-size * 0.5f, -1.5f), new(size * 0.5f, -1.5f), new(0, -1.5f - h)];
