@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zephrel.Engine;
-using Zephrel.Scenes.Models;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Scenes.Models;
 
 namespace Zephrel.Scenes;
 

@@ -174,3 +174,35 @@ public sealed class WeatherRigTests
         Assert.True(world.Log.ErrorCount == 0, string.Join(" | ", world.Log.Recent.Select(e => e.Message)));
     }
 }
+
+public sealed class WindSoundTests
+{
+    [Theory]
+    [InlineData(10f, 0.22f, 1f)]
+    [InlineData(6f, 0f, 0f)]
+    [InlineData(30f, 1f, 1f)]
+    public void The_wind_is_heard_from_25_kmh_with_its_pitch_rising_to_75(float windMetresPerSecond, float pitch, float volume)
+    {
+        using var f = new WeatherFixture();
+        var source = new GameObject("Wind").AddComponent<AudioSource>(s =>
+        {
+            s.Loop = true;
+            s.Clip = new AudioClip("WindLoop", "sounds/WindLoop.ogg", 4f);
+        });
+        f.Weather.WindAudioSource = source;
+        f.World.Tick(0.02f);
+        f.Weather.Setup(WeatherFixture.Row(0, 1), 0, 0, LicenseSet.LicenseC);
+        f.Step(100);
+        source.Play();
+        f.Zone.BiasSpeed = windMetresPerSecond;
+        WeatherCoordinator.UpdateWindSound(f.Weather);
+        Assert.Equal(pitch, source.Pitch, 3);
+        Assert.Equal(volume, source.Volume);
+        Assert.True(source.IsPlaying);
+
+        // Out of the band the wind stops until the flight resumes it.
+        f.Step(-50);
+        WeatherCoordinator.UpdateWindSound(f.Weather);
+        Assert.False(source.IsPlaying);
+    }
+}

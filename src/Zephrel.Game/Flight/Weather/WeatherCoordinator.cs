@@ -72,7 +72,7 @@ public sealed class WeatherCoordinator : GameplayComponent
     }
 
     /// <summary>The wind is heard from 25 km/h, its pitch rising to full at 75 km/h; outside the band it stops.</summary>
-    private static void UpdateWindSound(WeatherController weather)
+    internal static void UpdateWindSound(WeatherController weather)
     {
         if (weather.WindAudioSource is not { } source)
             return;
