@@ -95,14 +95,14 @@ public sealed class GlidepathTests
         foreach (var hint in path.TriangleHints)
             hint.AddComponent<GlidepathHintController>(h => h.HintRenderers.Add(new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>()));
         bool Visible() => path.TriangleHints[0].GetComponent<GlidepathHintController>()!.HintRenderers[0].GameObject.ActiveSelf;
-        path.StartFailureBehaviour(1, 4f, 6f, 0f, 200f);
-        Assert.Equal(177f, path.PathFailureDelay, 2);
-        world.Run(2.8f, 0.05f);
+        path.StartFailureBehaviour(1, 5f, 5f, 0f, 200f);
+        Assert.Equal(177.5f, path.PathFailureDelay, 2);
+        world.Run(3.2f, 0.05f);
         Assert.False(Visible());
         Assert.False(path.HintsEnabled);
-        world.Run(4f + 2.8f, 0.05f);
+        world.Run(4.3f, 0.05f);
         Assert.False(path.HintsEnabled);
-        world.Run(2f + 3f, 0.05f);
+        world.Run(5f, 0.05f);
         Assert.True(path.HintsEnabled);
         Assert.True(Visible());
         world.Run(200f, 0.5f);

@@ -1,16 +1,17 @@
 using System.Globalization;
 using Zephrel.Engine;
+using Zephrel.Game.App;
 using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Game.Flight;
 
-// What the hub asks of the aircraft, the runway, the HUD and the loader at each step of the flight.
+// What the hub asks of the aircraft, the runway, the score judge and the loader at each step of the flight.
 public sealed partial class GameplayController
 {
     public const string NeutralPitchAngleKey = "NeutralPitchAngle";
 
-    /// <summary>Device lean, in degrees, that counts as level when no calibration is stored.</summary>
-    public const float DefaultNeutralPitchAngle = 0f;
+    /// <summary>Device angle, degrees, that counts as level when no calibration is stored.</summary>
+    public const float DefaultNeutralPitchAngle = 135f;
 
     private static float NeutralPitchAngle()
     {
@@ -20,21 +21,78 @@ public sealed partial class GameplayController
 
     private void StartMissionObjects(float neutralAngle)
     {
-        _ = neutralAngle;
-        AirstripController?.StartGameBehaviour(null);
+        AirplaneController?.StartAirplaneBehaviour(neutralAngle, AirstripController?.TerrainType ?? TerrainTypeSet.None);
+        AirstripController?.StartGameBehaviour(AirplaneController?.CameraParentInternal);
     }
 
-    private void StopMissionObjects() => AirstripController?.StopGameBehaviour();
+    private void StopMissionObjects()
+    {
+        AirstripController?.StopGameBehaviour();
+        AirplaneController?.ResetAirplane();
+    }
 
-    private void FreezeAircraft() { }
+    // The aircraft stops where it is while the end-game screen shows.
+    private void FreezeAircraft()
+    {
+        if (AirplaneController is not { } airplane)
+            return;
+        airplane.Started = false;
+        airplane.AircraftBody.UseGravity = false;
+        airplane.AircraftBody.IsKinematic = true;
+    }
 
-    private static MissionFailedCauseSet ShownFailedCause() => MissionFailedCauseSet.None;
+    private MissionFailedCauseSet ShownFailedCause() =>
+        EndGameUIController?.FailedCause ?? GameOverCoordinator?.FailedCause ?? MissionFailedCauseSet.None;
 
-    private static GameplaySharedConfigs BuildResultRecord(bool completed) => new() { missionCompleted = completed };
+    private void ListenForScore()
+    {
+        if (ScoreCoordinator != null)
+            ScoreCoordinator.ScoreCalculated += ScoreWasCalculated;
+    }
 
-    private static void ListenForScore() { }
+    private void ScoreWasCalculated(ScoreCoordinator sender, bool pitchOrRollTooHigh)
+    {
+        sender.ScoreCalculated -= ScoreWasCalculated;
+        if (!pitchOrRollTooHigh)
+            AirplaneController?.GroundAlign();
+        AirplaneController?.ApplyLandingBehaviour();
+    }
 
-    private void ReloadSelectedMission() { }
+    private GameplaySharedConfigs BuildResultRecord(bool completed)
+    {
+        var score = ScoreCoordinator!;
+        return new GameplaySharedConfigs
+        {
+            missionCompleted = completed,
+            totalPassengers = score.Passengers,
+            safePassengers = score.SafePassengers,
+            safePassengersPoints = score.SafePoints,
+            hurtedPassengers = score.InjuredPassengers,
+            hurtedPassengersPoints = score.InjuredPoints,
+            deadPassengers = score.DeadPassengers,
+            deadPassengersPoints = score.DeadPoints,
+            pitchErrorPoints = score.PitchErrorPoints,
+            rollErrorPoints = score.RollErrorPoints,
+            speedErrorPoints = score.SpeedErrorPoints,
+            pitchAngle = score.PitchAngleImpact,
+            rollAngle = score.RollAngleImpact,
+            speedValue = score.SpeedValueImpact,
+            pitchDelta = score.PitchDelta,
+            rollDelta = score.RollDelta,
+            speedDelta = score.SpeedDelta,
+            earnedPoints = score.ScorePoints,
+            stars = score.Stars,
+        };
+    }
 
-    private void AddAircraftAndWeatherSources(List<AudioSource?> into) => _ = into;
+    private static void ReloadSelectedMission() => GameplayLoader.MainLoader.LoadMission(MissionAccess.Selected);
+
+    private void AddAircraftAndWeatherSources(List<AudioSource?> into)
+    {
+        if (AirplaneController is not { } airplane)
+            return;
+        into.Add(airplane.EngineAudioSource);
+        into.Add(airplane.EngineFailureAudioSource);
+        into.Add(airplane.GenericAudioSource);
+    }
 }

@@ -96,21 +96,12 @@ public sealed class VirtualTiltDevice : Component
         // A stick pushed away from the player (negative y) lowers the nose, like the Up key.
         leanRate += -stickY * tilt.StickLeanRate;
 
-        if (input.IsDown(MouseButton.Right))
+        if (dragging)
         {
-            if (!dragging)
-            {
-                dragging = true;
-                dragStart = input.MousePosition;
-            }
             var width = MathF.Max(1f, input.ScreenSize.X * tilt.MouseSidewaysScreenFraction);
             side += (input.MousePosition.X - dragStart.X) / width;
             // Drawing the mouse toward the player raises the nose, like the Down key.
             leanTarget -= pendingMouse.Y / MathF.Max(1f, input.ScreenSize.Y) * tilt.MouseLeanPerScreenHeight;
-        }
-        else
-        {
-            dragging = false;
         }
         pendingMouse = Vector2.Zero;
 
@@ -128,7 +119,20 @@ public sealed class VirtualTiltDevice : Component
         if (frame == mouseFrame)
             return;
         mouseFrame = frame;
-        pendingMouse += World.Current.Input.MouseDelta;
+        var input = World.Current.Input;
+        if (input.IsDown(MouseButton.Right) && !dragging)
+        {
+            // The drag starts where the pointer was when the button went down, at the start of this frame.
+            dragging = true;
+            dragStart = input.MousePosition - input.MouseDelta;
+            pendingMouse = Vector2.Zero;
+            return;
+        }
+        else if (!input.IsDown(MouseButton.Right))
+        {
+            dragging = false;
+        }
+        pendingMouse += input.MouseDelta;
     }
 
     private bool Held(ControlAction action) => Bindings.IsHeld(World.Current.Input, action);

@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Game.App;
+
+// The scene chain of one mission load and the building steps between its scenes.
+public sealed partial class GameplayLoader
+{
+    private IEnumerator LoadScenario(MissionConfigs mission)
+    {
+        var scenes = World.Current.Scenes;
+        TakeSceneNames();
+        var aircraftScene = GetAircraftSceneName(mission.LicenseSet);
+        var missing = MissingScene(BriefingSceneName) ?? MissingScene(GameplaySceneName) ?? MissingScene(mission.Scenario?.Name)
+            ?? (aircraftScene == null ? $"licence {mission.LicenseSet} has no aircraft" : MissingScene(aircraftScene));
+        if (missing != null)
+        {
+            Fail(missing);
+            yield break;
+        }
+
+        yield return Wait.For(scenes.Load(BriefingSceneName));
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.For(scenes.Load(GameplaySceneName, additive: true));
+        yield return Wait.Seconds(0.1f);
+
+        var scenarioLoad = scenes.Load(mission.Scenario!.Name, additive: true);
+        yield return Wait.For(scenarioLoad);
+        var scenario = World.Current.FindObjectOfType<ScenarioController>();
+        if (BuildScenarioComponents(mission, scenario) is { } scenarioError)
+        {
+            Fail(scenarioError);
+            yield break;
+        }
+        yield return Wait.Seconds(0.1f);
+
+        yield return Wait.For(scenes.Load(aircraftScene!, additive: true));
+        if (BuildFlyghtComponents(mission) is { } flightError)
+        {
+            Fail(flightError);
+            yield break;
+        }
+        yield return Wait.Seconds(0.1f);
+
+        var hub = World.Current.FindObjectOfType<GameplayController>()!;
+        hub.StopGameplayBehaviour();
+        PointCameraAtAircraft(hub);
+        World.Current.FindObjectOfType<BriefingController>()?.MissionLoaded();
+        AdsDisabled = false;
+        missionLoading = false;
+    }
+
+    private static string? MissingScene(string? name) =>
+        string.IsNullOrEmpty(name) ? "the mission names no scenario" : World.Current.Scenes.Exists(name) ? null : $"there is no scene \"{name}\"";
+
+    private void TakeSceneNames()
+    {
+        if (World.Current.FindObjectOfType<GameConstants>() is null && !GameConstants.AreMainConstantsCreated)
+            return;
+        var constants = GameConstants.MainConstants;
+        if (constants.BriefingSceneName.Length > 0)
+            BriefingSceneName = constants.BriefingSceneName;
+        if (constants.GameplaySceneName.Length > 0)
+            GameplaySceneName = constants.GameplaySceneName;
+        if (constants.MainMenuSceneName.Length > 0)
+            MainMenuSceneName = constants.MainMenuSceneName;
+    }
+
+    /// <summary>Builds the mission's runway and glide path; returns why not, or null.</summary>
+    public string? BuildScenarioComponents(MissionConfigs mission, ScenarioController? scenario)
+    {
+        if (scenario == null)
+            return $"scene \"{mission.Scenario.Name}\" holds no scenario";
+        var handler = new ScenarioBuildingJSONHandler { CheckPointDistance = CheckPointSpacing(), TriangleHintDistance = TriangleHintSpacing() };
+        return handler.DecodeAirstripGlidepathFromFile(mission.Scenario.Name, mission.Scenario.AirstripName, mission.Scenario.GlidepathName, scenario.GameObject);
+    }
+
+    private static float CheckPointSpacing() => GameConstants.AreMainConstantsCreated ? GameConstants.MainConstants.CheckPointDistance : 100f;
+
+    private static float TriangleHintSpacing() => GameConstants.AreMainConstantsCreated ? GameConstants.MainConstants.GlidepathTriangleHintDistance : 250f;
+
+    /// <summary>Lays out the path, lights the runway and puts the aircraft's cockpit on the first check point.</summary>
+    public string? BuildFlyghtComponents(MissionConfigs mission)
+    {
+        var world = World.Current;
+        if (world.FindObjectOfType<GlidepathController>() is not { } path)
+            return "no glide path was built";
+        path.TriangleHintTemplate = TriangleHintTemplate;
+        path.CircleHintTemplate = CircleHintTemplate;
+        path.CheckPointTemplate = CheckPointTemplate;
+        path.CheckPointDistance = CheckPointSpacing();
+        path.TriangleHintDistance = TriangleHintSpacing();
+        path.CreatePath();
+        if (world.FindObjectOfType<AirstripController>() is not { } runway)
+            return "no runway was built";
+        runway.SetupLights(() => world.Templates.Instantiate(AirstripLightTemplate), AirstripTypeConfigsSets);
+        runway.SetupRunway();
+        if (FindAircraft() is not { } airplane)
+            return "the aircraft scene holds no aircraft";
+        if (world.FindObjectOfType<GameplayController>() is not { } hub)
+            return "the gameplay scene holds no mission hub";
+
+        var first = path.CheckPoints[0].Transform;
+        var position = first.Position + (airplane.Transform.Position - airplane.CameraParentInternal.Position);
+        var rotation = Mathx.LookRotation(first.Forward, Vector3.UnitY);
+        airplane.Transform.SetPositionAndRotation(position, rotation);
+        SetupAirplane(airplane, mission);
+        BuildGameplayComponents(mission, airplane, path, runway, hub);
+        airplane.Transform.SetPositionAndRotation(position, rotation);
+        if (airplane.GetComponent<RigidBody>() is { } body)
+            body.Teleport(position, rotation);
+        return null;
+    }
+
+    // The tagged aircraft, else the one aircraft of the loaded scenes.
+    private AirplaneController? FindAircraft() =>
+        World.Current.FindWithTag(AircraftTag)?.GetComponent<AirplaneController>() ?? World.Current.FindObjectOfType<AirplaneController>();
+
+    private static void SetupAirplane(AirplaneController airplane, MissionConfigs mission)
+    {
+        var damage = mission.Damage;
+        airplane.SetupAirplane(damage?.EngineTorqueAngleRangeMin ?? 0f, damage?.EngineTorqueAngleRangeMax ?? 0f,
+            mission.EngineTorqueDirection, damage?.Gear ?? false, damage?.Flaps ?? false);
+    }
+
+    public static void BuildGameplayComponents(MissionConfigs mission, AirplaneController airplane, GlidepathController path, AirstripController runway, GameplayController hub)
+    {
+        _ = mission;
+        hub.AirstripController = runway;
+        hub.GlidepathController = path;
+        hub.AirplaneController = airplane;
+        var navigator = airplane.Navigator() ?? AddNavigator(airplane);
+        navigator.CurrentPathPoint = path.CheckPoints[0];
+    }
+
+    /// <summary>Tag of the check points the aircraft's path-point trigger reacts to.</summary>
+    public const string CheckPointTag = "CheckPoint";
+
+    // An aircraft built without its navigator gets one, listening for check points on the aircraft's own body.
+    private static GlidepathNavigator AddNavigator(AirplaneController airplane)
+    {
+        var trigger = airplane.AddComponent<CollidableTrigger>(t =>
+        {
+            t.FireOnEnter = true;
+            t.CollidableObjectTag = CheckPointTag;
+        });
+        var navigator = airplane.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = trigger);
+        airplane.GlidepathNavigator = navigator;
+        return navigator;
+    }
+
+    private static void PointCameraAtAircraft(GameplayController hub) => _ = hub;
+}

@@ -1,0 +1,135 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>
+/// Takes over when the hub enters its end phase: opens the report or the failure screen, and owns the player's
+/// two choices there. Continue records the flight and leaves for the debriefing; Retry flies the mission again.
+/// </summary>
+public sealed partial class EndGameCoordinator : GameplayComponent
+{
+    /// <summary>Scene loaded on Continue, whose loader returns to the flown pack's board.</summary>
+    public string DebriefingSceneName { get; set; } = "Debriefing";
+
+    private IEndGameScreen? Screen => Controller?.EndGameUIController as IEndGameScreen;
+
+    /// <summary>True once a button was pressed; a second press of any end-game button does nothing.</summary>
+    public bool Decided { get; private set; }
+
+    public override void OnGameplayStarted()
+    {
+        base.OnGameplayStarted();
+        Decided = false;
+        Controller!.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
+        Controller.EndGamePhaseDidBegin += OnEndGamePhaseBegan;
+        ListenToScreen(true);
+        Screen?.ResetEndGameUI();
+    }
+
+    public override void OnGameplayEnded()
+    {
+        if (Controller != null)
+            Controller.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
+        ListenToScreen(false);
+        Screen?.StopIU();
+        base.OnGameplayEnded();
+    }
+
+    private void ListenToScreen(bool on)
+    {
+        if (Screen is not { } screen)
+            return;
+        screen.MissionCompletedContinueDidCall -= OnMissionCompleteContinueButtonClicked;
+        screen.MissionFailedContinueDidCall -= OnMissionFailContinueButtonClicked;
+        screen.MissionCompletedRetryDidCall -= OnMissionCompletedRestartButtonClicked;
+        screen.MissionFailedRetryDidCall -= OnMissionFailedRestartButtonClicked;
+        if (!on)
+            return;
+        screen.MissionCompletedContinueDidCall += OnMissionCompleteContinueButtonClicked;
+        screen.MissionFailedContinueDidCall += OnMissionFailContinueButtonClicked;
+        screen.MissionCompletedRetryDidCall += OnMissionCompletedRestartButtonClicked;
+        screen.MissionFailedRetryDidCall += OnMissionFailedRestartButtonClicked;
+    }
+
+    public void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
+    {
+        sender.StopAllInGameSamples();
+        sender.BriefingUIController?.SetupEndGameUI();
+        if (completed)
+        {
+            Screen?.SetupMissionStatisticsReportUI();
+            sender.NotifyMissionAnalytics("ResultsSuccessView");
+        }
+        else
+        {
+            Screen?.SetupMissionFailedUI();
+            sender.NotifyMissionAnalytics("ResultsFailedView");
+        }
+    }
+
+    public void OnMissionCompleteContinueButtonClicked()
+    {
+        if (!Decide())
+            return;
+        var hub = Controller!;
+        var mission = MissionAccess.Selected;
+        if (mission?.IsLicenseMission == true)
+            RecordScoreLicense(true);
+        else
+            RecordScoreNoLicense(true);
+        hub.Pause = false;
+        if (mission != null)
+            mission.Status = MissionStatusSet.Completed;
+        hub.StopAllEndGameSamples();
+        hub.NotifyMissionAnalyticsSuccessFlyPassengers();
+        hub.NotifyMissionAnalyticsSuccessPassengers();
+        if (Screen?.IsPerfectGame == true)
+            hub.NotifyMissionAnalytics("ResultsSuccessScorePerfect");
+        else
+            hub.NotifyMissionSuccessStarsAnalytics();
+        hub.NotifyMissionAnalytics("ResultsSuccessContinue");
+        hub.NotifyMissionTutorialAnalytics("Results2");
+        World.Current.Scenes.Load(DebriefingSceneName);
+    }
+
+    public void OnMissionFailContinueButtonClicked()
+    {
+        if (!Decide())
+            return;
+        var hub = Controller!;
+        var mission = MissionAccess.Selected;
+        if (mission?.IsLicenseMission == false)
+            RecordScoreNoLicense(false);
+        hub.Pause = false;
+        if (mission != null)
+            mission.Status = MissionStatusSet.Failed;
+        hub.StopAllEndGameSamples();
+        hub.NotifyMissionAnalyticsFailPassengers();
+        hub.NotifyMissionAnalytics("ResultsFailedContinue");
+        World.Current.Scenes.Load(DebriefingSceneName);
+    }
+
+    public void OnMissionCompletedRestartButtonClicked() => Retry("ResultsSuccessRetry");
+
+    public void OnMissionFailedRestartButtonClicked() => Retry("ResultsFailedRetry");
+
+    private void Retry(string analyticsEvent)
+    {
+        if (!Decide())
+            return;
+        Controller!.NotifyMissionAnalytics(analyticsEvent);
+        Controller.RestartGame();
+    }
+
+    private bool Decide()
+    {
+        if (Decided)
+            return false;
+        Decided = true;
+        MissionSounds.Play(Controller?.UIAudioSource, AudioSampleNames.MainMenuSelect);
+        ListenToScreen(false);
+        return true;
+    }
+}

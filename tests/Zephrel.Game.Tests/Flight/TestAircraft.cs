@@ -1,0 +1,147 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Scenes;
+
+namespace Zephrel.Game.Tests.Flight;
+
+/// <summary>
+/// One aircraft in flight over a flat runway, flown as a player flies it: keys pressed into the world's input
+/// move the virtual tilt sensor, and a finger on the throttle lever follows the throttle keys.
+/// </summary>
+public sealed class TestAircraft : IDisposable
+{
+    public const float NeutralAngle = 135f;
+
+    private readonly float frameSeconds;
+
+    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed, bool atLandingSpeed)
+    {
+        frameSeconds = 1f / fps;
+        World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
+        GameSetup.Register(World);
+        World.Preferences.SetString(InputCalibrationUIController.NeutralPitchAngleKey, "135");
+        Settings = AircraftSettings.Load(World.Content, letter);
+        Bindings = InputBindings.Load(World.Content);
+
+        var ground = new GameObject("Runway") { Tag = AircraftBuilder.GroundTag };
+        ground.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(2000f, 10f, 40000f);
+            b.Center = new Vector3(0f, -5f, 0f);
+            // The aircraft's own box carries the brake friction; the surface adds none.
+            b.Material = new PhysicMaterial { Name = "Runway", DynamicFriction = 0f, StaticFriction = 0f };
+        });
+
+        Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
+        FlightRigBuilder.AddTo(Hub, Settings);
+        Airplane = AircraftBuilder.Build(Settings, letter);
+        Airplane.Transform.Position = new Vector3(0f, height, -10000f);
+        Hub.AirplaneController = Airplane;
+        Lever = new DirectThrottleLever(Airplane);
+        Coordinator = Hub.GameObject.GetComponentInChildren<AirplaneCoordinator>()!;
+        Coordinator.ThrottleLever = Lever;
+        Airplane.GroundDidReach += a =>
+        {
+            Touchdowns++;
+            a.GroundAlign();
+            a.ApplyLandingBehaviour();
+        };
+
+        World.Tick(0f);
+        Airplane.SetupAirplane(0f, 0f, 1f, gearFailure: false, flapsFailure: false);
+        if (atLandingSpeed)
+            Airplane.InitialSpeedOffset = Airplane.LandingSpeed - Airplane.TakeOffSpeed;
+        Hub.StopGameplayBehaviour();
+        Lever.Value = 0.3f;
+        Hub.StartGameplayBehaviour();
+        if (!Airplane.Started)
+            Airplane.StartAirplaneBehaviour(NeutralAngle, terrain);
+    }
+
+    public World World { get; }
+    public AircraftSettings Settings { get; }
+    public InputBindings Bindings { get; }
+    public GameplayController Hub { get; }
+    public AirplaneController Airplane { get; }
+    public AirplaneCoordinator Coordinator { get; }
+    public DirectThrottleLever Lever { get; }
+    public int Touchdowns { get; private set; }
+
+    /// <summary>Metres above the runway's surface of the wheels.</summary>
+    public float Height => Airplane.Transform.Position.Y - Settings.Body.GearHeight;
+
+    public AirplaneAutopilotController Assist => Hub.GameObject.GetComponentInChildren<AirplaneAutopilotController>()!;
+
+    public Vector3 Velocity => Airplane.AircraftBody.Velocity;
+
+    /// <summary>The ideal speed the supervisor would compare with; null leaves the mass alone.</summary>
+    public float? IdealSpeed { get; set; }
+
+    public static string ContentFolder { get; } = FindContent();
+
+    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7, bool atLandingSpeed = false) =>
+        new(letter, fps, terrain, height, seed, atLandingSpeed);
+
+    /// <summary>
+    /// Lays a straight, level glide path at <paramref name="height"/> metres along the runway's axis, ending over
+    /// the runway, with the aircraft's check point set to the first.
+    /// </summary>
+    public GlidepathController AddStraightPath(float height, int points = 40)
+    {
+        var runway = World.FindByName("Runway")!;
+        var airstrip = runway.AddComponent<AirstripController>();
+        Hub.AirstripController = airstrip;
+        var path = new GameObject("Glidepath").AddComponent<GlidepathController>(g =>
+        {
+            g.TakeoffSpeed = Airplane.TakeOffSpeed;
+            g.LandingSpeed = Airplane.TakeOffSpeed;
+        });
+        for (var i = 0; i < points; i++)
+        {
+            var point = new GameObject("CheckPoint - " + i);
+            point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
+            // Thin along the path, thicker than a step's travel, and wide.
+            point.AddComponent<BoxCollider>(b =>
+            {
+                b.IsTrigger = true;
+                b.Size = new Vector3(1000f, 1000f, 4f);
+            });
+            path.CheckPoints.Add(point);
+        }
+        Hub.GlidepathController = path;
+        Airplane.GlidepathNavigator!.CurrentPathPoint = path.CheckPoints[0];
+        return path;
+    }
+
+    public void Press(Key key) => World.Input.PressKey(key);
+
+    public void Release(Key key) => World.Input.ReleaseKey(key);
+
+    /// <summary>Runs frames for <paramref name="seconds"/>, calling <paramref name="each"/> before every frame.</summary>
+    public void Fly(float seconds, Action<TestAircraft>? each = null)
+    {
+        var frames = (int)MathF.Round(seconds / frameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            each?.Invoke(this);
+            var change = Bindings.ThrottleChange(World.Input, frameSeconds);
+            if (change != 0f)
+                Lever.Value += change;
+            World.Tick(frameSeconds);
+            if (IdealSpeed is { } ideal)
+                Airplane.UpdateMassBySpeed(Airplane.SpeedInKmH - ideal, 10f, 45f);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private static string FindContent()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
+            dir = dir.Parent;
+        return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
+    }
+}
