@@ -8,7 +8,8 @@ namespace Zephrel.Scenes.Models;
 /// Builds an aircraft's outside model from its shape numbers: a lofted hull with windows, swept wings with
 /// ailerons and flaps, a tail with elevators and rudder, engines, retracting gear, wing-tip trails, the touchdown
 /// and engine-smoke effects, and the paint its liveries go on. Every hinged part sits under a pivot whose x axis
-/// (y for the rudder) is its hinge line, so setting its local rotation deflects it.
+/// (y for the rudder) is its hinge line, so setting its local rotation deflects it. The model casts no shadow of
+/// its own: the weather's shadow projector lays the aircraft's outline on the ground.
 /// </summary>
 public sealed partial class AircraftModelBuilder
 {
@@ -61,7 +62,7 @@ public sealed partial class AircraftModelBuilder
         var engines = AddEngines();
         AddGear(animator);
 
-        AddRenderer(swing, body, skin, castsShadow: true);
+        AddRenderer(swing, body, skin, castsShadow: false);
         AddRenderer(swing, windows, glass, castsShadow: false);
 
         var randomizer = root.AddComponent<AirplaneTextureRandomizer>(r =>
@@ -80,9 +81,9 @@ public sealed partial class AircraftModelBuilder
             Paint = paint,
             WingTrailRenderer = AddWingTrails(),
             WaterTrail = AddWaterTrail(root),
-            AsphaltNoGearParticles = AddEffect(root, "AsphaltNoGearParticles", new Vector3(0, -Radius * 0.95f, -shape.Length * 0.05f), l => l.Sparks),
-            DirtNoGearParticles = AddEffect(root, "DirtNoGearParticles", new Vector3(0, -Radius, -shape.Length * 0.05f), l => l.BellyDust),
-            WaterParticles = AddEffect(root, "WaterParticles", new Vector3(0, -Radius, -shape.Length * 0.05f), l => l.Spray),
+            AsphaltNoGearParticles = AddEffect(root, "AsphaltNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Sparks),
+            DirtNoGearParticles = AddEffect(root, "DirtNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.BellyDust),
+            WaterParticles = AddEffect(root, "WaterParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Spray),
             DirtParticles = AddEffect(root, "DirtParticles", MainGearPosition(1) with { Y = -shape.GearHeight }, l => l.WheelDust),
             Cockpit = cockpit,
             EngineLeft = engines.Left,
@@ -147,7 +148,7 @@ public sealed partial class AircraftModelBuilder
             Placement = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)),
         };
         draw(builder);
-        AddRenderer(part, builder, skin, castsShadow: true);
+        AddRenderer(part, builder, skin, castsShadow: false);
         return part.Transform;
     }
 

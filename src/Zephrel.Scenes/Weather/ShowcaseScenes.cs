@@ -47,7 +47,7 @@ internal sealed class ShowcaseScenes : ISceneRegistry
         var gearDown = !gearUp && terrain != TerrainTypeSet.Water;
         model.Animator.SetBool(Game.Flight.Effects.AircraftModelAnimator.ForceGearDown, gearDown);
         model.Animator.SetBool(Game.Flight.Effects.AircraftModelAnimator.ForceFlapsDown, rolling);
-        var height = rolling ? (gearDown ? shape.GearHeight : shape.Diameter * 0.45f) : 120f;
+        var height = rolling ? (gearDown ? shape.GearHeight : shape.Diameter * 0.5f) : 120f;
         model.Root.Transform.Position = new Vector3(0, height, -600);
 
         var camera = new GameObject("Camera");

@@ -166,8 +166,11 @@ public sealed class WeatherRigTests
         Assert.True(projector.OnGround);
         var quad = world.FindByName("ShadowQuad")!.GetComponent<MeshRenderer>()!;
         Assert.True(quad.Visible);
-        Assert.Equal(10f, quad.Transform.Position.X, 1);
-        Assert.Equal(20f, quad.Transform.Position.Z, 1);
+        // It falls along the sunlight from the aircraft.
+        var sun = Vector3.Normalize(world.Render.SunDirection);
+        var along = new Vector3(10, 80, 20) + sun * (80f / -sun.Y);
+        Assert.Equal(along.X, quad.Transform.Position.X, 0);
+        Assert.Equal(along.Z, quad.Transform.Position.Z, 0);
         Assert.InRange(quad.Transform.Position.Y, 0.1f, 0.6f);
         Assert.Equal(63f, quad.Transform.LocalScale.X, 0);
         Assert.NotNull(weather.SkydomeController);
