@@ -45,15 +45,20 @@ public sealed partial class AircraftModelBuilder
     {
         var root = new GameObject("AircraftModel", parent);
         swing = new GameObject("Hull", root.Transform);
+        var motion = looks.Motion;
         var swinging = swing.AddComponent<Swinging>(s =>
         {
-            s.MaxAngleMin = new Vector3(0.6f, 0.3f, 1.2f);
-            s.MaxAngleMax = new Vector3(1.6f, 0.8f, 3.2f);
-            s.DegreesPerSecondMin = new Vector3(2f, 1f, 4f);
-            s.DegreesPerSecondMax = new Vector3(5f, 2.5f, 9f);
+            s.MaxAngleMin = ModelMotion.Vector(motion.SwingMaxAngleMin);
+            s.MaxAngleMax = ModelMotion.Vector(motion.SwingMaxAngleMax);
+            s.DegreesPerSecondMin = ModelMotion.Vector(motion.SwingDegreesPerSecondMin);
+            s.DegreesPerSecondMax = ModelMotion.Vector(motion.SwingDegreesPerSecondMax);
         });
 
-        var animator = root.AddComponent<AircraftModelAnimator>();
+        var animator = root.AddComponent<AircraftModelAnimator>(a =>
+        {
+            a.FlapsDuration = motion.FlapsDuration;
+            a.GearDuration = motion.GearDuration;
+        });
         var cockpit = Marker("Cockpit", new Vector3(0, Radius * 0.32f, shape.Length * 0.5f - shape.Length * 0.075f - 0.6f));
 
         AddFuselage();
