@@ -2,7 +2,7 @@ using Zephrel.Game.Missions;
 
 namespace Zephrel.Tools.Shots;
 
-/// <summary>Each of the nine skies, each aircraft from outside, and each kind of touchdown.</summary>
+/// <summary>Each of the nine skies, each aircraft from outside, each kind of touchdown, and engine smoke.</summary>
 public sealed class LooksShots : IShotTable
 {
     private const string Prefix = "Showcase/";
@@ -17,6 +17,7 @@ public sealed class LooksShots : IShotTable
                 yield return new Shot($"aircraft-{licence.ToLowerInvariant()}", Prefix + "License" + licence, Seconds: 2f);
             foreach (var touchdown in new[] { "Asphalt", "AsphaltGearUp", "Dirt", "DirtGearUp", "Water" })
                 yield return new Shot($"touchdown-{touchdown.ToLowerInvariant()}", Prefix + "Touchdown/" + touchdown, Seconds: 2.5f);
+            yield return new Shot("effect-engine-smoke", Prefix + "EngineSmoke", Seconds: 3f);
         }
     }
 }
