@@ -79,7 +79,7 @@ public sealed class PointerAndFocusTests
                 button.Alpha = 0f;
                 break;
             case "under a popup":
-                UiFactory.Root("Popup", depth: 5, modal: true);
+                UiFactory.Popup("Popup");
                 break;
             case "under a backdrop":
                 UiFactory.Rect(f.Root, "Shade", 2000, 1200, Color.Black.WithAlpha(0.5f)).BlocksPointer = true;
@@ -88,6 +88,27 @@ public sealed class PointerAndFocusTests
         f.Frame();
         f.Click(button);
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_popup_takes_the_keys_and_the_pointer_until_it_closes()
+    {
+        using var f = new UiFixture();
+        var pressed = new List<string>();
+        var under = UiFactory.Button(f.Root, "Under", "UNDER", 300, 100, onClick: b => pressed.Add(b.Name));
+        under.IsDefaultFocus = true;
+        var popup = UiFactory.Popup("Rate");
+        var ok = UiFactory.Button(popup, "Ok", "OK", 200, 80, primary: true, b => pressed.Add(b.Name)).At(UiAnchor.Center, 0, -200);
+        f.Frame();
+        f.Key(Key.Down);
+        Assert.Same(ok, f.Ui.Focused);
+        f.Click(under);
+        f.Key(Key.Enter);
+        Assert.Equal(["Ok"], pressed);
+        popup.GameObject.SetActive(false);
+        f.Frame();
+        f.Click(under);
+        Assert.Equal(["Ok", "Under"], pressed);
     }
 
     [Fact]

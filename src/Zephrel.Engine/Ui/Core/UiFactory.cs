@@ -20,6 +20,18 @@ public static class UiFactory
         });
     }
 
+    /// <summary>
+    /// A popup: a modal root above the others, a shade over the whole screen that stops the pointer, and nothing else
+    /// yet; put the card on the returned root.
+    /// </summary>
+    public static UiRoot Popup(string name, int depth = 100)
+    {
+        var root = Root(name, depth, modal: true);
+        var shade = Rect(root, "Shade", 10, 10, UiTheme.ColorOf("shade")).Fill();
+        shade.BlocksPointer = true;
+        return root;
+    }
+
     public static T Add<T>(Component parent, string name, Action<T>? setup = null) where T : Widget, new() =>
         Add(parent.Transform, name, setup);
 

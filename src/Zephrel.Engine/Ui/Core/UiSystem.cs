@@ -43,7 +43,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Colour of the focus ring drawn round the focused control.</summary>
-    public Color FocusColor { get; set; } = Color.FromHex("#FFB627");
+    public Color FocusColor { get; set; } = UiTheme.Amber;
 
     public IReadOnlyList<UiRoot> Roots
     {
