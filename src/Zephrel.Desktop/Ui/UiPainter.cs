@@ -47,6 +47,8 @@ public sealed class UiPainter : IDisposable
             DrawCommand(in c);
         }
         SetClip(null);
+        // Flush now, so that a capture of the screen taken before the frame ends holds the whole interface.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawCommand(in UiDrawCommand c)
