@@ -152,6 +152,26 @@ public sealed class PointerAndFocusTests
     }
 
     [Fact]
+    public void A_key_can_hold_a_button_as_a_finger_does()
+    {
+        using var f = new UiFixture();
+        var held = new List<bool>();
+        var clicks = 0;
+        var brakes = UiFactory.Button(f.Root, "Brakes", "BRAKES", 200, 100, onClick: _ => clicks++);
+        brakes.PressChanged += (_, down) => held.Add(down);
+        brakes.Hold(true);
+        Assert.True(brakes.IsPressed);
+        brakes.Hold(true);
+        brakes.Hold(false);
+        Assert.Equal([true, false], held);
+        Assert.Equal(1, clicks);
+        brakes.Interactable = false;
+        brakes.Hold(true);
+        brakes.Hold(false);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Sliders_follow_the_pointer_and_step_with_arrows()
     {
         using var f = new UiFixture();

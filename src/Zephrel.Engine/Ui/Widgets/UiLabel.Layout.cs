@@ -128,13 +128,23 @@ public partial class UiLabel
     internal override void Draw(UiDrawList list, in UiDrawContext context)
     {
         Refresh();
+        if (ShadowColor.A > 0f)
+            DrawRuns(list, context, ShadowOffset, ShadowColor);
+        DrawRuns(list, context, Vector2.Zero, null);
+    }
+
+    // A shadow pass draws every run in one colour (its alpha times the run's), moved by the offset.
+    private void DrawRuns(UiDrawList list, in UiDrawContext context, Vector2 offset, Color? shadow)
+    {
         var own = UiDrawContext.Tint(this);
         var size = EffectiveFontSize;
         foreach (var run in layout.Runs)
         {
-            var x = LineStartX(run.Line) + run.X;
-            var top = LineTopY(run.Line);
+            var x = LineStartX(run.Line) + run.X + offset.X;
+            var top = LineTopY(run.Line) + offset.Y;
             var color = run.Style.ColorIndex < 0 ? own : UiDrawContext.Faded(this, markup.Palette[run.Style.ColorIndex]);
+            if (shadow is { } s)
+                color = s.WithAlpha(s.A * color.A);
             if (color.A <= 0.002f)
                 continue;
             ref var c = ref context.Begin(list, this, UiDrawKind.Text, new UiRect(x, top - LinePitch, run.Width, LinePitch), color);

@@ -60,7 +60,11 @@ public partial class UiLabel : Widget
     public string Text
     {
         get => text;
-        set => Set(ref text, value ?? "");
+        set
+        {
+            numberShown = false;
+            Set(ref text, value ?? "");
+        }
     }
 
     public float FontSize
@@ -110,6 +114,33 @@ public partial class UiLabel : Widget
     }
 
     public UiTextAlignment Alignment { get; set; } = UiTextAlignment.Left;
+
+    /// <summary>A drop shadow under the text (clear for none), for text over the moving scene.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>Where the shadow falls, in design units (y up: negative is below).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(3f, -3f);
+
+    /// <summary>
+    /// Shows a whole number with a fixed prefix and suffix ("+7°", "30%"), formatting only when one of them
+    /// changed, so gauges updated every frame allocate nothing.
+    /// </summary>
+    public void SetNumber(int value, string prefix = "", string suffix = "")
+    {
+        if (numberShown && value == shownNumber && ReferenceEquals(prefix, shownPrefix) && ReferenceEquals(suffix, shownSuffix))
+            return;
+        numberShown = true;
+        shownNumber = value;
+        shownPrefix = prefix;
+        shownSuffix = suffix;
+        Text = string.Concat(prefix, value.ToString(System.Globalization.CultureInfo.InvariantCulture), suffix);
+        numberShown = true;
+    }
+
+    private bool numberShown;
+    private int shownNumber;
+    private string shownPrefix = "";
+    private string shownSuffix = "";
     public UiVerticalAlignment VerticalAlignment { get; set; } = UiVerticalAlignment.Top;
 
     /// <summary>The size drawn, smaller than <see cref="FontSize"/> when shrinking to fit.</summary>
