@@ -89,6 +89,13 @@ public sealed partial class UiSystem
         ProcessKeys();
     }
 
+    /// <summary>Lays out once in a frame: widgets asking for their place call this, hidden ones keep their last place.</summary>
+    public void EnsureLaidOut()
+    {
+        if (laidOutFrame != World.Current.Time.FrameCount)
+            LayoutNow();
+    }
+
     /// <summary>Lays every root out for the current screen now.</summary>
     public void LayoutNow() => LayoutNow(World.Current.Input.ScreenSize);
 
