@@ -16,8 +16,8 @@ public static partial class HudBuilder
     /// </summary>
     private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings)
     {
-        var lower = new Vector2(-190, BoxBottom);
-        var upper = new Vector2(-190, BoxBottom + BoxHeight + 96);
+        var lower = new Vector2(-162, BoxBottom);
+        var upper = new Vector2(-162, BoxBottom + BoxHeight + 96);
         var flaps = SlideButton(dash, "Flaps", "flaps", "HudButtonFlaps", KeyOf(bindings, ControlAction.Flaps), upper, values, view.FlapsTweeners);
         flaps.Button.Clicked += b => view.OnFlapsOutButtonClicked(b);
         (view.FlapsButton, view.FlapsPressed, view.FlapsFlash) = flaps;
@@ -35,20 +35,20 @@ public static partial class HudBuilder
     private static (UiButton Button, UiSprite Pressed, UIFlashReminder Flash) SlideButton(Widget dash, string name, string icon, string captionKey,
         string key, Vector2 shown, HudValues values, List<UiTween> tweens)
     {
-        var button = UiFactory.Add<UiButton>(dash, name + "Button", b => b.Size = new Vector2(180, BoxHeight));
+        var button = UiFactory.Add<UiButton>(dash, name + "Button", b => b.Size = new Vector2(170, BoxHeight));
         button.Anchor = UiAnchor.BottomRight;
         button.Pivot = UiAnchor.BottomRight;
         button.Transform.LocalPosition = new Vector3(shown.X, shown.Y - SlideDistance, 0);
         button.DisabledAlpha = 1f;
-        var back = UiFactory.Rect(button, "Background", 180, BoxHeight, UiTheme.Amber, 22);
+        var back = UiFactory.Rect(button, "Background", 170, BoxHeight, UiTheme.Amber, 22);
         back.Stretch = UiStretch.Both;
         back.OutlineWidth = 4;
         back.OutlineColor = UiTheme.Night.WithAlpha(0.6f);
-        var pressed = UiFactory.Rect(button, "Pressed", 180, BoxHeight, UiTheme.Green, 22);
+        var pressed = UiFactory.Rect(button, "Pressed", 170, BoxHeight, UiTheme.Green, 22);
         pressed.Stretch = UiStretch.Both;
         pressed.Alpha = 0f;
         pressed.AddComponent<TweenAlpha>(t => t.Enabled = false);
-        var flashSprite = UiFactory.Rect(button, "Flash", 180, BoxHeight, UiTheme.Paper, 22);
+        var flashSprite = UiFactory.Rect(button, "Flash", 170, BoxHeight, UiTheme.Paper, 22);
         flashSprite.Stretch = UiStretch.Both;
         flashSprite.Alpha = 0f;
         var flashTween = flashSprite.AddComponent<TweenColor>(t =>
@@ -61,6 +61,7 @@ public static partial class HudBuilder
         HudStyle.Icon(button, "Icon", icon, 56, 56, UiTheme.Night).At(UiAnchor.Top, 0, -26);
         HudStyle.Caption(button, "Caption", captionKey, 26, UiTheme.Night, UiAnchor.Center, 0, -20).Pivot = UiAnchor.Center;
         var cap = HudStyle.KeyCap(button, "KeyCap", key, UiAnchor.Bottom, 0, 16);
+        cap.Color = UiTheme.Amber;
         cap.OutlineColor = UiTheme.Night;
         cap.GameObject.GetComponentInChildren<UiLabel>()!.Color = UiTheme.Night;
         button.Target = back;

@@ -16,13 +16,13 @@ public static partial class HudBuilder
     /// </summary>
     private static void BuildDashboard(InGameUIController view, UiRoot root, HudValues values, InputBindings bindings)
     {
-        var dash = UiFactory.Add<Widget>(view.ThirdPersonAlphaUIRoot!, "Dashboard", w => w.Size = new Vector2(1820, 460));
+        var dash = UiFactory.Add<Widget>(view.ThirdPersonAlphaUIRoot!, "Dashboard", w => w.Size = new Vector2(1700, 460));
         dash.Anchor = UiAnchor.Bottom;
         dash.Pivot = UiAnchor.Bottom;
         dash.AddComponent<UiFitWidth>(f =>
         {
             f.Root = root;
-            f.NeededWidth = 1860;
+            f.NeededWidth = 1740;
         });
         view.FlyghtHUDObjects.Add(dash.GameObject);
 
@@ -37,7 +37,7 @@ public static partial class HudBuilder
 
     private static void BuildWind(InGameUIController view, Widget dash)
     {
-        var dial = HudStyle.Icon(dash, "WindDial", "dial", 186, 186, Color.White).At(UiAnchor.BottomLeft, 0, BoxBottom);
+        var dial = HudStyle.Icon(dash, "WindDial", "dial", 186, 186, Color.White).At(UiAnchor.BottomLeft, 130, BoxBottom);
         view.WindSpeedLabel = HudStyle.Figures(dial, "WindSpeed", 44, UiTheme.Paper, UiAnchor.Center, 0, 14);
         HudStyle.Caption(dial, "WindCaption", "HudWind", 18, UiTheme.Muted, UiAnchor.Center, 0, -30).Pivot = UiAnchor.Center;
         view.WindSpeedLabel.Pivot = UiAnchor.Center;
@@ -52,7 +52,7 @@ public static partial class HudBuilder
 
     private static void BuildSpeed(InGameUIController view, Widget dash)
     {
-        var box = HudStyle.Box(dash, "Speed", 268, BoxHeight, UiAnchor.BottomLeft, 206, BoxBottom);
+        var box = HudStyle.Box(dash, "Speed", 268, BoxHeight, UiAnchor.BottomLeft, 346, BoxBottom);
         HudStyle.Caption(box, "Caption", "HudSpeed", 22, UiTheme.Muted, UiAnchor.TopLeft, 24, -18);
         HudStyle.Caption(box, "Unit", "OptionsUnitsKmh", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18);
         view.SpeedLabel = HudStyle.Figures(box, "Value", 76, UiTheme.Paper, UiAnchor.Center, 0, 14);
@@ -67,15 +67,15 @@ public static partial class HudBuilder
 
     private static void BuildAttitude(InGameUIController view, Widget dash)
     {
-        var box = HudStyle.Box(dash, "PitchRoll", 490, BoxHeight, UiAnchor.Bottom, 0, BoxBottom);
+        var box = HudStyle.Box(dash, "PitchRoll", 440, BoxHeight, UiAnchor.Bottom, 0, BoxBottom);
         HudStyle.Caption(box, "PitchCaption", "HudPitch", 22, UiTheme.Muted, UiAnchor.TopLeft, 24, -18);
         HudStyle.Caption(box, "RollCaption", "HudRoll", 22, UiTheme.Muted, UiAnchor.Top, 24, -18).Pivot = UiAnchor.TopLeft;
         view.PitchLabel = HudStyle.Figures(box, "PitchValue", 34, UiTheme.Paper, UiAnchor.Top, -24, -14, UiTextAlignment.Right);
         view.PitchLabel.Pivot = UiAnchor.TopRight;
         view.RollLabel = HudStyle.Figures(box, "RollValue", 34, UiTheme.Paper, UiAnchor.TopRight, -24, -14, UiTextAlignment.Right);
-        var pitch = HudStyle.Icon(box, "PitchPlane", "plane-side", 170, 64, UiTheme.Sky).At(UiAnchor.Left, 122, -26);
+        var pitch = HudStyle.Icon(box, "PitchPlane", "plane-side", 150, 56, UiTheme.Sky).At(UiAnchor.Left, 110, -26);
         pitch.Pivot = UiAnchor.Center;
-        var roll = HudStyle.Icon(box, "RollPlane", "plane-front", 170, 64, UiTheme.Sky).At(UiAnchor.Right, -122, -26);
+        var roll = HudStyle.Icon(box, "RollPlane", "plane-front", 150, 56, UiTheme.Sky).At(UiAnchor.Right, -110, -26);
         roll.Pivot = UiAnchor.Center;
         UiFactory.Rect(box, "Divider", 2, BoxHeight - 40, UiTheme.Steel).At(UiAnchor.Center);
         view.PitchDisplayPlane = pitch;
@@ -85,7 +85,7 @@ public static partial class HudBuilder
 
     private static void BuildHeight(InGameUIController view, Widget dash)
     {
-        var box = HudStyle.Box(dash, "Height", 268, BoxHeight, UiAnchor.BottomRight, -470, BoxBottom);
+        var box = HudStyle.Box(dash, "Height", 268, BoxHeight, UiAnchor.BottomRight, -346, BoxBottom);
         HudStyle.Caption(box, "Caption", "HudHeight", 22, UiTheme.Muted, UiAnchor.TopLeft, 24, -18);
         HudStyle.Caption(box, "Unit", "OptionsUnitsMt", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18);
         view.HeightLabel = HudStyle.Figures(box, "Value", 76, UiTheme.Paper, UiAnchor.Center, 0, 14);
@@ -112,11 +112,13 @@ public static partial class HudBuilder
         var x0 = -(Lamps.Length - 1) * 116f / 2f;
         for (var i = 0; i < Lamps.Length; i++)
         {
-            var lamp = UiFactory.Rect(dash, "Lamp" + Lamps[i].Name, 106, 44, UiTheme.Red.WithAlpha(0.08f), 8).At(UiAnchor.Bottom, x0 + i * 116f, BoxBottom + BoxHeight + 24);
-            lamp.Pivot = UiAnchor.Bottom;
+            var slot = UiFactory.Add<Widget>(dash, "Lamp" + Lamps[i].Name, w => w.Size = new Vector2(106, 44));
+            slot.At(UiAnchor.Bottom, x0 + i * 116f, BoxBottom + BoxHeight + 24);
+            var lamp = UiFactory.Rect(slot, "Light", 106, 44, UiTheme.Red.WithAlpha(0.08f), 8);
+            lamp.Stretch = UiStretch.Both;
             lamp.OutlineWidth = 2;
             lamp.OutlineColor = UiTheme.Red.WithAlpha(0.35f);
-            var text = HudStyle.Caption(lamp, "Text", Lamps[i].Key, 18, UiTheme.Red.WithAlpha(0.55f), UiAnchor.Center, 0, 0);
+            var text = HudStyle.Caption(slot, "Text", Lamps[i].Key, 18, UiTheme.Paper.WithAlpha(0.45f), UiAnchor.Center, 0, 0);
             text.Pivot = UiAnchor.Center;
             var tween = lamp.AddComponent<TweenColor>(t =>
             {

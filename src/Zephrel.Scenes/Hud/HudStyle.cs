@@ -40,7 +40,7 @@ internal static class HudStyle
     public static UiSprite KeyCap(Component parent, string name, string key, Vector2 anchor, float x, float y)
     {
         var width = MathF.Max(34f, 16f + key.Length * 16f);
-        var cap = UiFactory.Rect(parent, name, width, 34, Color.Clear, 8).At(anchor, x, y);
+        var cap = UiFactory.Rect(parent, name, width, 34, UiTheme.Night, 8).At(anchor, x, y);
         cap.OutlineWidth = 2;
         cap.OutlineColor = UiTheme.Muted;
         var text = UiFactory.Label(cap, "Key", key, 22, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center);

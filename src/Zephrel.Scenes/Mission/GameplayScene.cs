@@ -50,12 +50,13 @@ public static class GameplayScene
             h.Bindings = InputBindings.Load(World.Current.Content);
             h.FadeSeconds = values.FadeSeconds;
         });
-        hub.InGameUIController = screen;
         hub.EndGameUIController = screen;
+        var hud = HudBuilder.Build(hub, inFlight.Transform, InputBindings.Load(World.Current.Content));
+        hub.InGameUIController = hud;
 
         FlightRigBuilder.AddTo(hub);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
-            command.Controls = screen;
+            command.Controls = hud;
     }
 
     private static T Judge<T>(GameObject root, string name, Action<T>? setup) where T : Component, new() =>
