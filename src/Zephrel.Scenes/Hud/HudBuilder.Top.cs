@@ -43,14 +43,15 @@ public static partial class HudBuilder
 
         var order = UiFactory.Label(top, "Order", "", 78, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -236);
         order.LetterSpacing = 8;
-        UiLabelShadow.Under(order, UiTheme.Night.WithAlpha(0.75f), 5f);
+        order.ShadowColor = UiTheme.Night.WithAlpha(0.75f);
+        order.ShadowOffset = new Vector2(5f, -5f);
         order.Alpha = 0f;
         HudStyle.Fade(order, values.FadeSeconds);
         view.OrderHUDLabel = order;
 
         var message = UiFactory.Label(top, "Message", "", 40, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -350);
         message.LetterSpacing = 3;
-        UiLabelShadow.Under(message, UiTheme.Night.WithAlpha(0.75f), 3f);
+        message.ShadowColor = UiTheme.Night.WithAlpha(0.75f);
         message.Alpha = 0f;
         HudStyle.Fade(message, values.FadeSeconds);
         view.MsgHUDLabel = message;

@@ -162,6 +162,9 @@ public sealed partial class InGameUIController
     {
         private int shown = int.MinValue;
 
+        /// <summary>The number on the label, 0 before the first.</summary>
+        public int Value => shown == int.MinValue ? 0 : shown;
+
         public void Show(UiLabel? label, int value)
         {
             if (label == null || (value == shown && label.Text.Length > 0))
