@@ -203,7 +203,7 @@ public sealed class DesktopHost : IDisposable
 
     private void OpenWindow()
     {
-        if (DisplayCheck.Problem() is { } problem)
+        if ((DisplayCheck.Problem() ?? GlxProbe.Problem()) is { } problem)
             throw new HostStartException(problem, ExitCodes.NoWindow);
         Raylib.SetTraceLogLevel(options.Developer ? TraceLogLevel.Info : TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
