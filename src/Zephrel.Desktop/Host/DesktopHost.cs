@@ -124,6 +124,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (World != null && World.IsRunning)
             World.Dispose();
+        input.Dispose();
         painter?.Dispose();
         renderer?.Dispose();
         audio?.Dispose();
