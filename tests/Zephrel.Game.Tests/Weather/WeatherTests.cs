@@ -131,7 +131,7 @@ public sealed class WeatherTests
     public void Rain_hangs_high_ahead_at_rest_and_drives_straight_at_the_view_at_speed()
     {
         using var f = new WeatherFixture();
-        var rain = new GameObject("Rain").AddComponent<ParticleController>(p => p.ParticleEffect = p.AddComponent<Zephrel.Game.Flight.Effects.ParticleEmitter>());
+        var rain = new GameObject("Rain").AddComponent<ParticleController>(p => p.ParticleEffect = p.AddComponent<global::Zephrel.Game.Flight.Effects.ParticleEmitter>());
         f.Weather.RainParticleController = rain;
         var camera = new GameObject("Camera").Transform;
         f.World.Tick(0.02f);
