@@ -46,6 +46,8 @@ public sealed partial class DesktopHost : IDisposable
         var dataFolder = DataFolders.UserData(options.DataDir, Environment.GetEnvironmentVariable);
         if (DataFolders.Prepare(dataFolder) is { } folderProblem)
             throw new HostStartException(folderProblem, ExitCodes.BadArguments);
+        if (options.Screenshot != null && ScreenshotProblem(options.Screenshot) is { } shotProblem)
+            throw new HostStartException(shotProblem, ExitCodes.BadArguments);
         var host = new DesktopHost(options, dataFolder);
         try
         {
@@ -149,6 +151,20 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     private void DrawInterface(int width, int height) => painter!.Draw(World, width, height);
+
+    // Found out before playing, rather than after a whole timed run.
+    private static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot write the screenshot {path}: {e.Message}";
+        }
+    }
 
     private static void Capture(string path)
     {
