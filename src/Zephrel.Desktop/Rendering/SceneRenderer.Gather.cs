@@ -86,7 +86,7 @@ internal sealed partial class SceneRenderer
             {
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
-                GlNative.StrictDepth(true);
+                GlNative.BeginOncePerPixel();
                 Raylib.SetShaderValue(shadowShader, shadowColorLocation,
                     new Vector4(0.05f, 0.07f, 0.12f, 0.32f * strength), ShaderUniformDataType.Vec4);
                 started = true;
@@ -96,7 +96,7 @@ internal sealed partial class SceneRenderer
         if (started)
         {
             Rlgl.EnableBackfaceCulling();
-            GlNative.StrictDepth(false);
+            GlNative.EndOncePerPixel();
         }
     }
 
