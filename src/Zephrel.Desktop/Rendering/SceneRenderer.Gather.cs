@@ -15,6 +15,8 @@ internal sealed partial class SceneRenderer
     // Every renderer in view with its matrix, worked out once for all the depth ranges.
     private void Gather(RenderSettings render, in CameraView view, float far)
     {
+        // Last frame's entries past this frame's count would keep removed objects alive.
+        Array.Clear(candidates, 0, candidateCount);
         candidateCount = 0;
         var renderers = render.Renderers;
         for (var i = 0; i < renderers.Count; i++)
