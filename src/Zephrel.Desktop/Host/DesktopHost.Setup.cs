@@ -22,6 +22,8 @@ public sealed partial class DesktopHost
             Preferences = preferences,
             TextMeasurer = measurer,
             DataFolder = DataFolder,
+            OpenUrl = uri => DesktopUrlOpener.Open(uri),
+            SystemLanguage = SystemLanguage.Name(System.Globalization.CultureInfo.CurrentUICulture),
             DeveloperTools = options.Developer,
         });
         World.Log.Written += PrintLogLine;
