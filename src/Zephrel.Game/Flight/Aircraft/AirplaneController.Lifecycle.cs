@@ -156,7 +156,7 @@ public sealed partial class AirplaneController
         var engine = EngineFailure;
         engine.ResetBehaviour();
         engine.Enabled = false;
-        ResetPathProgress?.Invoke();
+        GlidepathNavigator?.ResetPath();
 
         LastRotationLocalY = 0f;
         TerrainSet = TerrainTypeSet.None;
@@ -164,9 +164,6 @@ public sealed partial class AirplaneController
         LandingSlowFactorBrakesNReverse = 1f;
         SwitchEffectsOff();
     }
-
-    /// <summary>Rewinds the check-point tracker at reset; wired by the glide path's navigator.</summary>
-    public Action? ResetPathProgress { get; set; }
 
     private void OnGroundTriggerFired(GameTrigger trigger, object instigator) => ReachGround();
 
