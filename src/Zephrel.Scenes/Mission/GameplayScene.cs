@@ -50,12 +50,16 @@ public static class GameplayScene
             h.Bindings = InputBindings.Load(World.Current.Content);
             h.FadeSeconds = values.FadeSeconds;
         });
-        hub.InGameUIController = screen;
-        hub.EndGameUIController = screen;
+        hub.EndGameUIController = ReportBuilder.Build(hub, endGame.Transform);
+        var hud = HudBuilder.Build(hub, inFlight.Transform, InputBindings.Load(World.Current.Content));
+        hub.InGameUIController = hud;
 
+        // Both interfaces wait behind the briefing; the hub shows the flight's when it starts.
+        inFlight.SetActive(false);
+        endGame.SetActive(false);
         FlightRigBuilder.AddTo(hub);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
-            command.Controls = screen;
+            command.Controls = hud;
     }
 
     private static T Judge<T>(GameObject root, string name, Action<T>? setup) where T : Component, new() =>
