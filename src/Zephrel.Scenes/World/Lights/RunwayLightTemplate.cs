@@ -37,7 +37,8 @@ public sealed class RunwayLightTemplate : ISceneRegistry
     public static GameObject Build()
     {
         var fittingMaterial = new Material { Name = "Light fitting" };
-        var lampMaterial = new Material { Name = "Lamp", Unlit = true };
+        // Lamps shine through the haze: a lit runway reads from the start of the approach.
+        var lampMaterial = new Material { Name = "Lamp", Unlit = true, Fogged = false };
         var light = new GameObject("AirstripLight");
         var configs = new List<AirstripLightObjectConfigs>();
         foreach (var kind in LampColors.Keys)
@@ -64,23 +65,23 @@ public sealed class RunwayLightTemplate : ISceneRegistry
             case AirstripLightSet.MiddleYellowLight:
                 // A bar light on a short stand.
                 fitting.AddBox(Vector3.Zero, new Vector3(0.3f, 1.5f, 0.3f), 0, Fitting, Fitting);
-                Lamp(lamp, new Vector3(0, 1.8f, 0), 0.9f, color);
+                Lamp(lamp, new Vector3(0, 2.4f, 0), 1.8f, color);
                 break;
             case AirstripLightSet.TallYellowLight:
                 fitting.AddBox(Vector3.Zero, new Vector3(0.4f, 6f, 0.4f), 0, Fitting, Fitting);
                 fitting.AddBox(new Vector3(0, 5.8f, 0), new Vector3(4f, 0.3f, 0.3f), 0, Fitting, Fitting);
-                Lamp(lamp, new Vector3(0, 6.5f, 0), 1.2f, color);
+                Lamp(lamp, new Vector3(0, 7.4f, 0), 2.2f, color);
                 break;
             case AirstripLightSet.TallRedLight:
                 // A striped obstruction mast.
                 for (var i = 0; i < 5; i++)
                     fitting.AddBox(new Vector3(0, i * 2f, 0), new Vector3(0.6f, 2f, 0.6f), 0, i % 2 == 0 ? MastRed : MastWhite, MastRed);
-                Lamp(lamp, new Vector3(0, 10.6f, 0), 1.1f, color);
+                Lamp(lamp, new Vector3(0, 11.6f, 0), 2f, color);
                 break;
             default:
                 // A flush edge light: a low housing and its lamp.
                 fitting.AddBox(new Vector3(0, -0.1f, 0), new Vector3(0.6f, 0.4f, 0.6f), 0, Fitting, Fitting);
-                Lamp(lamp, new Vector3(0, 0.55f, 0), 0.6f, color);
+                Lamp(lamp, new Vector3(0, 1.2f, 0), 1.2f, color);
                 break;
         }
         meshes = (fitting.BuildSingle($"{kind} fitting")!, lamp.BuildSingle($"{kind} lamp")!);
