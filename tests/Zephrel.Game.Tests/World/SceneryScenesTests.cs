@@ -29,7 +29,7 @@ public sealed class SceneryScenesTests
         var runway = SceneryMeshes.For("Hawaii", world.Content).Plan.MainRunway!;
         Assert.True(world.Physics.Raycast(runway.Position + new Vector3(0, 200, 0), -Vector3.UnitY, 400, out var hit));
         Assert.Equal(runway.Position.Y - TerrainHeights.PavingLift, hit.Point.Y, 1);
-        Assert.True(ground.HeightAt(-3500, 7500) > 1000);
+        Assert.True(ground.HeightAt(6500, 8500) > 1000);
         Assert.Equal(0, world.Log.ErrorCount);
     }
 
