@@ -14,7 +14,7 @@ public static partial class HudBuilder
     /// Flaps and gear slide up into two slots beside the height box when the approach offers them; after touchdown
     /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held.
     /// </summary>
-    private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings)
+    private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
         var lower = new Vector2(-162, BoxBottom);
         var upper = new Vector2(-162, BoxBottom + BoxHeight + 96);
@@ -30,6 +30,10 @@ public static partial class HudBuilder
         var brakes = SlideButton(dash, "Brakes", "brakes", "HudButtonBrakes", KeyOf(bindings, ControlAction.Brakes), lower, values, view.BreaksTweeners);
         brakes.Button.PressChanged += (_, down) => view.OnBrakesButtonPressed(down);
         (view.BrakesPressed, view.BrakesFlash) = (brakes.Pressed, brakes.Flash);
+        fingers.Buttons[ControlAction.Flaps] = flaps.Button;
+        fingers.Buttons[ControlAction.Gear] = gear.Button;
+        fingers.Buttons[ControlAction.Brakes] = brakes.Button;
+        fingers.Buttons[ControlAction.Reverse] = reverse.Button;
     }
 
     private static (UiButton Button, UiSprite Pressed, UIFlashReminder Flash) SlideButton(Widget dash, string name, string icon, string captionKey,

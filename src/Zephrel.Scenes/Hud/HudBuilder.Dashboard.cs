@@ -14,7 +14,7 @@ public static partial class HudBuilder
     /// The panel across the bottom: wind dial, speed, pitch and roll, height, the failure lamps above them, the
     /// sliding control buttons and the throttle lever at the right. It shrinks as a whole on narrow screens.
     /// </summary>
-    private static void BuildDashboard(InGameUIController view, UiRoot root, HudValues values, InputBindings bindings)
+    private static void BuildDashboard(InGameUIController view, UiRoot root, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
         var dash = UiFactory.Add<Widget>(view.ThirdPersonAlphaUIRoot!, "Dashboard", w => w.Size = new Vector2(1700, 460));
         dash.Anchor = UiAnchor.Bottom;
@@ -31,7 +31,7 @@ public static partial class HudBuilder
         BuildAttitude(view, dash);
         BuildHeight(view, dash);
         BuildLamps(view, dash);
-        BuildButtons(view, dash, values, bindings);
+        BuildButtons(view, dash, values, bindings, fingers);
         BuildThrottle(view, dash, bindings);
     }
 

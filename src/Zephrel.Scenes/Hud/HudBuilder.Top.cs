@@ -8,13 +8,13 @@ namespace Zephrel.Scenes;
 public static partial class HudBuilder
 {
     /// <summary>Pause and camera at the corners, the passengers' panic bar, and the alert, order and message lines.</summary>
-    private static void BuildTopBar(InGameUIController view, UiRoot root, HudValues values, InputBindings bindings)
+    private static void BuildTopBar(InGameUIController view, UiRoot root, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
         var top = UiFactory.Add<Widget>(view.ThirdPersonAlphaUIRoot!, "Top", w => w.Stretch = UiStretch.Both);
         view.FlyghtHUDObjects.Add(top.GameObject);
 
-        CornerButton(top, "PauseButton", "pause", UiAnchor.TopLeft, 48, KeyOf(bindings, ControlAction.Pause), view.OnPauseButtonClicked);
-        CornerButton(top, "CameraButton", "camera", UiAnchor.TopRight, -48, KeyOf(bindings, ControlAction.Camera), view.OnCameraButtonClicked);
+        fingers.Buttons[ControlAction.Pause] = CornerButton(top, "PauseButton", "pause", UiAnchor.TopLeft, 48, KeyOf(bindings, ControlAction.Pause), view.OnPauseButtonClicked);
+        fingers.Buttons[ControlAction.Camera] = CornerButton(top, "CameraButton", "camera", UiAnchor.TopRight, -48, KeyOf(bindings, ControlAction.Camera), view.OnCameraButtonClicked);
 
         var n = Math.Max(1, values.PanicSegments);
         var bar = UiFactory.Rect(top, "Passengers", 60 + n * 34, 66, UiTheme.Night.WithAlpha(0.9f), 33).At(UiAnchor.Top, 0, -50);
@@ -57,7 +57,7 @@ public static partial class HudBuilder
         view.MsgHUDLabel = message;
     }
 
-    private static void CornerButton(Widget parent, string name, string icon, Vector2 anchor, float x, string key, Action clicked)
+    private static UiButton CornerButton(Widget parent, string name, string icon, Vector2 anchor, float x, string key, Action clicked)
     {
         var button = UiFactory.Add<UiButton>(parent, name, b => b.Size = new Vector2(78, 78));
         button.At(anchor, x, -40);
@@ -71,6 +71,7 @@ public static partial class HudBuilder
         button.FocusCornerRadius = 39;
         button.Clicked += _ => clicked();
         HudStyle.KeyCap(button, "KeyCap", key, UiAnchor.Bottom, 0, -50).Pivot = UiAnchor.Top;
+        return button;
     }
 
     /// <summary>A "+N" that rises from the passengers when some are hurt or lost.</summary>

@@ -32,9 +32,14 @@ public static partial class HudBuilder
         var coordinator = new GameObject("InGameUICoordinator", hub.Transform).AddComponent<InGameUICoordinator>();
         view.Coordinator = coordinator;
 
+        var fingers = root.AddComponent<HudKeyFingers>(f =>
+        {
+            f.Bindings = bindings;
+            f.View = view;
+        });
         BuildLayers(view, root);
-        BuildTopBar(view, root, values, bindings);
-        BuildDashboard(view, root, values, bindings);
+        BuildTopBar(view, root, values, bindings, fingers);
+        BuildDashboard(view, root, values, bindings, fingers);
         BuildPauseBoard(view, root, bindings);
         BuildFade(view, root, values);
 

@@ -44,12 +44,6 @@ public static class GameplayScene
             b.EndgameUIRoot = endGame;
         });
 
-        var screen = new GameObject("Screen", root.Transform).AddComponent<StandInHud>(h =>
-        {
-            h.Hub = hub;
-            h.Bindings = InputBindings.Load(World.Current.Content);
-            h.FadeSeconds = values.FadeSeconds;
-        });
         hub.EndGameUIController = ReportBuilder.Build(hub, endGame.Transform);
         var hud = HudBuilder.Build(hub, inFlight.Transform, InputBindings.Load(World.Current.Content));
         hub.InGameUIController = hud;
@@ -58,6 +52,8 @@ public static class GameplayScene
         inFlight.SetActive(false);
         endGame.SetActive(false);
         FlightRigBuilder.AddTo(hub);
+        hub.WeatherController = Weather.WeatherRig.Build(root.Transform);
+        hud.Coordinator!.Cameras = root.GetComponentInChildren<CameraCoordinator>(includeInactive: true);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
             command.Controls = hud;
     }

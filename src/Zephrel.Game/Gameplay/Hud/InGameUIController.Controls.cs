@@ -196,8 +196,10 @@ public sealed partial class InGameUIController
         if (ThrottlePercentageLabel.Exists()) ThrottlePercentageLabel.Text = "30%";
         if (ThrottleSliderView.Exists())
         {
-            ThrottleSliderView.SetValueQuietly(0.3f);
+            // Set as a finger would, so the aircraft takes the starting throttle too.
+            ThrottleSliderView.SetValueQuietly(0f);
             ThrottleSliderView.Interactable = true;
+            ThrottleSliderView.Value = 0.3f;
             ThrottleSliderView.Alpha = 1f;
         }
         lastPanicIndex = 0;

@@ -64,8 +64,17 @@ public sealed partial class InGameUICoordinator
 
     private void CameraButtonPressed(InGameUIController view, InGameViewSet next)
     {
-        if (Airplane is { } airplane)
+        if (Cameras != null)
+            Cameras.ViewTypeButtonClicked(view, next);
+        else if (Airplane is { } airplane)
             view.SwitchCameraUI(airplane, next, Controller?.AirstripController);
+    }
+
+    /// <summary>The camera took a view (its set-up with the stored view, or the button): lay the HUD out for it.</summary>
+    private void CameraViewChanged(CameraCoordinator cameras, InGameViewSet view)
+    {
+        if (View is { } hud && Airplane is { } airplane)
+            hud.SwitchCameraUI(airplane, view, Controller?.AirstripController);
     }
 
     private void OnRetryButtonPressed(InGameUIController view)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Gameplay;
@@ -29,6 +30,9 @@ public sealed partial class InGameUICoordinator : GameplayComponent
     private Vector3 velocityLast;
     private bool subscribed;
 
+    /// <summary>Moves the camera between the views; the HUD lays itself out for each.</summary>
+    public CameraCoordinator? Cameras { get; set; }
+
     /// <summary>The tilt-calibration panel of the pause board.</summary>
     public InputCalibrationUIController? CalibrationPanel { get; set; }
 
@@ -41,6 +45,9 @@ public sealed partial class InGameUICoordinator : GameplayComponent
     public override void OnGameplayStarted()
     {
         base.OnGameplayStarted();
+        // The HUD's sounds and its pause need the audio service; a flight started straight from a test scene
+        // has not made it yet.
+        _ = AudioController.MainController;
         BeginListening();
         ResetInGameUI();
     }
@@ -78,6 +85,9 @@ public sealed partial class InGameUICoordinator : GameplayComponent
             calibration.SetActive(false);
         CalibrationPanel?.StopBehaviour();
         isShowingAlert = false;
+        // The camera may have taken its stored view before this coordinator started listening.
+        if (Cameras != null)
+            CameraViewChanged(Cameras, Cameras.CurrentView);
     }
 
     private void CancelActivations()
@@ -108,6 +118,8 @@ public sealed partial class InGameUICoordinator : GameplayComponent
             CalibrationPanel.InputCalibrationButtonDidClick += InputCalibrationUIButtonPressed;
             CalibrationPanel.BackButtonPressed += CalibrationBackButtonPressed;
         }
+        if (Cameras != null)
+            Cameras.ViewDidChange += CameraViewChanged;
         if (Airplane is { } airplane)
         {
             airplane.GroundDidReach += GroundReached;
@@ -135,6 +147,8 @@ public sealed partial class InGameUICoordinator : GameplayComponent
             CalibrationPanel.InputCalibrationButtonDidClick -= InputCalibrationUIButtonPressed;
             CalibrationPanel.BackButtonPressed -= CalibrationBackButtonPressed;
         }
+        if (Cameras != null)
+            Cameras.ViewDidChange -= CameraViewChanged;
         if (Airplane is { } airplane)
         {
             airplane.GroundDidReach -= GroundReached;
