@@ -89,6 +89,9 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (ReadsInput)
             input.Poll(World);
+        else
+            // Tools drive the input themselves, but layout still follows the window's size.
+            World.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         World.Tick(dt);
         Draw(capturePath);
         audio!.Sync(World);
