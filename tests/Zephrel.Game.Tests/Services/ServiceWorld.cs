@@ -17,21 +17,27 @@ internal static class ServiceWorld
     /// <summary>Points the configuration at <paramref name="server"/> (a base address) with the real HTTP client.</summary>
     public static RemoteConfiguration Remote(string? server = null, params string[] probes)
     {
+        NativeToolkitManager.SharedManager.Initialize();
         var remote = RemoteConfiguration.MainController;
         remote.Deployment = new DeploymentSettings { ConfigServer = server ?? "", ProbeUrls = probes };
         return remote;
     }
 
     /// <summary>Runs real-time frames until the configuration has finished or <paramref name="seconds"/> passed.</summary>
-    public static bool WaitInitialized(this GameWorld game, RemoteConfiguration remote, float seconds = 8f)
+    /// <returns>Real seconds taken; <paramref name="longestFrame"/> is the slowest frame's own work, in seconds.</returns>
+    public static double RunRealTimeUntil(this GameWorld game, Func<bool> done, float seconds, out double longestFrame)
     {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!remote.IsInitialized && DateTime.UtcNow < end)
+        var start = DateTime.UtcNow;
+        var last = start;
+        longestFrame = 0;
+        while (!done() && (DateTime.UtcNow - start).TotalSeconds < seconds)
         {
-            var before = DateTime.UtcNow;
             Thread.Sleep(10);
-            game.World.Tick((float)(DateTime.UtcNow - before).TotalSeconds);
+            var before = DateTime.UtcNow;
+            game.World.Tick((float)(before - last).TotalSeconds);
+            last = DateTime.UtcNow;
+            longestFrame = Math.Max(longestFrame, (last - before).TotalSeconds);
         }
-        return remote.IsInitialized;
+        return (DateTime.UtcNow - start).TotalSeconds;
     }
 }
