@@ -13,7 +13,8 @@ public sealed class RewardedVideoStandIn : Component, IAdMediationSdk
     /// <summary>Seconds (real time) from a fetch to its answer, and the length of the card.</summary>
     public const float FetchSeconds = 0.5f, CardSeconds = 6f;
 
-    private readonly Queue<(float At, string State, string Tag)> pending = new();
+    private readonly List<(float At, string State, string Tag)> pending = [];
+    private readonly List<(float At, string State, string Tag)> due = [];
 
     public Action<string, string>? DisplayListener { get; set; }
 
@@ -57,7 +58,7 @@ public sealed class RewardedVideoStandIn : Component, IAdMediationSdk
 
     public void ShowMediationTestSuite() => World.Current.Log.Info("The local advertisement service has no test suite.");
 
-    private void Queue(float delay, string state, string tag) => pending.Enqueue((World.Current.Time.RealNow + delay, state, tag));
+    private void Queue(float delay, string state, string tag) => pending.Add((World.Current.Time.RealNow + delay, state, tag));
 
     protected override void OnFrame()
     {
@@ -72,10 +73,13 @@ public sealed class RewardedVideoStandIn : Component, IAdMediationSdk
                 Queue(0f, "hide", tag);
             }
         }
-        while (pending.Count > 0 && pending.Peek().At <= time.RealNow)
-        {
-            var (_, state, t) = pending.Dequeue();
+        // Callbacks go out in the order they were queued, each once its time has come.
+        due.Clear();
+        for (var i = 0; i < pending.Count; i++)
+            if (pending[i].At <= time.RealNow)
+                due.Add(pending[i]);
+        pending.RemoveAll(p => p.At <= time.RealNow);
+        foreach (var (_, state, t) in due)
             DisplayListener?.Invoke(state, t);
-        }
     }
 }
