@@ -28,6 +28,7 @@ public sealed class ServiceTemplates : ISceneRegistry
             var settings = DeploymentSettings.Load();
             var go = new GameObject(NativeToolkitManager.ObjectName);
             go.AddComponent<NativeToolkitManager>(m => m.PlatformPlugin = new DesktopNativePlugin(settings.StorePageUrl, settings.SocialPageUrl));
+            go.AddComponent<ServiceScreens>();
             return go;
         });
         t.Register(folder + AnalyticsController.TemplateName, () =>
@@ -50,8 +51,10 @@ public sealed class ServiceTemplates : ISceneRegistry
         t.Register(folder + GameCenterCoordinator.TemplateName, () =>
             Make<GameCenterCoordinator>(GameCenterCoordinator.TemplateName, c =>
             {
+                var service = new LocalGameServices();
+                service.ScreenRequested += screen => ServiceScreens.Open(service, screen);
                 c.GooglePlayGameId = DeploymentSettings.Load().GameServicesId;
-                c.Service = new LocalGameServices();
+                c.Service = service;
             }));
         t.Register(folder + SocialNetworkingController.TemplateName, () =>
             Make<SocialNetworkingController>(SocialNetworkingController.TemplateName, null));

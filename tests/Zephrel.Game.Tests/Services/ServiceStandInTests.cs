@@ -208,3 +208,42 @@ public sealed class ServiceStandInTests
         public void UnlockAchievement(string achievementId) { }
     }
 }
+
+public sealed class ServiceScreenTests
+{
+    [Fact]
+    public void The_local_screens_open_in_the_window_and_close_again()
+    {
+        using var game = ServiceWorld.Start();
+        new AudioRegistry().Register(game.World);
+        NativeToolkitManager.SharedManager.Initialize();
+        ServiceWorld.Remote().Initialize();
+        PlayerStatisticsController.MainController.Initialize();
+        MissionPackStatisticsController.MainController.Initialize();
+        var coordinator = GameCenterCoordinator.MainCoordinator;
+        coordinator.Initialize();
+        coordinator.ReportLeaderboardScore(48_250, "bay", "board_sanfrancisco");
+
+        coordinator.ShowLeaderboardsWithId("board_sanfrancisco");
+        coordinator.ShowAchievements();
+        var ads = AdvertisementController.MainController;
+        ads.Initialize();
+        ads.LoadAd(AdGameZoneSet.Recharge, AdZoneSet.VideoReward);
+        MediationAdsAdapter.SharedAdapter.AdStateChanged("available", "videoreward");
+        ads.ShowAd(AdGameZoneSet.Recharge, AdZoneSet.VideoReward);
+        NativeToolkitManager.SharedManager.ShowQuestionAlertView("Leave?", "Sure?", "Yes", "No");
+        game.World.Tick(0.02f);
+        game.World.Tick(0.02f);
+        var texts = new List<string>();
+        var draw = UiSystem.Current.BuildDrawList(new System.Numerics.Vector2(1280, 720));
+        for (var i = 0; i < draw.Count; i++)
+            if (draw[i].Text is { } text)
+                texts.Add(text.Substring(draw[i].Start, draw[i].Length));
+        Assert.Contains("48,250", texts);
+        Assert.Contains("First Touchdown", texts);
+
+        foreach (var name in new[] { "LeaderboardsScreen", "AchievementsScreen", "SafetyCard", "AlertScreen" })
+            Assert.NotNull(game.World.FindByName(name));
+        Assert.Empty(game.World.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+}
