@@ -40,13 +40,16 @@ public sealed class ServiceTemplates : ISceneRegistry
         {
             var settings = DeploymentSettings.Load();
             var log = new JsonLinesLog(PushLogName, settings.EventLogMaxBytes);
-            return Make<GameThriveController>(GameThriveController.TemplateName, c =>
+            var schedule = new LocalNotificationSchedule();
+            var go = Make<GameThriveController>(GameThriveController.TemplateName, c =>
             {
                 c.appID = settings.PushAppId;
                 c.googleProjectID = settings.PushSenderId;
                 c.Push = new LocalPushService(log);
-                c.Notifications = new LocalNotificationSchedule();
+                c.Notifications = schedule;
             });
+            go.AddComponent<NotificationNotices>(n => n.Schedule = schedule);
+            return go;
         });
         t.Register(folder + GameCenterCoordinator.TemplateName, () =>
             Make<GameCenterCoordinator>(GameCenterCoordinator.TemplateName, c =>

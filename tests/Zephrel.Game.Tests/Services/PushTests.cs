@@ -41,8 +41,14 @@ public sealed class PushTests
         Assert.Contains(GameThriveController.sevenDaysNotificationId, schedule.Scheduled.Keys);
         Assert.Contains((int)pack.MissionPack, schedule.Scheduled.Keys);
 
+        game.Clock.Advance(TimeSpan.FromDays(3.5));
+        game.World.Tick(0.1f);
+        Assert.Contains(schedule.Shown, n => n.Id == GameThriveController.threeDaysNotificationId);
+        Assert.DoesNotContain(schedule.Shown, n => n.Id == GameThriveController.sevenDaysNotificationId);
+
         game.World.SetApplicationPaused(false);
         Assert.Empty(schedule.Scheduled);
+        Assert.Empty(schedule.Shown);
     }
 
     [Fact]
