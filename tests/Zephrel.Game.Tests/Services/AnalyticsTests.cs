@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
@@ -6,7 +7,6 @@ using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Services;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -1,8 +1,8 @@
+using Xunit;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Progression;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -1,8 +1,8 @@
 using System.Text;
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

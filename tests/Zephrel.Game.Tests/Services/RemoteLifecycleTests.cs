@@ -1,8 +1,8 @@
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

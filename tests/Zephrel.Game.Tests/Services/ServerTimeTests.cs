@@ -1,7 +1,7 @@
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -1,9 +1,9 @@
+using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Progression;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
+using Xunit;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
-using Xunit;
 
 namespace Zephrel.Game.Tests.Services;
 

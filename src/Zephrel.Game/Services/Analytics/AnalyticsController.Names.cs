@@ -52,7 +52,9 @@ public sealed partial class AnalyticsController
     public Dictionary<MissionFailedCauseSet, string> AnalyticsMissionFailedCauseMap => causes ??= CreateCauses();
     public Dictionary<InGameViewSet, string> AnalyticsFlyCameraMap => views ??= new()
     {
-        [InGameViewSet.Full] = "Cockpit", [InGameViewSet.Light] = "NoCockpit", [InGameViewSet.External] = "ThirdPerson",
+        [InGameViewSet.Full] = "Cockpit",
+        [InGameViewSet.Light] = "NoCockpit",
+        [InGameViewSet.External] = "ThirdPerson",
     };
     public Dictionary<PlayerLevelSet, string> AnalyticsPlayerLevelMap => levels ??= ByName<PlayerLevelSet>();
     public Dictionary<AnalyticsMinorFirstTimeEventEventSet, string> AnalyticsMinorFirstTimeEventEventMap => firstTime ??= ByName<AnalyticsMinorFirstTimeEventEventSet>();
@@ -92,20 +94,29 @@ public sealed partial class AnalyticsController
 
     private static Dictionary<AnalyticsMainEventSet, string> CreateMainEvents() => new()
     {
-        [AnalyticsMainEventSet.MainMenu] = "MAINMENU", [AnalyticsMainEventSet.Options] = "OPTIONS",
-        [AnalyticsMainEventSet.Options_Measurement] = "OPTIONS_MEASUREMENT", [AnalyticsMainEventSet.Tutorial] = "TUTORIAL",
-        [AnalyticsMainEventSet.SceneriesMenu] = "SCENERIESMENU", [AnalyticsMainEventSet.Pilot] = "PILOT",
-        [AnalyticsMainEventSet.Scenery_Tutorial] = "SCENERY_Tutorial", [AnalyticsMainEventSet.Scenery_] = "SCENERY_",
-        [AnalyticsMainEventSet.Rating] = "RATING", [AnalyticsMainEventSet.Push] = "PUSH",
-        [AnalyticsMainEventSet.FirstTimeEvent] = "FIRST_TIME_EVENT", [AnalyticsMainEventSet.NewRank] = "NEW_RANK",
-        [AnalyticsMainEventSet.UnlockScenery] = "UNLOCKSCENERY", [AnalyticsMainEventSet.SceneryBonus_] = "SCENERYBONUS_",
+        [AnalyticsMainEventSet.MainMenu] = "MAINMENU",
+        [AnalyticsMainEventSet.Options] = "OPTIONS",
+        [AnalyticsMainEventSet.Options_Measurement] = "OPTIONS_MEASUREMENT",
+        [AnalyticsMainEventSet.Tutorial] = "TUTORIAL",
+        [AnalyticsMainEventSet.SceneriesMenu] = "SCENERIESMENU",
+        [AnalyticsMainEventSet.Pilot] = "PILOT",
+        [AnalyticsMainEventSet.Scenery_Tutorial] = "SCENERY_Tutorial",
+        [AnalyticsMainEventSet.Scenery_] = "SCENERY_",
+        [AnalyticsMainEventSet.Rating] = "RATING",
+        [AnalyticsMainEventSet.Push] = "PUSH",
+        [AnalyticsMainEventSet.FirstTimeEvent] = "FIRST_TIME_EVENT",
+        [AnalyticsMainEventSet.NewRank] = "NEW_RANK",
+        [AnalyticsMainEventSet.UnlockScenery] = "UNLOCKSCENERY",
+        [AnalyticsMainEventSet.SceneryBonus_] = "SCENERYBONUS_",
         [AnalyticsMainEventSet.SceneryXX_] = "FIRSTTIMEScenery{0:00}",
     };
 
     private static Dictionary<AnalyticsMinorOptionsEventSet, string> CreateOptions() => new()
     {
-        [AnalyticsMinorOptionsEventSet.CalibrateSave] = "Calibrate:Save", [AnalyticsMinorOptionsEventSet.CalibrateExit] = "Calibrate:Exit",
-        [AnalyticsMinorOptionsEventSet.Measurement] = "Measurement", [AnalyticsMinorOptionsEventSet.AutopilotOn] = "Autopilot:On",
+        [AnalyticsMinorOptionsEventSet.CalibrateSave] = "Calibrate:Save",
+        [AnalyticsMinorOptionsEventSet.CalibrateExit] = "Calibrate:Exit",
+        [AnalyticsMinorOptionsEventSet.Measurement] = "Measurement",
+        [AnalyticsMinorOptionsEventSet.AutopilotOn] = "Autopilot:On",
         [AnalyticsMinorOptionsEventSet.AutopilotOff] = "Autopilot:Off",
     };
 
@@ -119,8 +130,10 @@ public sealed partial class AnalyticsController
 
     private static Dictionary<AnalyticsMinorPilotEventSet, string> CreatePilot() => new()
     {
-        [AnalyticsMinorPilotEventSet.Exit] = "Exit", [AnalyticsMinorPilotEventSet.View] = "View",
-        [AnalyticsMinorPilotEventSet.ExamShortcut] = "ExamShortcut", [AnalyticsMinorPilotEventSet.ExamPopUpView] = "ExamPopUp:View",
+        [AnalyticsMinorPilotEventSet.Exit] = "Exit",
+        [AnalyticsMinorPilotEventSet.View] = "View",
+        [AnalyticsMinorPilotEventSet.ExamShortcut] = "ExamShortcut",
+        [AnalyticsMinorPilotEventSet.ExamPopUpView] = "ExamPopUp:View",
         [AnalyticsMinorPilotEventSet.ExamPopUpPassed] = "ExamPopUp:Passed",
     };
 
@@ -133,9 +146,13 @@ public sealed partial class AnalyticsController
 
     private static Dictionary<MissionPackSet, string> CreatePacks() => new()
     {
-        [MissionPackSet.AirportBoundle1] = "SceneryBundle1", [MissionPackSet.SanFrancisco] = "ScenerySanFrancisco",
-        [MissionPackSet.Hawaii] = "SceneryHawaii", [MissionPackSet.Alps] = "SceneryAlps", [MissionPackSet.Egypt] = "SceneryEgypt",
-        [MissionPackSet.AirportBoundle2] = "SceneryBundle1", [MissionPackSet.Paris] = "SceneryParis",
+        [MissionPackSet.AirportBoundle1] = "SceneryBundle1",
+        [MissionPackSet.SanFrancisco] = "ScenerySanFrancisco",
+        [MissionPackSet.Hawaii] = "SceneryHawaii",
+        [MissionPackSet.Alps] = "SceneryAlps",
+        [MissionPackSet.Egypt] = "SceneryEgypt",
+        [MissionPackSet.AirportBoundle2] = "SceneryBundle1",
+        [MissionPackSet.Paris] = "SceneryParis",
     };
 
     private static Dictionary<MissionFailedCauseSet, string> CreateCauses()
