@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.App;
+using Zephrel.Game.Progression;
 
 namespace Zephrel.Scenes;
 
@@ -42,9 +43,11 @@ public static class MainMenuScene
         var title = new GameObject("MainMenuCoordinator", controlled.Transform).AddComponent<MainMenuCoordinator>();
         var board = new GameObject("MissionCoordinator", controlled.Transform).AddComponent<MissionCoordinator>();
         var packs = new GameObject("MissionPackCoordinator", controlled.Transform).AddComponent<MissionPackCoordinator>();
+        var profile = new GameObject("PlayerProfileCoordinator", controlled.Transform).AddComponent<PlayerProfileCoordinator>(p => p.MainMenuUIController = view);
 
         view.MainScreenPanel = TitleScreen.Build(root, view, title);
         view.MissionPackPanel = PackBoard.Build(root, view, packs);
+        view.PlayerProfilePanel = ProfileBoard.Build(root, view, profile);
         var boardView = MissionBoardScreen.Build(root, view, out var boardPanel);
         view.MissionBoardPanel = boardPanel;
 
@@ -66,7 +69,7 @@ public static class MainMenuScene
         packs.TutorialPassedHint = tutorialPassed;
         packs.ReloadMissionCoordinator = recharge;
 
-        foreach (var panel in (Widget?[])[view.MainScreenPanel, view.MissionPackPanel, view.MissionBoardPanel])
+        foreach (var panel in (Widget?[])[view.MainScreenPanel, view.PlayerProfilePanel, view.MissionPackPanel, view.MissionBoardPanel])
             panel?.GameObject.SetActive(false);
     }
 }

@@ -36,7 +36,9 @@ public static class MissionBoardScreen
         var kicker = MenuUi.Text(header, "Kicker", "BoardKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -56);
         kicker.LetterSpacing = 6;
         var packName = MenuUi.Text(header, "PackName", "", 72, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 176, -88);
+        skyline.Alpha = 0f;
         var bar = StatusBar.Build(header, "StatusBar", UiAnchor.TopRight, -460, -100);
+        bar.GameObject.SetActive(false);
 
         var board = UiFactory.Add<Widget>(panel, "Board", w => w.Stretch = UiStretch.Both);
         var columns = UiFactory.Add<Widget>(board, "Columns", w =>
@@ -81,17 +83,24 @@ public static class MissionBoardScreen
         row.Stretch = UiStretch.Horizontal;
         row.Insets = new UiInsets(60, 0, 60, 0);
         row.At(UiAnchor.Top, 0, -300 - index * (RowHeight + RowGap));
+        // Three pulses towards the highlight and back to the row's own colour.
         var flash = row.AddComponent<TweenColor>(t =>
         {
-            t.From = UiTheme.Steel;
-            t.To = UiTheme.Panel;
-            t.Duration = 1.2f;
+            t.From = UiTheme.Panel;
+            t.To = UiTheme.Steel;
+            t.Duration = 1.8f;
+            t.Curve = x => MathF.Pow(MathF.Sin(MathF.PI * 3f * x), 2f);
         });
+        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red.WithAlpha(0.08f), 18);
+        frame.Stretch = UiStretch.Both;
+        frame.OutlineWidth = 3;
+        frame.OutlineColor = UiTheme.Red;
 
         var slot = row.AddComponent<MissionSlotUIController>(s =>
         {
             s.MissionGrid = grid;
             s.FlashTweener = flash;
+            s.DistressFrame = frame;
         });
         for (var i = 0; i < 3; i++)
             slot.AlertSprites.Add(MenuUi.Sprite(row, $"Alert{i}", $"alert_{i + 1}", 60, 60).At(UiAnchor.Left, 30, 0));
@@ -105,7 +114,7 @@ public static class MissionBoardScreen
         slot.IconLicenseLabel = UiFactory.Label(slot.IconLicenseLetter, "Letter", "", 30, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center);
         slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, 1040, 0);
 
-        UiFactory.Rect(row, "StatusTiles", 440, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 1200, 0);
+        UiFactory.Rect(row, "StatusTiles", 360, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 1200, 0);
         slot.Status = FlapText(row, "Status", 1220);
         slot.StatusZephrel = FlapText(row, "StatusDistress", 1220);
         slot.StatusZephrel.Color = UiTheme.Red;
@@ -119,8 +128,8 @@ public static class MissionBoardScreen
     // Letters as a departures board shows them: monospaced, spaced, upper case.
     private static UiLabel FlapText(Widget row, string name, float x)
     {
-        var label = UiFactory.Label(row, name, "", 44, UiTheme.Paper, FontStyle.Figures).At(UiAnchor.Left, x, 0);
-        label.LetterSpacing = 12;
+        var label = UiFactory.Label(row, name, "", 40, UiTheme.Paper, FontStyle.Figures).At(UiAnchor.Left, x, 0);
+        label.LetterSpacing = 6;
         label.MaxLines = 1;
         return label;
     }

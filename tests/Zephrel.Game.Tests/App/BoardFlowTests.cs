@@ -25,17 +25,8 @@ public sealed class BoardFlowTests
         packs.OnPlayButtonClicked(packs.Cards[0]);
         game.Run(0.1f);
         Assert.True(view.IsMissionBoardPanelActive);
-        DismissPopups(game);
+        game.DismissPopups();
         return game.Find<MissionCoordinator>();
-    }
-
-    private static void DismissPopups(MenuWorld game)
-    {
-        for (var i = 0; i < 8 && MenuPopups.AnyOpen; i++)
-        {
-            game.Tap(Key.Escape);
-            game.Run(0.05f);
-        }
     }
 
     private static MissionSlotUIController? Playable(MissionCoordinator board) =>
@@ -88,5 +79,44 @@ public sealed class BoardFlowTests
         game.Run(0.3f);
         question.OnYes();
         Assert.True(game.World.QuitRequested);
+    }
+}
+
+public sealed class ReturnFromFlightTests
+{
+    [Theory]
+    [InlineData(MissionStatusSet.Completed)]
+    [InlineData(MissionStatusSet.Failed)]
+    public void After_a_flight_the_flown_pack_board_shows_the_result_then_offers_a_new_mission_within_eight_seconds(MissionStatusSet result)
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var view = game.Find<MainMenuUIController>();
+        view.OnMissionBoardButtonClicked(MissionPackSet.Hawaii);
+        game.Run(0.1f);
+        game.DismissPopups();
+        var board = game.Find<MissionCoordinator>();
+        var slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 4f));
+        var flown = slots.Find(s => s.PlayMission!.GameObject.ActiveInHierarchy)!;
+        var mission = flown.Mission!;
+        var builder = MissionBuildingController.MainController;
+        builder.SelectMission(flown.MissionIndex);
+
+        // What the end of a flight does: the result on the mission, then the debriefing scene.
+        mission.Status = result;
+        game.World.Scenes.Load("Debriefing");
+        game.Run(0.05f);
+        Assert.True(game.RunUntil(() => game.MenuReady, 10f));
+        game.DismissPopups();
+        board = game.Find<MissionCoordinator>();
+        view = game.Find<MainMenuUIController>();
+        Assert.True(view.IsMissionBoardPanelActive);
+        Assert.Equal(MissionPackSet.Hawaii, builder.MissionPackSet);
+        Assert.Equal(result, board.PlayedMissionStatus);
+        Assert.Equal(MissionStatusSet.ZephrelOver, mission.Status);
+        Assert.True(game.RunUntil(() => mission.Status == result, 3f));
+        slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 8f), "no mission to fly within 8 s of returning");
     }
 }

@@ -51,5 +51,15 @@ public sealed class MenuWorld : IDisposable
         World.Tick(Frame);
     }
 
+    /// <summary>Answers every popup on screen with the back key, as a player in a hurry would.</summary>
+    public void DismissPopups()
+    {
+        for (var i = 0; i < 8 && MenuPopups.AnyOpen; i++)
+        {
+            Tap(Key.Escape);
+            Run(0.05f);
+        }
+    }
+
     public void Dispose() => World.Dispose();
 }

@@ -22,9 +22,15 @@ public sealed partial class MissionCoordinator
         if (selectedMissionPackConfigs?.missionPackConfigs is { } pack && view != null)
         {
             if (view.ScenarioSkyline != null)
+            {
                 view.ScenarioSkyline.SpriteName = pack.skylineName;
+                view.ScenarioSkyline.Color = pack.skylineColor;
+                view.ScenarioSkyline.Width = pack.skylineWidth;
+                view.ScenarioSkyline.Alpha = 1f;
+            }
             LocalizationUtilities.LocalizeLabel(view.ScenarioPackName, pack.packNameKey);
         }
+        view?.MissionPackStatusBarController?.GameObject.SetActive(true);
         view?.SetupStatusBar(Builder.MissionPackSet);
         missionBoardSetup = true;
 

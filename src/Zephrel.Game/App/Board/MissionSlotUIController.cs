@@ -25,6 +25,9 @@ public sealed class MissionSlotUIController : Component
     public List<Widget> AlertSprites { get; } = [];
     public UiTween? FlashTweener { get; set; }
 
+    /// <summary>The red frame round a row in distress.</summary>
+    public Widget? DistressFrame { get; set; }
+
     public MissionPackConfigs? MissionPackConfigs { get; set; }
     public DifficultyLevelSet DifficultyLevel { get; set; } = DifficultyLevelSet.Easy;
     public MissionGridUIController? MissionGrid { get; set; }
@@ -84,7 +87,11 @@ public sealed class MissionSlotUIController : Component
             icon.Alpha = 0f;
         if (IconLicenseLetter != null) IconLicenseLetter.Enabled = false;
         if (IconLicenseLabel != null) IconLicenseLabel.Text = "";
-        if (IconWeather != null) IconWeather.SpriteName = "";
+        if (IconWeather != null)
+        {
+            IconWeather.SpriteName = "";
+            IconWeather.Alpha = 0f;
+        }
     }
 
     private void ShowPopulated(MissionConfigs mission)
@@ -97,7 +104,10 @@ public sealed class MissionSlotUIController : Component
         if (IconLicenseLetter != null) IconLicenseLetter.Enabled = true;
         if (IconLicenseLabel != null) IconLicenseLabel.Text = Localization.Get(licence?.letterKey ?? "");
         if (IconWeather != null)
+        {
             IconWeather.SpriteName = MissionGrid?.GetWeatherIconFromSetName(mission.Weather?.WeatherIconSetName ?? "") ?? "";
+            IconWeather.Alpha = string.IsNullOrEmpty(IconWeather.SpriteName) ? 0f : 1f;
+        }
         DifficultyLevel = mission.DifficultyLevelSet;
     }
 
@@ -118,6 +128,7 @@ public sealed class MissionSlotUIController : Component
         if (distress && StatusZephrel != null) StatusZephrel.Text = text;
         if (!distress && Status != null) Status.Text = text;
         StatusZephrel?.GameObject.SetActive(distress);
+        DistressFrame?.GameObject.SetActive(distress);
         Status?.GameObject.SetActive(!distress);
         if (Status != null) Status.Color = row.statusColor;
         PlayMission?.GameObject.SetActive(row.isActiveMission);
