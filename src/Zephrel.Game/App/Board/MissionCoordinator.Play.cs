@@ -23,6 +23,7 @@ public sealed partial class MissionCoordinator
     {
         GenericAudioSource?.Stop();
         AmbientAudioSource?.Stop();
+        World.Current.Log.Info($"MissionBoard: flying from {mission.DepartureCityName} ({mission.DifficultyLevelSet}, {mission.LicenseSet})");
         GameplayLoader.MainLoader.LoadMission(mission);
     }
 
