@@ -9,14 +9,14 @@ public sealed class MenuWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5)
+    public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5, IContentSource? content = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         World = new World(new WorldServices
         {
             Preferences = Store,
             Seed = seed,
-            Content = new FolderContentSource(GameWorld.ContentRoot),
+            Content = content ?? new FolderContentSource(GameWorld.ContentRoot),
             Clock = new ManualClock(new DateTime(2026, 5, 3, 12, 0, 0, DateTimeKind.Utc)),
         });
         GameSetup.Register(World);
