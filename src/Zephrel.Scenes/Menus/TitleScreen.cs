@@ -13,13 +13,13 @@ public static class TitleScreen
         var panel = UiFactory.Add<Widget>(root, "MainScreenPanel", w => w.Stretch = UiStretch.Both);
         MenuUi.Sprite(panel, "Backdrop", "title_backdrop", 1920, 1080).Fill();
 
-        var title = MenuUi.Text(panel, "Title", "MainMenuTitle1", 200, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 140, -130);
+        var title = MenuUi.Text(panel, "Title", "MainMenuTitle1", 170, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 140, -130);
         title.LetterSpacing = 18;
-        var tagline = MenuUi.Text(panel, "Tagline", "MainMenuTitle2", 40, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 152, -330);
+        var tagline = MenuUi.Text(panel, "Tagline", "MainMenuTitle2", 40, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 150, -300);
         tagline.LetterSpacing = 14;
 
-        var flight = UiFactory.Add<Widget>(panel, "Airliner", w => w.Size = new Vector2(860, 340));
-        flight.At(UiAnchor.Right, -120, 170);
+        var flight = UiFactory.Add<Widget>(panel, "Airliner", w => w.Size = new Vector2(760, 300));
+        flight.At(UiAnchor.Right, -60, 150);
         flight.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
         var bob = flight.AddComponent<TweenPosition>(t =>
         {
@@ -29,7 +29,7 @@ public static class TitleScreen
             t.Style = UiTweenStyle.PingPong;
         });
         bob.PlayForward();
-        var body = MenuUi.Sprite(flight, "Body", "title_airliner", 860, 340);
+        var body = MenuUi.Sprite(flight, "Body", "title_airliner", 760, 300);
         view.ShakeAirplane = body.AddComponent<ShakeTransform>(s => s.Enabled = false);
 
         var buttons = UiFactory.Add<Widget>(panel, "Buttons", w => w.Size = new Vector2(1200, 120)).At(UiAnchor.Bottom, 0, 60);
