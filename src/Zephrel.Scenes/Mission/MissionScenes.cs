@@ -3,6 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Scenes.Models;
 
 namespace Zephrel.Scenes;
 
@@ -62,9 +63,14 @@ public sealed class MissionScenes : ISceneRegistry
     private static GameObject MakeHint(string name)
     {
         if (!HintMaterials.TryGetValue(name, out var material))
-            HintMaterials[name] = material = new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, Transparent = true };
+            HintMaterials[name] = material = new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, Transparent = true, DoubleSided = true };
         var hint = new GameObject(name);
-        var renderer = new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>(r => r.Material = material);
+        var shape = name == "CircleHint" ? HintModels.Circle() : HintModels.Triangle();
+        var renderer = new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>(r =>
+        {
+            r.Material = material;
+            r.Mesh = shape;
+        });
         hint.AddComponent<GlidepathHintController>(h =>
         {
             h.HintRenderers.Add(renderer);

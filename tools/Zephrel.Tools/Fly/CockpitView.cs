@@ -41,7 +41,7 @@ public sealed record CockpitView
     /// <summary>Height of the trail ahead over the aircraft, metres; negative when it lies below.</summary>
     public float TrailAbove { get; init; }
 
-    public static CockpitView Read(GameplayController hub, StandInHud screen, CockpitView? previous, float time)
+    public static CockpitView Read(GameplayController hub, ICockpitReadout screen, CockpitView? previous, float time)
     {
         var airplane = hub.AirplaneController!;
         var eye = airplane.CameraParentInternal;

@@ -27,7 +27,7 @@ public sealed class MissionFlight : IDisposable
 
     public World World { get; }
     public GameplayController? Hub { get; private set; }
-    public StandInHud? Screen { get; private set; }
+    public ICockpitReadout? Screen { get; private set; }
     public MissionConfigs Mission { get; private set; } = null!;
     public float FlightSeconds { get; private set; }
     public string? LoadError { get; private set; }
@@ -59,7 +59,7 @@ public sealed class MissionFlight : IDisposable
             if (World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true })
             {
                 Hub = World.FindObjectOfType<GameplayController>();
-                Screen = World.FindObjectOfType<StandInHud>();
+                Screen = Hub?.InGameUIController as ICockpitReadout;
                 return Hub != null && Screen != null;
             }
             if (loader.LastLoadError != null)
@@ -82,7 +82,7 @@ public sealed class MissionFlight : IDisposable
             lastView = view;
             hands.Act(view, frame);
             if (Environment.GetEnvironmentVariable("ZR_DEBUG") != null && (int)(FlightSeconds / frame) % (int)(2f / frame) == 0 && hub.AirplaneController is { } a)
-                Console.Error.WriteLine($"t={FlightSeconds:0} pos={a.Transform.Position} eye={a.CameraParentInternal.Position} v={a.SpeedInKmH:0} pitch={a.PitchValue} roll={a.RollValue} grounded={a.IsGrounded} started={a.Started} cp={hub.GlidepathController?.IndexOf(a.Navigator()?.CurrentPathPoint)}/{hub.GlidepathController?.CheckPoints.Count} hOff={view.HeightOffset} sOff={view.SpeedOffset} thr={view.Throttle:0.00} mass={a.AircraftBody.Mass:0} trail={view.TrailSide:0}/{view.TrailAbove:0}/{view.TrailSlope:0.0} shown={string.Join(',', Screen!.Shown)}");
+                Console.Error.WriteLine($"t={FlightSeconds:0} pos={a.Transform.Position} eye={a.CameraParentInternal.Position} v={a.SpeedInKmH:0} pitch={a.PitchValue} roll={a.RollValue} grounded={a.IsGrounded} started={a.Started} cp={hub.GlidepathController?.IndexOf(a.Navigator()?.CurrentPathPoint)}/{hub.GlidepathController?.CheckPoints.Count} hOff={view.HeightOffset} sOff={view.SpeedOffset} thr={view.Throttle:0.00} mass={a.AircraftBody.Mass:0} trail={view.TrailSide:0}/{view.TrailAbove:0}/{view.TrailSlope:0.0}");
             World.Tick(frame);
             FlightSeconds += frame;
             if (OnStep != null && hub.AirplaneController is { } airplane && World.Time.StepCount != steps)
