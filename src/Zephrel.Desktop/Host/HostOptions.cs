@@ -6,7 +6,7 @@ namespace Zephrel.Desktop.Host;
 public sealed record HostOptions
 {
     /// <summary>The scene the game opens when none is named.</summary>
-    public const string DefaultScene = "MissionTest";
+    public const string DefaultScene = "Bootstrap";
 
     public string Scene { get; init; } = DefaultScene;
     public string? DataDir { get; init; }
@@ -35,7 +35,7 @@ public sealed record HostOptions
     public static string HelpText => """
         usage: Zephrel [options]
 
-          --scene NAME         open this scene first (default: EngineTest)
+          --scene NAME         open this scene first (default: Bootstrap)
           --data-dir DIR       keep saves and logs in DIR instead of the user's data folder
           --dev                turn the developer tools on
           --size WxH           window size in pixels (default 1280x720)
