@@ -2,12 +2,13 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Scenes.Models;
 
 namespace Zephrel.Scenes;
 
 /// <summary>
 /// Builds one aircraft from its settings file: the body and its collision box, the aircraft's components, its
-/// camera anchors, engine points, contact triggers, audio sources and the outside model.
+/// camera anchors, engine points, contact triggers, audio sources and the outside model of its licence.
 /// </summary>
 public static class AircraftBuilder
 {
@@ -16,7 +17,7 @@ public static class AircraftBuilder
     /// <summary>Tag of the runway; contacts with anything else are a crash.</summary>
     public const string GroundTag = "Ground";
 
-    public static AirplaneController Build(AircraftSettings settings, Transform? parent = null)
+    public static AirplaneController Build(AircraftSettings settings, string letter, Transform? parent = null)
     {
         var body = settings.Body;
         var root = new GameObject(RootName, parent);
@@ -80,7 +81,10 @@ public static class AircraftBuilder
         root.AddComponent<FlapsFailure>(f => f.Enabled = false);
         root.AddComponent<GearFailure>(f => f.Enabled = false);
 
-        var model = AircraftStandInModel.Build(settings, center.Transform, engines);
+        var model = AircraftLooks.Current.Build("License" + letter, center.Transform);
+        // The cockpit camera sits at the model's pilot's eye.
+        cockpit.Position = model.Cockpit.Position;
+        lookInternal.LocalPosition = cockpit.LocalPosition + new Vector3(0f, 0f, body.LookAhead);
         var airplane = root.AddComponent<AirplaneController>(a =>
         {
             a.AircraftCenter = center.Transform;
@@ -98,8 +102,17 @@ public static class AircraftBuilder
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;
             a.AircraftModelViewRoot = model.Root;
-            a.EngineDamageParticlesLeft.AddRange(model.SmokeLeft);
-            a.EngineDamageParticlesRight.AddRange(model.SmokeRight);
+            a.ViewModelAnimator = model.Animator;
+            a.TextureRandomizer = model.TextureRandomizer;
+            a.SwingingMesh = model.SwingingMesh;
+            a.WingTrailRenderer = model.WingTrailRenderer;
+            a.WaterTrail = model.WaterTrail;
+            a.EngineDamageParticlesLeft.AddRange(model.EngineDamageParticlesLeft);
+            a.EngineDamageParticlesRight.AddRange(model.EngineDamageParticlesRight);
+            a.AsphaltNoGearParticles = model.AsphaltNoGearParticles;
+            a.DirtNoGearParticles = model.DirtNoGearParticles;
+            a.WaterParticles = model.WaterParticles;
+            a.DirtParticles = model.DirtParticles;
             a.AileronsLeft.AddRange(model.AileronsLeft);
             a.AileronsRight.AddRange(model.AileronsRight);
             a.Elevators.AddRange(model.Elevators);

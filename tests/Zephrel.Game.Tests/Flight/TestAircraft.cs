@@ -36,7 +36,7 @@ public sealed class TestAircraft : IDisposable
 
         Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
         FlightRigBuilder.AddTo(Hub, Settings);
-        Airplane = AircraftBuilder.Build(Settings);
+        Airplane = AircraftBuilder.Build(Settings, letter);
         Airplane.Transform.Position = new Vector3(0f, height, -10000f);
         Hub.AirplaneController = Airplane;
         Lever = new DirectThrottleLever(Airplane);

@@ -69,6 +69,7 @@ public sealed class AirplaneCoordinator : GameplayComponent
             return;
         }
         airplane.UpdateViewModelMovements();
+        airplane.UpdateEffects();
         FlightTime += World.Current.Time.FrameDelta;
     }
 
