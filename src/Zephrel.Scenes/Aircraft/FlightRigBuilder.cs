@@ -22,6 +22,8 @@ public static class FlightRigBuilder
         new GameObject("Acceleration", movement.Transform).AddComponent<AccelerationAxisInputHandler>(h => h.PollInPhysicsStep = true);
         movement.AddComponent<AirplaneMovementCommandController>(c => c.GameplayController = hub);
 
+        AddButtons(hub);
+
         var rig = new GameObject("CameraRig", root.Transform);
         var camera = rig.AddComponent<Camera>(c =>
         {
@@ -44,5 +46,42 @@ public static class FlightRigBuilder
 
         if (World.Current.FindByName(VirtualTiltDevice.TemplateName) == null)
             _ = VirtualTiltDevice.MainController;
+    }
+
+    /// <summary>The flight's button commands, each with its widget handler and a key as a finger on it.</summary>
+    private static void AddButtons(GameplayController hub)
+    {
+        var bindings = InputBindings.Load(World.Current.Content);
+        var coordinator = hub.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true);
+        IInGameControls? Hud() => hub.InGameUIController as IInGameControls;
+        Add<ThrottleCommandController>(hub, bindings, "ThrottleCommand", ControlAction.ThrottleUp, FingerKind.Lever, null, () => coordinator?.ThrottleLever);
+        Add<FlapsOutCommandController>(hub, bindings, "FlapsOutCommand", ControlAction.Flaps, FingerKind.Click, () => Hud()?.IsFlapsButtonEnabled == true);
+        Add<GearDownCommandController>(hub, bindings, "GearDownCommand", ControlAction.Gear, FingerKind.Click, () => Hud()?.IsGearButtonEnabled == true);
+        Add<BrakesCommandController>(hub, bindings, "BrakesCommand", ControlAction.Brakes, FingerKind.Hold, () => Hud()?.IsBreaksButtonEnabled == true);
+        Add<ReverseThrottleCommandController>(hub, bindings, "ReverseThrottleCommand", ControlAction.Reverse, FingerKind.Hold, () => Hud()?.IsReverseButtonEnabled == true);
+        Add<PauseCommandController>(hub, bindings, "PauseCommand", ControlAction.Pause, FingerKind.Click, null);
+        Add<ViewCommandController>(hub, bindings, "ViewCommand", ControlAction.Camera, FingerKind.Click, null);
+    }
+
+    private static void Add<T>(GameplayController hub, InputBindings bindings, string name, ControlAction action, FingerKind kind,
+        Func<bool>? offered, Func<IThrottleLever?>? lever = null) where T : GameplayActionCommandController, new()
+    {
+        var command = new GameObject(name, hub.GameObject.Transform);
+        var widget = new GameObject("Widget", command.Transform);
+        var handler = widget.AddComponent<UIActionInputHandler>();
+        widget.AddComponent<KeyFinger>(f =>
+        {
+            f.Bindings = bindings;
+            f.Action = action;
+            f.Kind = kind;
+            f.Handler = handler;
+            f.IsOffered = offered;
+            f.Lever = lever;
+        });
+        command.AddComponent<T>(c =>
+        {
+            c.GameplayController = hub;
+            c.UpdateOnPause = action == ControlAction.Pause;
+        });
     }
 }

@@ -8,7 +8,7 @@ namespace Zephrel.Game.Tests.Flight;
 
 /// <summary>
 /// One aircraft in flight over a flat runway, flown as a player flies it: keys pressed into the world's input
-/// move the virtual tilt sensor, and a finger on the throttle lever follows the throttle keys.
+/// move the virtual tilt sensor, and the throttle keys drag the lever as a finger would.
 /// </summary>
 public sealed class TestAircraft : IDisposable
 {
@@ -126,9 +126,6 @@ public sealed class TestAircraft : IDisposable
         for (var i = 0; i < frames; i++)
         {
             each?.Invoke(this);
-            var change = Bindings.ThrottleChange(World.Input, frameSeconds);
-            if (change != 0f)
-                Lever.Value += change;
             World.Tick(frameSeconds);
             if (IdealSpeed is { } ideal)
                 Airplane.UpdateMassBySpeed(Airplane.SpeedInKmH - ideal, 10f, 45f);
@@ -143,5 +140,15 @@ public sealed class TestAircraft : IDisposable
         while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
             dir = dir.Parent;
         return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
+    }
+}
+
+internal static class GameObjectLists
+{
+    public static List<T> GetComponentsInChildrenList<T>(this GameObject root) where T : class
+    {
+        var list = new List<T>();
+        root.GetComponentsInChildren(list, includeInactive: true);
+        return list;
     }
 }
