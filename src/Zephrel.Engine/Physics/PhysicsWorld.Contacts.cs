@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(Collider Body, Collider Other)> touchingNow = [];
     private readonly List<(Collider Body, Collider Other)> untouched = [];
 
+    // Contacts that began this step, reported after the loops: a handler may enable or add colliders.
+    private readonly List<(RigidBody Body, BoxCollider Box, Collider Other, ContactPoint Contact)> entered = [];
+
     private void ResolveContacts()
     {
         touchingNow.Clear();
@@ -38,7 +41,7 @@ public sealed partial class PhysicsWorld
                     var key = ((Collider)box, other);
                     touchingNow.Add(key);
                     if (!touching.Contains(key))
-                        NotifyCollision(body, box, other, contact, enter: true);
+                        entered.Add((body, box, other, contact));
                 }
             }
         }
@@ -53,6 +56,12 @@ public sealed partial class PhysicsWorld
         foreach (var (own, other) in untouched)
             if (own.AttachedBody is { } b && !other.IsDestroyed)
                 NotifyCollision(b, (BoxCollider)own, other, default, enter: false);
+        for (var i = 0; i < entered.Count; i++)
+        {
+            var (body, box, other, contact) = entered[i];
+            NotifyCollision(body, box, other, contact, enter: true);
+        }
+        entered.Clear();
     }
 
     private static void NotifyCollision(RigidBody body, BoxCollider box, Collider other, ContactPoint contact, bool enter)

@@ -100,8 +100,8 @@ public sealed partial class GameplayLoader
             return "no runway was built";
         runway.SetupLights(() => world.Templates.Instantiate(AirstripLightTemplate), AirstripTypeConfigsSets);
         runway.SetupRunway();
-        if (world.FindWithTag(AircraftTag)?.GetComponent<AirplaneController>() is not { } airplane)
-            return $"the aircraft scene holds no aircraft tagged \"{AircraftTag}\"";
+        if (FindAircraft() is not { } airplane)
+            return "the aircraft scene holds no aircraft";
         if (world.FindObjectOfType<GameplayController>() is not { } hub)
             return "the gameplay scene holds no mission hub";
 
@@ -117,6 +117,10 @@ public sealed partial class GameplayLoader
         return null;
     }
 
+    // The tagged aircraft, else the one aircraft of the loaded scenes.
+    private AirplaneController? FindAircraft() =>
+        World.Current.FindWithTag(AircraftTag)?.GetComponent<AirplaneController>() ?? World.Current.FindObjectOfType<AirplaneController>();
+
     private static void SetupAirplane(AirplaneController airplane, MissionConfigs mission)
     {
         var damage = mission.Damage;
@@ -130,8 +134,24 @@ public sealed partial class GameplayLoader
         hub.AirstripController = runway;
         hub.GlidepathController = path;
         hub.AirplaneController = airplane;
-        if (airplane.Navigator() is { } navigator)
-            navigator.CurrentPathPoint = path.CheckPoints[0];
+        var navigator = airplane.Navigator() ?? AddNavigator(airplane);
+        navigator.CurrentPathPoint = path.CheckPoints[0];
+    }
+
+    /// <summary>Tag of the check points the aircraft's path-point trigger reacts to.</summary>
+    public const string CheckPointTag = "CheckPoint";
+
+    // An aircraft built without its navigator gets one, listening for check points on the aircraft's own body.
+    private static GlidepathNavigator AddNavigator(AirplaneController airplane)
+    {
+        var trigger = airplane.AddComponent<CollidableTrigger>(t =>
+        {
+            t.FireOnEnter = true;
+            t.CollidableObjectTag = CheckPointTag;
+        });
+        var navigator = airplane.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = trigger);
+        airplane.ResetPathProgress = navigator.ResetPath;
+        return navigator;
     }
 
     private static void PointCameraAtAircraft(GameplayController hub) => _ = hub;

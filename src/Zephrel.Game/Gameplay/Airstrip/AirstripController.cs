@@ -64,7 +64,9 @@ public sealed partial class AirstripController : Component
             externalCollider.Enabled = false;
             externalCollider = null;
         }
-        var external = new GameObject("ExternalCollider", Transform);
+        // The wider ground beside the runway is ground too: rolling onto it is judged as leaving the runway,
+        // not reported as a crash.
+        var external = new GameObject("ExternalCollider", Transform) { Tag = GroundTag };
         external.Transform.LocalPosition = Vector3.Zero;
         external.Transform.LocalRotation = Quaternion.Identity;
         external.Transform.LocalScale = Vector3.One;

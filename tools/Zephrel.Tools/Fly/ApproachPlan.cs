@@ -1,0 +1,39 @@
+namespace Zephrel.Tools.Fly;
+
+/// <summary>
+/// How a pilot who follows the hints wants the aircraft: nose attitude, bank and speed, from what the view shows.
+/// Attitudes are in degrees, nose-up and right-wing-down positive.
+/// </summary>
+public static class ApproachPlan
+{
+    /// <summary>Height above the runway below which the pilot holds the nose level and lets the aircraft settle.</summary>
+    public const float FlareHeight = 12f;
+
+    public static float NoseUp(CockpitView view) => -view.Pitch;
+
+    /// <summary>The nose attitude the pilot aims for.</summary>
+    public static float WantedNoseUp(CockpitView view, Pilot pilot)
+    {
+        if (view.OnGround || view.Altitude < FlareHeight)
+            return 0.5f;
+        var speed = MathF.Max(20f, view.SpeedKmh / 3.6f);
+        var slope = view.TrailSlope;
+        var wantedClimb = speed * MathF.Sin(slope * MathF.PI / 180f);
+        var heightError = view.HeightOffset - pilot.HeightBias;
+        var climbError = view.ClimbRate - wantedClimb;
+        var correction = Math.Clamp(-0.06f * heightError - 25f * climbError / speed, -4f, 4f);
+        return Math.Clamp(slope + correction, -8f, 6f);
+    }
+
+    /// <summary>Bank the pilot aims for, to bring the trail in front of the nose.</summary>
+    public static float WantedBank(CockpitView view, Pilot pilot)
+    {
+        if (view.OnGround || view.Altitude < FlareHeight)
+            return 0f;
+        return Math.Clamp(0.08f * (view.TrailSide + pilot.SideOffset), -6f, 6f);
+    }
+
+    /// <summary>How far the pilot is off the speed they want, km/h, positive when too fast.</summary>
+    public static float SpeedError(CockpitView view, Pilot pilot) =>
+        view.Altitude < 40f && !view.OnGround ? view.SpeedOffset - pilot.TouchdownSpeedMargin : view.SpeedOffset;
+}

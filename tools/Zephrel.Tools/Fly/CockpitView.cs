@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Scenes;
+
+namespace Zephrel.Tools.Fly;
+
+/// <summary>
+/// What a player can see at one moment: the HUD's read-outs and offered buttons, the attitude on the instruments,
+/// and the glide-path hints drawn in the world ahead. Pilots decide on this alone.
+/// </summary>
+public sealed record CockpitView
+{
+    public float Time { get; init; }
+    public float SpeedKmh { get; init; }
+
+    /// <summary>Height above the runway, metres.</summary>
+    public float Altitude { get; init; }
+    public int Pitch { get; init; }
+    public int Roll { get; init; }
+
+    /// <summary>Signed offsets from the HUD: positive when too high or too fast.</summary>
+    public int HeightOffset { get; init; }
+    public int SpeedOffset { get; init; }
+    public float Throttle { get; init; }
+    public bool FlapsOffered { get; init; }
+    public bool GearOffered { get; init; }
+    public bool OnGround { get; init; }
+    public bool Over { get; init; }
+
+    /// <summary>Climb rate from how fast the ground comes up, m/s.</summary>
+    public float ClimbRate { get; init; }
+
+    /// <summary>Sideways distance of the hint trail from the nose, metres, positive when the trail lies to the right.</summary>
+    public float TrailSide { get; init; }
+
+    /// <summary>Slope of the hint trail ahead, degrees, negative when it descends.</summary>
+    public float TrailSlope { get; init; }
+
+    /// <summary>Height of the trail ahead over the aircraft, metres; negative when it lies below.</summary>
+    public float TrailAbove { get; init; }
+
+    public static CockpitView Read(GameplayController hub, StandInHud screen, CockpitView? previous, float time)
+    {
+        var airplane = hub.AirplaneController!;
+        var eye = airplane.CameraParentInternal;
+        var runwayHeight = hub.AirstripController?.Transform.Position.Y ?? 0f;
+        var altitude = eye.Position.Y - runwayHeight;
+        var climb = previous != null && time > previous.Time ? (altitude - previous.Altitude) / (time - previous.Time) : 0f;
+        var (side, slope, above) = Trail(hub.GlidepathController, eye);
+        return new CockpitView
+        {
+            Time = time,
+            SpeedKmh = airplane.SpeedInKmH,
+            Altitude = altitude,
+            Pitch = airplane.PitchValue,
+            Roll = airplane.RollValue,
+            HeightOffset = screen.HeightOffset * -screen.HeightArrow,
+            SpeedOffset = screen.SpeedOffset * -screen.SpeedArrow,
+            Throttle = screen.ThrottleSlider.Value,
+            FlapsOffered = screen.IsFlapsButtonEnabled,
+            GearOffered = screen.IsGearButtonEnabled,
+            OnGround = screen.BrakesShown,
+            Over = screen.FadePlaying || hub.IsEndGamePhase,
+            ClimbRate = previous == null ? 0f : previous.ClimbRate + (climb - previous.ClimbRate) * 0.3f,
+            TrailSide = side,
+            TrailSlope = slope,
+            TrailAbove = above,
+        };
+    }
+
+    // The hints a player sees ahead: where the trail runs relative to the nose, and how steeply.
+    private static (float Side, float Slope, float Above) Trail(GlidepathController? path, Transform eye)
+    {
+        if (path == null || path.TriangleHints.Count < 2)
+            return (0f, 0f, 0f);
+        var position = eye.Position;
+        var flatForward = Mathx.SafeNormalize(new Vector3(eye.Forward.X, 0f, eye.Forward.Z));
+        GameObject? near = null, far = null;
+        foreach (var hint in path.TriangleHints)
+        {
+            var ahead = Vector3.Dot(hint.Transform.Position - position, flatForward);
+            if (ahead < 150f)
+                continue;
+            if (near == null)
+                near = hint;
+            else
+            {
+                far = hint;
+                break;
+            }
+        }
+        if (near == null)
+            return (0f, 0f, 0f);
+        far ??= near;
+        var a = near.Transform.Position;
+        var b = far.Transform.Position;
+        var along = b - a;
+        var horizontal = MathF.Sqrt(along.X * along.X + along.Z * along.Z);
+        var slope = horizontal > 1f ? MathF.Atan2(along.Y, horizontal) * 180f / MathF.PI : 0f;
+        // Height of the trail at the aircraft, by carrying the near hint's height back along its slope.
+        var toNear = a - position;
+        var distance = MathF.Sqrt(toNear.X * toNear.X + toNear.Z * toNear.Z);
+        var heightHere = a.Y - MathF.Tan(slope * MathF.PI / 180f) * distance;
+        var right = Vector3.Cross(Vector3.UnitY, flatForward);
+        return (Vector3.Dot(toNear, right), slope, heightHere - position.Y);
+    }
+}

@@ -1,0 +1,103 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Game.Missions;
+using Zephrel.Scenes;
+
+namespace Zephrel.Tools.Fly;
+
+/// <summary>
+/// One mission flown headless through the real loader and scenes: briefing, approach, touchdown, roll-out and
+/// verdict, with a pilot at the controls and the frame rate of the caller's choice.
+/// </summary>
+public sealed class MissionFlight : IDisposable
+{
+    /// <summary>Seconds of flight after which a flight that never ends is stopped.</summary>
+    public const float MaxSeconds = 400f;
+
+    private readonly float frame;
+    private CockpitView? lastView;
+
+    private MissionFlight(World world, float fps)
+    {
+        World = world;
+        frame = 1f / fps;
+    }
+
+    public World World { get; }
+    public GameplayController? Hub { get; private set; }
+    public StandInHud? Screen { get; private set; }
+    public MissionConfigs Mission { get; private set; } = null!;
+    public float FlightSeconds { get; private set; }
+    public string? LoadError { get; private set; }
+
+    /// <summary>Called after each physics step with the aircraft, for traces.</summary>
+    public Action<AirplaneController>? OnStep { get; set; }
+
+    /// <summary>A world with the game's scenes on <paramref name="content"/>, the mission built by <paramref name="compose"/> selected.</summary>
+    public static MissionFlight Prepare(IContentSource content, int seed, float fps, Func<MissionBuildingController, MissionConfigs?> compose)
+    {
+        var world = new World(new WorldServices { Content = content, Seed = seed, Clock = new FixedClock() });
+        GameSetup.Register(world);
+        StandInScenery.RegisterMissing(world);
+        var flight = new MissionFlight(world, fps);
+        var builder = MissionBuildingController.MainController;
+        flight.Mission = compose(builder) ?? throw new InvalidOperationException("No mission could be composed.");
+        builder.MissionSelected = flight.Mission;
+        return flight;
+    }
+
+    /// <summary>Loads the mission and waits on the briefing until Play is offered; false when the load gave up.</summary>
+    public bool Load()
+    {
+        var loader = GameplayLoader.MainLoader;
+        loader.LoadMission(Mission);
+        for (var t = 0f; t < 30f; t += frame)
+        {
+            World.Tick(frame);
+            if (World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true })
+            {
+                Hub = World.FindObjectOfType<GameplayController>();
+                Screen = World.FindObjectOfType<StandInHud>();
+                return Hub != null && Screen != null;
+            }
+            if (loader.LastLoadError != null)
+                break;
+        }
+        LoadError = loader.LastLoadError ?? "the mission did not load within 30 s";
+        return false;
+    }
+
+    /// <summary>Presses Play and lets <paramref name="pilot"/> fly until the end phase has begun.</summary>
+    public FlightResult Fly(Pilot pilot, int seed)
+    {
+        World.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        var hands = pilot.Begin(World.Input, seed);
+        var hub = Hub!;
+        var steps = World.Time.StepCount;
+        while (!hub.IsEndGamePhase && FlightSeconds < MaxSeconds)
+        {
+            var view = CockpitView.Read(hub, Screen!, lastView, FlightSeconds);
+            lastView = view;
+            hands.Act(view, frame);
+            if (Environment.GetEnvironmentVariable("ZR_DEBUG") != null && (int)(FlightSeconds / frame) % (int)(2f / frame) == 0 && hub.AirplaneController is { } a)
+                Console.Error.WriteLine($"t={FlightSeconds:0} pos={a.Transform.Position} eye={a.CameraParentInternal.Position} v={a.SpeedInKmH:0} pitch={a.PitchValue} roll={a.RollValue} grounded={a.IsGrounded} started={a.Started} cp={hub.GlidepathController?.IndexOf(a.Navigator()?.CurrentPathPoint)}/{hub.GlidepathController?.CheckPoints.Count} hOff={view.HeightOffset} sOff={view.SpeedOffset} thr={view.Throttle:0.00} mass={a.AircraftBody.Mass:0} trail={view.TrailSide:0}/{view.TrailAbove:0}/{view.TrailSlope:0.0} shown={string.Join(',', Screen!.Shown)}");
+            World.Tick(frame);
+            FlightSeconds += frame;
+            if (OnStep != null && hub.AirplaneController is { } airplane && World.Time.StepCount != steps)
+            {
+                steps = World.Time.StepCount;
+                OnStep(airplane);
+            }
+        }
+        return FlightResult.From(this);
+    }
+
+    public void Dispose() => World.Dispose();
+
+    private sealed class FixedClock : IClock
+    {
+        public DateTime UtcNow => new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    }
+}

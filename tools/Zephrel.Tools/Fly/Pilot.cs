@@ -1,0 +1,93 @@
+using Zephrel.Engine;
+
+namespace Zephrel.Tools.Fly;
+
+/// <summary>
+/// A test pilot: acts only through the controls a player has (keys, pad sticks and triggers) on what a player can see.
+/// The record holds the pilot's habits; <see cref="Begin"/> gives the hands for one flight.
+/// </summary>
+public abstract record Pilot
+{
+    public static Pilot Careful => new CarefulPilot();
+    public static Pilot Keyboard => new KeyboardPilot();
+    public static Pilot HandsOff => new HandsOffPilot();
+    public static Pilot Rough => new RoughPilot();
+
+    public abstract string Name { get; }
+
+    /// <summary>Presses the offered flaps and gear buttons.</summary>
+    public bool LowersFlaps { get; init; } = true;
+    public bool LowersGear { get; init; } = true;
+
+    /// <summary>Holds the brakes, the reverse, or both after touchdown.</summary>
+    public bool UsesBrakes { get; init; } = true;
+    public bool UsesReverse { get; init; } = true;
+
+    /// <summary>Speed, km/h over the landing speed, the pilot aims to touch down at; negative is slower.</summary>
+    public float TouchdownSpeedMargin { get; init; }
+
+    /// <summary>Flies the approach this many metres to the side of the trail.</summary>
+    public float SideOffset { get; init; }
+
+    /// <summary>Flies this many metres above (or below) the trail.</summary>
+    public float HeightBias { get; init; }
+
+    public abstract PilotHands Begin(InputState input, int seed);
+
+    public static Pilot? ByName(string name) => name.ToLowerInvariant() switch
+    {
+        "careful" => Careful,
+        "keyboard" => Keyboard,
+        "hands-off" or "handsoff" => HandsOff,
+        "rough" => Rough,
+        _ => null,
+    };
+}
+
+/// <summary>One flight's worth of a pilot's hands: called once a frame with what can be seen.</summary>
+public abstract class PilotHands(InputState input)
+{
+    protected InputState Input { get; } = input;
+
+    public abstract void Act(CockpitView view, float dt);
+
+    protected void Hold(Key key, bool down)
+    {
+        if (down && !Input.IsDown(key))
+            Input.PressKey(key);
+        else if (!down && Input.IsDown(key))
+            Input.ReleaseKey(key);
+    }
+
+    /// <summary>Presses and lets go of a key within the frame, as a tap.</summary>
+    protected void Tap(Key key)
+    {
+        Input.PressKey(key);
+    }
+
+    protected void Untap(Key key)
+    {
+        if (Input.IsDown(key))
+            Input.ReleaseKey(key);
+    }
+}
+
+public sealed record HandsOffPilot : Pilot
+{
+    public override string Name => "hands-off";
+
+    public override PilotHands Begin(InputState input, int seed) => new Hands(this, input);
+
+    private sealed class Hands(HandsOffPilot pilot, InputState input) : PilotHands(input)
+    {
+        public override void Act(CockpitView view, float dt)
+        {
+            Untap(Key.F);
+            Untap(Key.G);
+            if (view.FlapsOffered && pilot.LowersFlaps)
+                Tap(Key.F);
+            else if (view.GearOffered && pilot.LowersGear)
+                Tap(Key.G);
+        }
+    }
+}
