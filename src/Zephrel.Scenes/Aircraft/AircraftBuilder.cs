@@ -64,7 +64,11 @@ public static class AircraftBuilder
         });
 
         // The check points are triggers on the path; the aircraft's box entering one reports it here.
-        var pathPoints = root.AddComponent<CollidableTrigger>(t => t.FireOnEnter = true);
+        var pathPoints = root.AddComponent<CollidableTrigger>(t =>
+        {
+            t.FireOnEnter = true;
+            t.CollidableObjectTag = Zephrel.Game.App.GameplayLoader.CheckPointTag;
+        });
         var navigator = root.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = pathPoints);
 
         var engineAudio = Audio("EngineAudio", root, loop: true);

@@ -100,7 +100,7 @@ public sealed class TestAircraft : IDisposable
         });
         for (var i = 0; i < points; i++)
         {
-            var point = new GameObject("CheckPoint - " + i);
+            var point = new GameObject("CheckPoint - " + i) { Tag = Zephrel.Game.App.GameplayLoader.CheckPointTag };
             point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
             // Thin along the path, thicker than a step's travel, and wide.
             point.AddComponent<BoxCollider>(b =>
