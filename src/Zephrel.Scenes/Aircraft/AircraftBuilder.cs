@@ -2,7 +2,6 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
-using Zephrel.Scenes.Models;
 
 namespace Zephrel.Scenes;
 
@@ -85,7 +84,7 @@ public static class AircraftBuilder
         root.AddComponent<FlapsFailure>(f => f.Enabled = false);
         root.AddComponent<GearFailure>(f => f.Enabled = false);
 
-        var model = AircraftLooks.Current.Build("License" + letter, center.Transform);
+        var model = Models.AircraftLooks.Current.Build("License" + letter, center.Transform, body.GearHeight);
         // The cockpit camera sits at the model's pilot's eye.
         cockpit.Position = model.Cockpit.Position;
         lookInternal.LocalPosition = cockpit.LocalPosition + new Vector3(0f, 0f, body.LookAhead);
@@ -105,22 +104,8 @@ public static class AircraftBuilder
             a.EngineAudioSource = engineAudio;
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;
-            a.AircraftModelViewRoot = model.Root;
-            a.ViewModelAnimator = model.Animator;
+            model.Connect(a);
             a.TextureRandomizer = model.TextureRandomizer;
-            a.SwingingMesh = model.SwingingMesh;
-            a.WingTrailRenderer = model.WingTrailRenderer;
-            a.WaterTrail = model.WaterTrail;
-            a.EngineDamageParticlesLeft.AddRange(model.EngineDamageParticlesLeft);
-            a.EngineDamageParticlesRight.AddRange(model.EngineDamageParticlesRight);
-            a.AsphaltNoGearParticles = model.AsphaltNoGearParticles;
-            a.DirtNoGearParticles = model.DirtNoGearParticles;
-            a.WaterParticles = model.WaterParticles;
-            a.DirtParticles = model.DirtParticles;
-            a.AileronsLeft.AddRange(model.AileronsLeft);
-            a.AileronsRight.AddRange(model.AileronsRight);
-            a.Elevators.AddRange(model.Elevators);
-            a.Rudders.AddRange(model.Rudders);
         });
         settings.ApplyTo(airplane);
         _ = rigid;

@@ -25,7 +25,9 @@ public static class FlightRigBuilder
         AddButtons(hub);
 
         var rig = new GameObject("CameraRig", root.Transform);
-        var camera = rig.AddComponent<Camera>(c =>
+        // The lens rides on the rig, so the touchdown jolt offsets it from wherever the rig is placed.
+        var lens = new GameObject("Lens", rig.Transform);
+        var camera = lens.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 60f;
             c.Near = 0.3f;
@@ -41,7 +43,8 @@ public static class FlightRigBuilder
                 c.RotationZSmoothTime = settings.Camera.RotationZSmoothTime;
             }
         });
-        new GameObject("CameraCoordinator", root.Transform).AddComponent<CameraCoordinator>();
+        var cameras = new GameObject("CameraCoordinator", root.Transform).AddComponent<CameraCoordinator>();
+        Weather.CameraEffectsBuilder.AddTo(cameras, lens);
         new GameObject("AirplaneAutopilotController", root.Transform).AddComponent<AirplaneAutopilotController>();
 
         if (World.Current.FindByName(VirtualTiltDevice.TemplateName) == null)

@@ -54,6 +54,7 @@ public static class GameplayScene
         hub.EndGameUIController = screen;
 
         FlightRigBuilder.AddTo(hub);
+        hub.WeatherController = Weather.WeatherRig.Build(root.Transform);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
             command.Controls = screen;
     }

@@ -15,9 +15,10 @@ public static class WidgetGallery
     public static UiRoot Build(Transform? parent = null)
     {
         var root = UiFactory.Root("WidgetGallery", depth: 10, parent: parent);
-        var panel = UiFactory.Rect(root, "Panel", 840, 980, UiTheme.Panel.WithAlpha(0.94f), 28).At(UiAnchor.Left, 50, 0);
-        panel.OutlineWidth = 2;
-        panel.OutlineColor = UiTheme.Steel;
+        // A nine-sliced picture: its rounded corners keep their size whatever the panel's.
+        var panel = UiFactory.Sprite(root, "Panel", "frame", 840, 980, Color.White.WithAlpha(0.96f)).At(UiAnchor.Left, 50, 0);
+        panel.Kind = UiSpriteKind.Sliced;
+        panel.Border = UiInsets.All(32);
 
         Localized(UiFactory.Label(panel, "Kicker", "", 26, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 56, -48), "GalleryKicker").LetterSpacing = 6;
         Localized(UiFactory.Label(panel, "Title", "", 64, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 52, -82), "GalleryTitle");

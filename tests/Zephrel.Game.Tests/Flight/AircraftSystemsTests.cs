@@ -103,7 +103,7 @@ public sealed class AircraftSystemsTests
         Assert.InRange((airplane.CarStyleSpeed - speed) / 5f, 1.7f, 2.3f);
         // Smoke shows on the side of the engine that is out.
         var smoking = direction < 0 ? airplane.EngineDamageParticlesRight : airplane.EngineDamageParticlesLeft;
-        Assert.Contains(smoking, s => s.GameObject.ActiveSelf);
+        Assert.Contains(smoking, s => s.ActiveSelf);
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public class BuilderTests
         var builder = LoadedBuilder(game);
         var source = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseB)!;
         source.RandomTextureIndex = 2;
-        var copy = MissionBuildingController.GetCopyOfMission(source);
+        var copy = builder.GetCopyOfMission(source);
         copy.Weather.WindIntensityRangeMax = 99;
         copy.Damage.Gear = !source.Damage.Gear;
         copy.Scenario.AirstripName = "Elsewhere";

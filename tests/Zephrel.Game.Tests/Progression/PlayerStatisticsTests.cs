@@ -36,6 +36,7 @@ public class PlayerStatisticsTests
     [InlineData("{\"jplayers\":[{\"jplayerclass\":7}]}", DriverClassSet.Lenght)]
     [InlineData("{\"jplayers\":[{\"jplayerclass\":3.5}]}", DriverClassSet.Captain)]
     [InlineData("{\"jplayers\":[{}]}", DriverClassSet.Novice)]
+    [InlineData("{\"jplayers\":[{\"jplayerclass\":\"4\"}]}", DriverClassSet.Novice)]
     public void Ranks_outside_the_list_read_as_novice(string stored, DriverClassSet expected) => Assert.Equal(expected, Read(stored).Class);
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class SoundsCommand : IToolCommand
 
     public int Run(string[] args)
     {
-        var content = FindContent(args);
+        var content = ContentFolder.Find(args);
         var folder = Path.Combine(content, "sounds");
         if (args.Contains("--check"))
             return Check(content);
@@ -73,16 +73,5 @@ public sealed class SoundsCommand : IToolCommand
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    // The repository's content/ folder: --content DIR, else found upward from the working folder.
-    private static string FindContent(string[] args)
-    {
-        if (Option(args, "--content") is { } given)
-            return Path.GetFullPath(given);
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zephrel.sln")))
-                return Path.Combine(dir.FullName, "content");
-        return Path.GetFullPath("content");
     }
 }

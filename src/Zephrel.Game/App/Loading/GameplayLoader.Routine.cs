@@ -130,7 +130,12 @@ public sealed partial class GameplayLoader
 
     public static void BuildGameplayComponents(MissionConfigs mission, AirplaneController airplane, GlidepathController path, AirstripController runway, GameplayController hub)
     {
-        _ = mission;
+        if (hub.WeatherController is { } weather)
+        {
+            weather.SetupWeatherCondition(mission, runway);
+            if (weather.SkydomeController is { } dome && World.Current.FindObjectOfType<ScenarioController>() is { } scenario)
+                scenario.SetupSkydome(dome.Transform);
+        }
         hub.AirstripController = runway;
         hub.GlidepathController = path;
         hub.AirplaneController = airplane;

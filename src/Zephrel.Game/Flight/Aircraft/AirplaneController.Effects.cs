@@ -4,66 +4,63 @@ using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Game.Flight;
 
-/// <summary>
-/// The aircraft's visible side that the flight drives: the outside model and its lever poses, the control
-/// surfaces, engine smoke, the touchdown effects of each surface, trails and the swinging of a rough landing.
-/// </summary>
+/// <summary>The aircraft's visible side that the flight switches: the outside model, lever poses and engine smoke.</summary>
 public sealed partial class AirplaneController
 {
-    /// <summary>The outside model, hidden in the cockpit views.</summary>
-    public GameObject? AircraftModelViewRoot { get; set; }
-
-    /// <summary>The model's flaps and gear poses.</summary>
-    public AircraftModelAnimator? ViewModelAnimator { get; set; }
-
     /// <summary>Chooses the livery at mission set-up.</summary>
     public AirplaneTextureRandomizer? TextureRandomizer { get; set; }
 
+    /// <summary>The outside model, hidden in the cockpit views.</summary>
+    public GameObject? AircraftModelViewRoot { get; set; }
+
+    /// <summary>Lever poses of the outside model: flaps and gear animated down, or shown down at once.</summary>
+    public bool FlapsDownPose { get; private set; }
+    public bool GearDownPose { get; private set; }
+    public bool ForceFlapsDownPose { get; private set; }
+    public bool ForceGearDownPose { get; private set; }
+
+    /// <summary>Smoke effects per engine side; every aircraft has at least one on each.</summary>
+    public List<GameObject> EngineDamageParticlesLeft { get; } = [];
+    public List<GameObject> EngineDamageParticlesRight { get; } = [];
+
+    /// <summary>Touchdown effects switched by the surface: gear-up sparks and dust, spray, dust of a normal landing.</summary>
+    public GameObject? AsphaltNoGearParticles { get; set; }
+    public GameObject? DirtNoGearParticles { get; set; }
+    public GameObject? WaterParticles { get; set; }
+    public GameObject? DirtParticles { get; set; }
+
+    /// <summary>Control surfaces of the outside model.</summary>
     public List<Transform> AileronsLeft { get; } = [];
     public List<Transform> AileronsRight { get; } = [];
     public List<Transform> Elevators { get; } = [];
     public List<Transform> Rudders { get; } = [];
 
-    public TrailGroup? WingTrailRenderer { get; set; }
-    public TrailGroup? WaterTrail { get; set; }
-
-    /// <summary>Smoke effects per engine side; every aircraft has at least one on each.</summary>
-    public List<MultipleParticleSystem> EngineDamageParticlesLeft { get; } = [];
-    public List<MultipleParticleSystem> EngineDamageParticlesRight { get; } = [];
-
-    /// <summary>Sparks and dust of a gear-up landing, spray on water, dust of a normal landing on dirt.</summary>
-    public MultipleParticleSystem? AsphaltNoGearParticles { get; set; }
-    public MultipleParticleSystem? DirtNoGearParticles { get; set; }
-    public MultipleParticleSystem? WaterParticles { get; set; }
-    public MultipleParticleSystem? DirtParticles { get; set; }
-
-    /// <summary>The hull that swings after a gear-up or water landing.</summary>
-    public Swinging? SwingingMesh { get; set; }
+    /// <summary>Stops the mesh swinging of a rough touchdown; set by the model's effects.</summary>
+    public Action? StopSwingingMesh { get; set; }
 
     public void EnableModelView(bool modelEnabled)
     {
-        if (!AircraftModelViewRoot.Exists())
+        if (AircraftModelViewRoot is not { } root || !root.Exists())
             return;
-        AircraftModelViewRoot.SetActive(modelEnabled);
+        root.SetActive(modelEnabled);
         if (!modelEnabled)
             return;
-        if (FlapsEnabled && !Flag(AircraftModelAnimator.ForceFlapsDown) && !Flag(AircraftModelAnimator.FlapsDown) && !FlapsFailure.Enabled)
-            SetFlag(AircraftModelAnimator.ForceFlapsDown, true);
-        if (GearEnabled && !Flag(AircraftModelAnimator.ForceGearDown) && !Flag(AircraftModelAnimator.GearDown) && !GearFailure.Enabled && TerrainSet != TerrainTypeSet.Water)
-            SetFlag(AircraftModelAnimator.ForceGearDown, true);
+        if (FlapsEnabled && !ForceFlapsDownPose && !FlapsDownPose && !FlapsFailure.Enabled)
+            ForceFlapsDownPose = true;
+        if (GearEnabled && !ForceGearDownPose && !GearDownPose && !GearFailure.Enabled && TerrainSet != TerrainTypeSet.Water)
+            ForceGearDownPose = true;
     }
 
     public void AnimateFlapsDown()
     {
-        if (ModelShown && FlapsEnabled && !Flag(AircraftModelAnimator.FlapsDown) && !Flag(AircraftModelAnimator.ForceFlapsDown) && !FlapsFailure.Enabled)
-            SetFlag(AircraftModelAnimator.FlapsDown, true);
+        if (ModelShown && FlapsEnabled && !FlapsDownPose && !ForceFlapsDownPose && !FlapsFailure.Enabled)
+            FlapsDownPose = true;
     }
 
     public void AnimateGearDown()
     {
-        if (ModelShown && GearEnabled && !Flag(AircraftModelAnimator.GearDown) && !Flag(AircraftModelAnimator.ForceGearDown)
-            && !GearFailure.Enabled && TerrainSet != TerrainTypeSet.Water)
-            SetFlag(AircraftModelAnimator.GearDown, true);
+        if (ModelShown && GearEnabled && !GearDownPose && !ForceGearDownPose && !GearFailure.Enabled && TerrainSet != TerrainTypeSet.Water)
+            GearDownPose = true;
     }
 
     /// <summary>The outside model's control surfaces follow the raw inputs, at most 30° each way.</summary>
@@ -75,9 +72,9 @@ public sealed partial class AirplaneController
         if (isGrounded)
             g = (GearFailure.Enabled ? 0.5f : 1f) * (CurrentTerrainConfigs?.RudderRangeFactor ?? 1f);
         var u = (Math.Clamp(AccelerationActual.X * RudderRangeScale * g, -1f, 1f) + 1f) * 0.5f;
-        var aileron = Mathx.Lerp(-1f, 1f, aileronValue) * 30f;
-        var elevator = Mathx.Lerp(-1f, 1f, elevatorValue) * 30f;
-        var rudder = Mathx.Lerp(1f, -1f, u) * 30f;
+        var aileron = Mathx.LerpUnclamped(-1f, 1f, aileronValue) * 30f;
+        var elevator = Mathx.LerpUnclamped(-1f, 1f, Mathx.Clamp01(elevatorValue)) * 30f;
+        var rudder = Mathx.LerpUnclamped(1f, -1f, u) * 30f;
         foreach (var t in AileronsLeft)
             t.LocalRotation = Euler.ToQuaternion(aileron, 0f, 0f);
         foreach (var t in AileronsRight)
@@ -88,95 +85,44 @@ public sealed partial class AirplaneController
             t.LocalRotation = Euler.ToQuaternion(0f, rudder, 0f);
     }
 
-    /// <summary>Touchdown: the surface and the gear decide the particles, and a rough landing swings the hull.</summary>
+    /// <summary>Switches the touchdown effects for the surface and the gear state.</summary>
     public void ApplyTouchdownEffects()
     {
         var gearFailed = GearFailure.Enabled;
-        Switch(WaterParticles, TerrainSet == TerrainTypeSet.Water);
-        Switch(AsphaltNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Asphalt);
-        Switch(DirtNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Dirt);
-        Switch(DirtParticles, !gearFailed && TerrainSet == TerrainTypeSet.Dirt);
-        if ((gearFailed || TerrainSet == TerrainTypeSet.Water) && SwingingMesh.Exists())
-            SwingingMesh.StartBehaviour();
-    }
-
-    /// <summary>Per frame: the roll-out fades the touchdown effects and the swinging, speed fades the wing trails.</summary>
-    public void UpdateEffects()
-    {
-        var speed = SpeedInKmH;
-        var s = Mathx.Clamp01((speed - 10f) / 50f);
-        if (SwingingMesh.Exists())
-            SwingingMesh.GlobalScale = s;
-        var gearFailed = GearFailure.Enabled;
-        if (TerrainSet == TerrainTypeSet.Water)
-        {
-            Scale(WaterParticles, s);
-            if (WaterTrail.Exists())
-                WaterTrail.TintColor = new Color(0.5f, 0.5f, 0.5f, s);
-        }
-        else if (gearFailed && TerrainSet == TerrainTypeSet.Asphalt)
-            Scale(AsphaltNoGearParticles, s);
-        else if (gearFailed && TerrainSet == TerrainTypeSet.Dirt)
-            Scale(DirtNoGearParticles, s);
-        else if (!gearFailed && TerrainSet == TerrainTypeSet.Dirt)
-            Scale(DirtParticles, s);
-        if (WingTrailRenderer.Exists())
-        {
-            var span = TakeOffSpeed - LandingSpeed;
-            var alpha = span > 0f ? Mathx.Clamp01((speed - LandingSpeed) / span) : 0f;
-            WingTrailRenderer.TintColor = new Color(0.5f, 0.5f, 0.5f, alpha);
-        }
+        SetActive(WaterParticles, TerrainSet == TerrainTypeSet.Water);
+        SetActive(AsphaltNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Asphalt);
+        SetActive(DirtNoGearParticles, gearFailed && TerrainSet == TerrainTypeSet.Dirt);
+        SetActive(DirtParticles, !gearFailed && TerrainSet == TerrainTypeSet.Dirt);
     }
 
     /// <summary>One engine's smoke, chosen at random on the given side.</summary>
-    public MultipleParticleSystem GetRandomEngineParticles(bool rightSide)
+    public GameObject GetRandomEngineParticles(bool rightSide)
     {
         var list = rightSide ? EngineDamageParticlesRight : EngineDamageParticlesLeft;
         return list[World.Current.Random.Range(0, list.Count)];
     }
 
-    private bool ModelShown => AircraftModelViewRoot.Exists() && AircraftModelViewRoot.ActiveSelf;
+    private bool ModelShown => AircraftModelViewRoot is { } root && root.Exists() && root.ActiveSelf;
 
-    private bool Flag(string name) => ViewModelAnimator.Exists() && ViewModelAnimator.GetBool(name);
-
-    private void SetFlag(string name, bool value)
-    {
-        if (ViewModelAnimator.Exists())
-            ViewModelAnimator.SetBool(name, value);
-    }
-
-    private void StopSwinging()
-    {
-        if (SwingingMesh.Exists())
-            SwingingMesh.StopBehaviour();
-    }
+    private void StopSwinging() => StopSwingingMesh?.Invoke();
 
     private void SwitchEffectsOff()
     {
         for (var i = 0; i < EngineDamageParticlesRight.Count; i++)
         {
-            Switch(EngineDamageParticlesRight[i], false);
+            SetActive(EngineDamageParticlesRight[i], false);
             if (i < EngineDamageParticlesLeft.Count)
-                Switch(EngineDamageParticlesLeft[i], false);
+                SetActive(EngineDamageParticlesLeft[i], false);
         }
-        Switch(AsphaltNoGearParticles, false);
-        Switch(DirtNoGearParticles, false);
-        Switch(WaterParticles, false);
-        SetFlag(AircraftModelAnimator.FlapsDown, false);
-        SetFlag(AircraftModelAnimator.GearDown, false);
-        SetFlag(AircraftModelAnimator.ForceGearDown, false);
-        SetFlag(AircraftModelAnimator.ForceFlapsDown, false);
+        SetActive(AsphaltNoGearParticles, false);
+        SetActive(DirtNoGearParticles, false);
+        SetActive(WaterParticles, false);
+        FlapsDownPose = GearDownPose = ForceFlapsDownPose = ForceGearDownPose = false;
     }
 
-    private static void Switch(MultipleParticleSystem? effect, bool on)
+    private static void SetActive(GameObject? target, bool active)
     {
-        if (effect.Exists())
-            effect.GameObject.SetActive(on);
-    }
-
-    private static void Scale(MultipleParticleSystem? effect, float s)
-    {
-        if (effect.Exists())
-            effect.ScaleEmissionRate(s);
+        if (target != null && target.Exists())
+            target.SetActive(active);
     }
 }

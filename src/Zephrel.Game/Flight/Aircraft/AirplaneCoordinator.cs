@@ -71,7 +71,6 @@ public sealed class AirplaneCoordinator : GameplayComponent
             return;
         }
         airplane.UpdateViewModelMovements();
-        airplane.UpdateEffects();
         FlightTime += World.Current.Time.FrameDelta;
     }
 

@@ -17,7 +17,7 @@ public sealed class EngineFailure : Component
     {
         // A drift to the left means the left engine is out: smoke shows on that side.
         if (AirplaneController is { } airplane && (TorqueDirection < 0 ? airplane.EngineDamageParticlesRight : airplane.EngineDamageParticlesLeft).Count > 0)
-            airplane.GetRandomEngineParticles(TorqueDirection < 0).GameObject.SetActive(true);
+            airplane.GetRandomEngineParticles(TorqueDirection < 0).SetActive(true);
     }
 
     protected override void OnPhysicsStep() => ApplyTorque();

@@ -119,7 +119,7 @@ public sealed partial class WeatherController
     public void UpdateShadow(AirplaneController airplane) =>
         UpdateShadow(airplane.CameraParentInternal.Position, airplane.Transform.EulerAngles);
 
-    internal void UpdateShadow(Vector3 anchor, Vector3 aircraftAngles)
+    public void UpdateShadow(Vector3 anchor, Vector3 aircraftAngles)
     {
         if (ShadowProjector?.Transform.Parent is not { } holder)
             return;

@@ -12,7 +12,7 @@ public sealed partial class WeatherController
     public void UpdateWeather(AirplaneController airplane, float airplaneHeight, bool isLanded) =>
         UpdateWeather(airplane.Transform.Forward, airplane.AircraftBody, airplane.Aircraft.AirplaneInitialMass, airplaneHeight, isLanded);
 
-    internal void UpdateWeather(Vector3 aircraftForward, RigidBody? body, float initialMass, float airplaneHeight, bool isLanded)
+    public void UpdateWeather(Vector3 aircraftForward, RigidBody? body, float initialMass, float airplaneHeight, bool isLanded)
     {
         var zone = WindZone;
         if (isLanded)
@@ -84,7 +84,7 @@ public sealed partial class WeatherController
     }
 
     /// <summary>A head or tail wind is scaled towards <see cref="DifficultyMultiplier"/>; a cross wind is not.</summary>
-    internal float DifficultyMultiplierFor(Vector3 aircraftForward, Vector3 windDirection)
+    public float DifficultyMultiplierFor(Vector3 aircraftForward, Vector3 windDirection)
     {
         var d = MathF.Abs(Vector3.Dot(aircraftForward, windDirection));
         var c = MathF.Cos(MinDifficultyMultiplierAngle);

@@ -103,7 +103,7 @@ public sealed partial class WeatherController : Component
         Setup(mission.Weather, mission.WindMagnitudeMax, mission.TurbulenceMagnitudeMax, mission.LicenseSet);
     }
 
-    internal void Setup(WeatherConfigs weather, float windMagnitudeMax, float turbulenceMagnitudeMax, LicenseSet licence)
+    public void Setup(WeatherConfigs weather, float windMagnitudeMax, float turbulenceMagnitudeMax, LicenseSet licence)
     {
         var random = World.Current.Random;
         TurbulenceDelayRangeMin = weather.TurbulenceDelayRangeMin;

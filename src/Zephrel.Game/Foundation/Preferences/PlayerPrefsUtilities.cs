@@ -56,6 +56,7 @@ public static partial class PlayerPrefsUtilities
     }
 
     /// <summary>The stored text, or <paramref name="defaultValue"/> (which may be null) when the key is absent.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
     public static string? GetString(string key, string? defaultValue)
     {
         var text = Store.GetString(key);
