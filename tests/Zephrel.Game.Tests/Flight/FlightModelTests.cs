@@ -161,3 +161,27 @@ public sealed class FlightModelTests
             f.Release(key);
     }
 }
+
+public sealed class FlightAllocationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_frame_allocates_nothing_once_under_way(bool withPath)
+    {
+        using var flight = TestAircraft.Start("C");
+        if (withPath)
+        {
+            flight.AddStraightPath(300f + flight.Airplane.CameraParentInternal.LocalPosition.Y);
+            flight.Airplane.Transform.Position += new System.Numerics.Vector3(120f, 0f, 0f);
+        }
+        flight.IdealSpeed = flight.Airplane.TakeOffSpeed;
+        flight.Press(Key.Right);
+        flight.Press(Key.W);
+        flight.Fly(3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flight.Fly(3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 4096, $"{allocated} bytes in 180 frames");
+    }
+}

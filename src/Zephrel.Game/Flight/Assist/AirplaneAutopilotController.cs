@@ -54,8 +54,15 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private GlidepathController? Glidepath => Controller?.GlidepathController;
-    private InputCoordinator? InputCoordinator => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
-    private IThrottleLever? ThrottleLever => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true)?.ThrottleLever : null;
+    private InputCoordinator? inputCoordinator;
+    private AirplaneCoordinator? airplaneCoordinator;
+
+    // Looked up once per flight, and again while missing.
+    private InputCoordinator? InputCoordinator =>
+        inputCoordinator.Exists() ? inputCoordinator : inputCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
+
+    private IThrottleLever? ThrottleLever =>
+        (airplaneCoordinator.Exists() ? airplaneCoordinator : airplaneCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true) : null)?.ThrottleLever;
 
     public override void OnGameplayStarted()
     {
