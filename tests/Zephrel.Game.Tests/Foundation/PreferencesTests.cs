@@ -31,8 +31,10 @@ public class PreferencesTests
         Assert.Equal(135.1235f, PlayerPrefsUtilities.GetFloat("NeutralPitchAngle", 135.123456f));
         game.Store.SetString("SpeedUnit", "fast");
         game.Store.SetString("NeutralPitchAngle", "");
+        game.Store.SetString("RemoteJerkExtra", "1,5");
         Assert.Equal(-100, PlayerPrefsUtilities.GetInt("SpeedUnit", -100));
         Assert.Equal(135f, PlayerPrefsUtilities.GetFloat("NeutralPitchAngle", 135f));
+        Assert.Equal(1f, PlayerPrefsUtilities.GetFloat("RemoteJerkExtra", 1f));
         Assert.Null(PlayerPrefsUtilities.GetString("configResetVersion", null));
     }
 

@@ -74,7 +74,10 @@ public class DataReaderTests
         Assert.False(game.RunUntil(() => builder.IsInitialized, maxFrames: 100));
         Assert.NotNull(builder.LoadError);
         Assert.Contains(expected, builder.LoadError.Message);
-        Assert.True(game.World.Log.ErrorCount > 0);
+        var errors = game.World.Log.ErrorCount;
+        Assert.True(errors > 0);
+        _ = (builder.Damages, builder.Weathers, builder.LicenseMissions, builder.Airstrips);
+        Assert.Equal(errors, game.World.Log.ErrorCount);
     }
 
     [Fact]

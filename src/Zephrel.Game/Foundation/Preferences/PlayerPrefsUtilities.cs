@@ -92,6 +92,7 @@ public static partial class PlayerPrefsUtilities
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, Invariant, out value);
 
+    /// <summary>No group separators: "1,5" from a decimal-comma locale must not read as fifteen.</summary>
     public static bool TryParseFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out value);
+        float.TryParse(text, NumberStyles.Float, Invariant, out value);
 }
