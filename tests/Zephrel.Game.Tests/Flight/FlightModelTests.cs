@@ -169,7 +169,8 @@ public sealed class FlightAllocationTests
     [InlineData(true)]
     public void A_flight_frame_allocates_nothing_once_under_way(bool withPath)
     {
-        using var flight = TestAircraft.Start("C");
+        // Without a runway: only the aircraft, its input, cameras and assist are measured.
+        using var flight = TestAircraft.Start("C", terrain: Zephrel.Game.Gameplay.TerrainTypeSet.None);
         if (withPath)
         {
             flight.AddStraightPath(300f + flight.Airplane.CameraParentInternal.LocalPosition.Y);

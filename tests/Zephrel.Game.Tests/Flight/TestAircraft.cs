@@ -35,6 +35,9 @@ public sealed class TestAircraft : IDisposable
         });
 
         Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
+        // The runway tells the aircraft its surface; None flies without one.
+        if (terrain != TerrainTypeSet.None)
+            Hub.AirstripController = ground.AddComponent<AirstripController>(a => a.TerrainType = terrain);
         FlightRigBuilder.AddTo(Hub, Settings);
         Airplane = AircraftBuilder.Build(Settings, letter);
         Airplane.Transform.Position = new Vector3(0f, height, -10000f);
@@ -56,8 +59,6 @@ public sealed class TestAircraft : IDisposable
         Hub.StopGameplayBehaviour();
         Lever.Value = 0.3f;
         Hub.StartGameplayBehaviour();
-        if (!Airplane.Started)
-            Airplane.StartAirplaneBehaviour(NeutralAngle, terrain);
     }
 
     public World World { get; }
@@ -90,9 +91,7 @@ public sealed class TestAircraft : IDisposable
     /// </summary>
     public GlidepathController AddStraightPath(float height, int points = 40)
     {
-        var runway = World.FindByName("Runway")!;
-        var airstrip = runway.AddComponent<AirstripController>();
-        Hub.AirstripController = airstrip;
+        Hub.AirstripController ??= World.FindByName("Runway")!.AddComponent<AirstripController>();
         var path = new GameObject("Glidepath").AddComponent<GlidepathController>(g =>
         {
             g.TakeoffSpeed = Airplane.TakeOffSpeed;

@@ -37,6 +37,13 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
     private float airplaneDampYVelocity;
     private InputCalibrationUIController? calibration;
 
+    // The delayed calls' delegates, made once: a method group would allocate a new one at every test.
+    private Action? endPreparingCall;
+    private Action? endDisablingCall;
+
+    private Action EndPreparingCall => endPreparingCall ??= EndPreparingInvalidity;
+    private Action EndDisablingCall => endDisablingCall ??= EndDisablingAirplanePanicSystem;
+
     /// <summary>Raised with true when the assist engages and false when it hands back, for the HUD's indicator.</summary>
     public event Action<AirplaneAutopilotController, bool>? AutopilotEngagedDidChange;
 
@@ -131,15 +138,15 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
         {
             // A quick re-engagement takes over the freeze still pending from the last hand-back, so the
             // count stays one per engagement.
-            if (IsInvoking(EndDisablingAirplanePanicSystem))
-                CancelInvoke(EndDisablingAirplanePanicSystem);
+            if (IsInvoking(EndDisablingCall))
+                CancelInvoke(EndDisablingCall);
             else
                 airplane.BeginDisablingPanicSystem();
         }
         else if (JustBecameInvalid)
         {
-            CancelInvoke(EndDisablingAirplanePanicSystem);
-            Invoke(EndDisablingAirplanePanicSystem, 1f);
+            CancelInvoke(EndDisablingCall);
+            Invoke(EndDisablingCall, 1f);
         }
     }
 
@@ -168,7 +175,7 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     private void StartWarning()
     {
-        Invoke(EndPreparingInvalidity, 1f);
+        Invoke(EndPreparingCall, 1f);
         AutopilotWarningDidChange?.Invoke(this, true);
     }
 
