@@ -186,3 +186,32 @@ public sealed class FlightAllocationTests
         Assert.True(allocated < 4096, $"{allocated} bytes in 180 frames");
     }
 }
+
+public sealed class WindTests
+{
+    [Fact]
+    public void A_crosswind_sets_the_light_aircraft_drifting_far_more_than_the_heavy_one()
+    {
+        float Drift(string letter)
+        {
+            using var flight = TestAircraft.Start(letter);
+            var zone = new GameObject("Wind");
+            zone.Transform.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
+            zone.AddComponent<Zephrel.Game.Flight.AircraftWindZone>(w =>
+            {
+                w.BiasSpeed = 8f;
+                w.Gust1Speed = 8f;
+                w.Gust2Speed = 8f;
+            });
+            var x = flight.Airplane.Transform.Position.X;
+            flight.Fly(10f);
+            Assert.True(float.IsFinite(flight.Airplane.Transform.Position.X));
+            return flight.Airplane.Transform.Position.X - x;
+        }
+        var light = Drift("E");
+        var heavy = Drift("A");
+        // The wind blows toward +x; the push scales with 7000 ÷ mass.
+        Assert.True(light > 20f, $"light drift {light} m");
+        Assert.True(heavy > 0f && heavy < light / 2f, $"heavy drift {heavy} m against {light} m");
+    }
+}
