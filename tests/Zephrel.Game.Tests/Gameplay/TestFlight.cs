@@ -46,7 +46,16 @@ public sealed class TestFlight : IDisposable
         return test;
     }
 
+    /// <summary>Called in every physics step of the flight with the aircraft; set before flying.</summary>
+    public Action<AirplaneController>? OnStep { get => flight.OnStep; set => flight.OnStep = value; }
+
+    /// <summary>Called before every frame with the hub; set before flying.</summary>
+    public Action<GameplayController>? OnFrame { get => flight.OnFrame; set => flight.OnFrame = value; }
+
     public FlightResult FlyToTheEnd(Pilot pilot) => Result = flight.Fly(pilot, 1);
+
+    /// <summary>Lets the world run on after the flight, nobody at the controls.</summary>
+    public void RunFor(float seconds) => flight.RunFor(seconds);
 
     public void Dispose() => flight.Dispose();
 }
