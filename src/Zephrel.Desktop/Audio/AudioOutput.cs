@@ -22,6 +22,8 @@ public sealed class AudioOutput : IDisposable
     public AudioOutput(IContentSource content)
     {
         this.content = content;
+        if (!SoundDeviceProbe.Likely(Environment.GetEnvironmentVariable))
+            return;
         Raylib.InitAudioDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
     }

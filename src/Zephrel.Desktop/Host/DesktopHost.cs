@@ -2,6 +2,7 @@ using Raylib_cs;
 using Zephrel.Desktop.Audio;
 using Zephrel.Desktop.Input;
 using Zephrel.Desktop.Rendering;
+using Zephrel.Desktop.Ui;
 using Zephrel.Engine;
 using Zephrel.Scenes;
 
@@ -17,7 +18,11 @@ public sealed class DesktopHost : IDisposable
     private readonly HostOptions options;
     private readonly InputPoller input = new();
     private SceneRenderer? renderer;
+    private UiPainter? painter;
     private AudioOutput? audio;
+    private IContentSource? content;
+    private FontTextMeasurer? measurer;
+    private IPreferenceStore? preferences;
     private bool windowOpen;
 
     private DesktopHost(HostOptions options, string dataFolder)
@@ -28,6 +33,9 @@ public sealed class DesktopHost : IDisposable
 
     public World World { get; private set; } = null!;
     public string DataFolder { get; }
+
+    /// <summary>False leaves the world's input to a script (tools), instead of the keyboard, mouse and pad.</summary>
+    public bool ReadsInput { get; set; } = true;
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -77,7 +85,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One whole frame of <paramref name="dt"/> seconds; saves it as PNG when a path is given.</summary>
     public void Step(float dt, string? capturePath = null)
     {
-        input.Poll(World);
+        if (ReadsInput)
+            input.Poll(World);
         World.Tick(dt);
         Draw(capturePath);
         audio!.Sync(World);
@@ -91,17 +100,35 @@ public sealed class DesktopHost : IDisposable
     public void Resize(int width, int height)
     {
         Raylib.SetWindowSize(width, height);
-        // The size reaches the window's framebuffer after the next event poll.
-        Raylib.BeginDrawing();
-        Raylib.EndDrawing();
+        // The size reaches the framebuffer through the window system's events, a poll or a few later.
+        for (var i = 0; i < 10 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Throws the world away and starts a fresh one on <paramref name="scene"/>, in the same window.</summary>
+    public void Restart(string scene)
+    {
+        World.Dispose();
+        renderer!.ForgetMeshes();
+        CreateWorld();
+        World.Audio.DeviceReady = audio!.DeviceReady;
+        if (!World.Scenes.Exists(scene))
+            throw new HostStartException($"unknown scene '{scene}'", ExitCodes.BadArguments);
+        World.Scenes.LoadNow(scene);
     }
 
     public void Dispose()
     {
         if (World != null && World.IsRunning)
             World.Dispose();
+        painter?.Dispose();
         renderer?.Dispose();
         audio?.Dispose();
+        measurer?.Dispose();
+        (preferences as IDisposable)?.Dispose();
         if (windowOpen)
             Raylib.CloseWindow();
         windowOpen = false;
@@ -120,12 +147,7 @@ public sealed class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    // The interface painter draws the widgets here, over the 3D view, once it is wired in.
-    private void DrawInterface(int width, int height)
-    {
-        _ = width;
-        _ = height;
-    }
+    private void DrawInterface(int width, int height) => painter!.Draw(World, width, height);
 
     private static void Capture(string path)
     {
@@ -146,17 +168,22 @@ public sealed class DesktopHost : IDisposable
     private void CreateWorld()
     {
         var contentRoot = DataFolders.Content(AppContext.BaseDirectory);
+        content ??= contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot);
+        measurer ??= new FontTextMeasurer(content);
+        preferences ??= new FilePreferenceStore(DataFolder);
         World = new World(new WorldServices
         {
-            Content = contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot),
-            // Saves stay in memory until the file-backed store is wired in here.
-            Preferences = new MemoryPreferenceStore(),
+            Content = content,
+            Preferences = preferences,
+            TextMeasurer = measurer,
             DataFolder = DataFolder,
             DeveloperTools = options.Developer,
         });
         World.Log.Written += PrintLogLine;
-        if (contentRoot == null)
+        if (contentRoot == null && content is MemoryContentSource)
             World.Log.Warning("No content folder beside the program; the game runs without its data.");
+        if (preferences.LastError is { } saveProblem)
+            World.Log.Warning($"Saves: {saveProblem}");
         GameSetup.Register(World);
     }
 
@@ -195,6 +222,7 @@ public sealed class DesktopHost : IDisposable
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
         renderer = new SceneRenderer(World.Content);
+        painter = new UiPainter(World.Content, measurer);
         audio = new AudioOutput(World.Content);
         World.Audio.DeviceReady = audio.DeviceReady;
     }

@@ -50,7 +50,7 @@ internal sealed partial class SceneRenderer
     }
 
     // A flattened dark copy of each caster, cast along the sun onto the ground beneath it.
-    private void DrawShadows(World world, float near, float far)
+    private void DrawShadows(World world, in CameraView view, float near, float far)
     {
         var render = world.Render;
         var sun = Mathx.SafeNormalize(render.SunDirection);
@@ -67,10 +67,16 @@ internal sealed partial class SceneRenderer
                 continue;
             var origin = new Vector3(c.World.M41, c.World.M42, c.World.M43);
             var body = BodyAbove(c.Renderer.Transform);
-            if (!world.Physics.Raycast(origin + Vector3.UnitY * 0.5f, -Vector3.UnitY, 3000f, out var hit, ignore: body))
+            // The ground where the shadow falls, found along the light from the caster.
+            if (!world.Physics.Raycast(origin, sun, 4000f, out var hit, ignore: body))
                 continue;
-            var ground = hit.Point.Y + ShadowLift;
-            var depth = c.Depth - (origin.Y - ground);
+            // On a slope the flat shadow would sink into the rising side: lift it by the rise across its size.
+            var ny = Math.Clamp(hit.Normal.Y, 0.3f, 1f);
+            var rise = MathF.Min(3f, c.Radius * MathF.Sqrt(1f - ny * ny) / ny);
+            var ground = hit.Point.Y + ShadowLift + rise;
+            var flatten = ShadowProjection.Flatten(sun, ground);
+            // A shadow stretches with a low sun; twice the caster's size bounds it well enough.
+            var depth = view.Depth(Vector3.Transform(origin, flatten));
             if (depth + c.Radius * 2f < near || depth - c.Radius * 2f > far)
                 continue;
             var gpu = meshes.Get(c.Mesh);
@@ -85,7 +91,7 @@ internal sealed partial class SceneRenderer
                     new Vector4(0.05f, 0.07f, 0.12f, 0.32f * strength), ShaderUniformDataType.Vec4);
                 started = true;
             }
-            Raylib.DrawMesh(gpu.Mesh, shadowMaterial, Matrix4x4.Transpose(c.World * Flatten(sun, ground)));
+            Raylib.DrawMesh(gpu.Mesh, shadowMaterial, Matrix4x4.Transpose(c.World * flatten));
         }
         if (started)
         {
@@ -100,18 +106,6 @@ internal sealed partial class SceneRenderer
             if (t.GameObject.GetComponent<RigidBody>() is { } body)
                 return body;
         return null;
-    }
-
-    // Moves each point along the light onto the plane y = ground.
-    private static Matrix4x4 Flatten(Vector3 light, float ground)
-    {
-        var kx = light.X / light.Y;
-        var kz = light.Z / light.Y;
-        return new Matrix4x4(
-            1, 0, 0, 0,
-            -kx, 0, -kz, 0,
-            0, 0, 1, 0,
-            kx * ground, ground, kz * ground, 1);
     }
 
     private static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(

@@ -85,6 +85,9 @@ internal sealed partial class SceneRenderer : IDisposable
         effects.Draw(world, width, height);
     }
 
+    /// <summary>Frees every uploaded mesh, when a world is replaced by another.</summary>
+    public void ForgetMeshes() => meshes.Dispose();
+
     public void Dispose()
     {
         meshes.Dispose();
@@ -117,7 +120,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         if (!nearLayer)
         {
-            DrawShadows(world, near, far);
+            DrawShadows(world, view, near, far);
             billboards.Draw(world.Render, view, near, far);
         }
         Array.Sort(transparents, 0, transparentCount, FarthestFirst.Instance);

@@ -32,7 +32,7 @@ internal sealed class ScreenEffects
         var count = (int)(Math.Clamp(intensity, 0f, 1f) * MaxStreaks);
         var scale = height / 1080f;
         var length = 46f * scale;
-        var color = new Raylib_cs.Color(200, 210, 225, (int)(70 + 60 * intensity));
+        var color = new Raylib_cs.Color(150, 165, 188, (int)(80 + 70 * intensity));
         for (var i = 0; i < count; i++)
         {
             var x = Hash(i * 3 + 1) * (width + 200f * scale) - 100f * scale;

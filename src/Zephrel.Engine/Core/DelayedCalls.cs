@@ -7,6 +7,9 @@ internal sealed class DelayedCalls
     private readonly List<Entry> due = [];
     private long scheduled;
 
+    /// <summary>Seconds a call may run early, so float rounding of the clocks cannot push it a frame late.</summary>
+    private const float DueTolerance = 1e-4f;
+
     public int Count => entries.Count;
 
     /// <summary>Schedules from the frame's present moment (steps already simulated plus the part of one not yet).</summary>
@@ -40,7 +43,7 @@ internal sealed class DelayedCalls
     {
         due.Clear();
         foreach (var e in entries)
-            if (e.DueAt <= now)
+            if (e.DueAt <= now + DueTolerance)
                 due.Add(e);
         if (due.Count == 0)
             return;

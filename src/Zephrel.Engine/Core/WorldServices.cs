@@ -21,6 +21,9 @@ public sealed class WorldServices
     /// <summary>True when the player asked for the developer tools (the desktop's --dev).</summary>
     public bool DeveloperTools { get; init; }
 
+    /// <summary>Switches between a window and full screen; null where the host cannot.</summary>
+    public IScreenControl? Screen { get; init; }
+
     /// <summary>Asks the host to quit.</summary>
     public Action? Quit { get; init; }
 }

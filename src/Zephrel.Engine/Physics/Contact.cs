@@ -90,26 +90,48 @@ internal static class Contact
         }
     }
 
-    /// <summary>The shallowest way out of a static box, through its nearest face.</summary>
+    /// <summary>
+    /// The way out of a static box: through its top when the point is no deeper than <see cref="StepHeight"/> under it,
+    /// else through the nearest face. Without the preference a box sliding over the joint of two ground boxes, or onto
+    /// a slightly raised runway, would meet a side face and stop dead.
+    /// </summary>
     private static bool BoxPenetration(BoxCollider box, Vector3 point, out float depth, out Vector3 normal)
     {
         var local = box.Transform.InverseTransformPoint(point) - box.Center;
         var h = box.Size * 0.5f;
         var scale = box.Transform.LossyScale;
         Span<float> gaps = [(h.X - MathF.Abs(local.X)) * scale.X, (h.Y - MathF.Abs(local.Y)) * scale.Y, (h.Z - MathF.Abs(local.Z)) * scale.Z];
+        Span<float> coordinates = [local.X, local.Y, local.Z];
         var axis = 0;
         for (var i = 1; i < 3; i++)
             if (gaps[i] < gaps[axis]) axis = i;
-        depth = gaps[axis];
-        var localNormal = axis switch
+
+        // The face that looks most upward, and whether the point sits just under it.
+        var up = 0;
+        var upness = 0f;
+        for (var i = 0; i < 3; i++)
         {
-            0 => new Vector3(MathF.Sign(local.X) is 0 ? 1 : MathF.Sign(local.X), 0, 0),
-            1 => new Vector3(0, MathF.Sign(local.Y) is 0 ? 1 : MathF.Sign(local.Y), 0),
-            _ => new Vector3(0, 0, MathF.Sign(local.Z) is 0 ? 1 : MathF.Sign(local.Z)),
-        };
-        normal = Vector3.Normalize(box.Transform.TransformDirection(localNormal));
+            var y = box.Transform.TransformDirection(Axis(i, 1)).Y;
+            if (MathF.Abs(y) > MathF.Abs(upness)) { up = i; upness = y; }
+        }
+        if (MathF.Abs(upness) > 0.7f && MathF.Sign(coordinates[up]) == MathF.Sign(upness) && gaps[up] <= StepHeight)
+            axis = up;
+
+        depth = gaps[axis];
+        var sign = MathF.Sign(coordinates[axis]) is 0 ? 1 : MathF.Sign(coordinates[axis]);
+        normal = Vector3.Normalize(box.Transform.TransformDirection(Axis(axis, sign)));
         return depth > 0;
     }
+
+    /// <summary>Metres of a static box's top a sliding box rides up onto rather than striking its side.</summary>
+    private const float StepHeight = 0.15f;
+
+    private static Vector3 Axis(int axis, float sign) => axis switch
+    {
+        0 => new Vector3(sign, 0, 0),
+        1 => new Vector3(0, sign, 0),
+        _ => new Vector3(0, 0, sign),
+    };
 }
 
 /// <summary>Overlap of two oriented boxes by the separating-axis test.</summary>

@@ -14,10 +14,26 @@ public struct TrailPoint
 /// <summary>A ribbon left behind its object (wing-tip trails), fading over <see cref="Lifetime"/> seconds.</summary>
 public sealed class TrailRenderer : Component
 {
-    private readonly TrailPoint[] points = new TrailPoint[64];
+    private TrailPoint[] points = new TrailPoint[64];
     private int start;
 
     public int Count { get; private set; }
+
+    /// <summary>Most points kept; the oldest go first when it is full. Enough for lifetime × speed ÷ spacing.</summary>
+    public int Capacity
+    {
+        get => points.Length;
+        set
+        {
+            var resized = new TrailPoint[Math.Max(2, value)];
+            var keep = Math.Min(Count, resized.Length);
+            for (var i = 0; i < keep; i++)
+                resized[i] = this[Count - keep + i];
+            points = resized;
+            start = 0;
+            Count = keep;
+        }
+    }
 
     /// <summary>Seconds a point lasts.</summary>
     public float Lifetime { get; set; } = 1.5f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Scenes;
 
@@ -15,7 +16,7 @@ public static class AircraftBuilder
     /// <summary>Tag of the runway; contacts with anything else are a crash.</summary>
     public const string GroundTag = "Ground";
 
-    public static AirplaneController Build(AircraftSettings settings, Transform? parent = null)
+    public static AirplaneController Build(AircraftSettings settings, string letter, Transform? parent = null)
     {
         var body = settings.Body;
         var root = new GameObject(RootName, parent);
@@ -25,7 +26,9 @@ public static class AircraftBuilder
         var cockpit = Anchor("CameraParentInternal", root, body.Cockpit.ToVector3());
         var lookInternal = Anchor("CameraLookAtInternal", root, body.Cockpit.ToVector3() + new Vector3(0f, 0f, body.LookAhead));
         var chase = Anchor("CameraParentExternal", root, new Vector3(0f, settings.Camera.ExternalOffset[1], -settings.Camera.ExternalOffset[2]));
-        var lookExternal = Anchor("CameraLookAtExternal", root, new Vector3(0f, 0f, body.Length * 0.5f));
+        // The chase camera turns its offset with its own pitch, so it looks at a point well ahead: near the
+        // aircraft it would climb over it.
+        var lookExternal = Anchor("CameraLookAtExternal", root, body.Cockpit.ToVector3() + new Vector3(0f, 0f, settings.Camera.ExternalOffset[2] * 4f));
         var engines = new List<Transform>();
         for (var i = 0; i < body.Engines.Length; i++)
             engines.Add(Anchor($"Engine{i + 1}", root, body.Engines[i].ToVector3()));
@@ -59,6 +62,10 @@ public static class AircraftBuilder
             r.OtherContactsTrigger = crashTrigger;
         });
 
+        // The check points are triggers on the path; the aircraft's box entering one reports it here.
+        var pathPoints = root.AddComponent<CollidableTrigger>(t => t.FireOnEnter = true);
+        var navigator = root.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = pathPoints);
+
         var engineAudio = Audio("EngineAudio", root, loop: true);
         var failureAudio = Audio("EngineFailureAudio", root, loop: true);
         var genericAudio = Audio("GenericAudio", root, loop: false);
@@ -73,7 +80,7 @@ public static class AircraftBuilder
         root.AddComponent<FlapsFailure>(f => f.Enabled = false);
         root.AddComponent<GearFailure>(f => f.Enabled = false);
 
-        var model = AircraftStandInModel.Build(settings, center.Transform, engines);
+        var model = Models.AircraftLooks.Current.Build("License" + letter, center.Transform, body.GearHeight);
         var airplane = root.AddComponent<AirplaneController>(a =>
         {
             a.AircraftCenter = center.Transform;
@@ -86,16 +93,11 @@ public static class AircraftBuilder
             a.FrictionCollider = box;
             a.GroundTrigger = groundTrigger;
             a.CrashTrigger = crash;
+            a.GlidepathNavigator = navigator;
             a.EngineAudioSource = engineAudio;
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;
-            a.AircraftModelViewRoot = model.Root;
-            a.EngineDamageParticlesLeft.AddRange(model.SmokeLeft);
-            a.EngineDamageParticlesRight.AddRange(model.SmokeRight);
-            a.AileronsLeft.AddRange(model.AileronsLeft);
-            a.AileronsRight.AddRange(model.AileronsRight);
-            a.Elevators.AddRange(model.Elevators);
-            a.Rudders.AddRange(model.Rudders);
+            model.Connect(a);
         });
         settings.ApplyTo(airplane);
         _ = rigid;

@@ -13,7 +13,7 @@ public sealed class AircraftScenes : ISceneRegistry
     public void Register(World world)
     {
         foreach (var letter in Letters)
-            world.Scenes.Register(SceneName(letter), _ => AircraftBuilder.Build(AircraftSettings.Load(World.Current.Content, letter)));
+            world.Scenes.Register(SceneName(letter), _ => AircraftBuilder.Build(AircraftSettings.Load(World.Current.Content, letter), letter));
         world.Templates.Register(SingletonTemplatePath, () =>
         {
             var device = new GameObject(VirtualTiltDevice.TemplateName);

@@ -5,7 +5,7 @@ namespace Zephrel.Scenes;
 
 /// <summary>
 /// The aircraft's share of the gameplay scene, built below the hub: the input controller and coordinator, the
-/// tilt command with its sensor handler, the aircraft's driver, the camera rig and its coordinator.
+/// tilt command with its sensor handler, the aircraft's driver, the approach assist, the camera rig and its coordinator.
 /// </summary>
 public static class FlightRigBuilder
 {
@@ -23,7 +23,9 @@ public static class FlightRigBuilder
         movement.AddComponent<AirplaneMovementCommandController>(c => c.GameplayController = hub);
 
         var rig = new GameObject("CameraRig", root.Transform);
-        var camera = rig.AddComponent<Camera>(c =>
+        // The lens rides on the rig, so the touchdown jolt offsets it from wherever the rig is placed.
+        var lens = new GameObject("Lens", rig.Transform);
+        var camera = lens.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 60f;
             c.Near = 0.3f;
@@ -39,7 +41,9 @@ public static class FlightRigBuilder
                 c.RotationZSmoothTime = settings.Camera.RotationZSmoothTime;
             }
         });
-        new GameObject("CameraCoordinator", root.Transform).AddComponent<CameraCoordinator>();
+        var cameras = new GameObject("CameraCoordinator", root.Transform).AddComponent<CameraCoordinator>();
+        Weather.CameraEffectsBuilder.AddTo(cameras, lens);
+        new GameObject("AirplaneAutopilotController", root.Transform).AddComponent<AirplaneAutopilotController>();
 
         if (World.Current.FindByName(VirtualTiltDevice.TemplateName) == null)
             _ = VirtualTiltDevice.MainController;

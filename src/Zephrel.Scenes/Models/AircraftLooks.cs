@@ -52,12 +52,16 @@ public sealed class AircraftLooks
         return new AircraftLooks(aircraft, effects);
     }
 
-    /// <summary>Builds the outside model of a licence's aircraft under <paramref name="parent"/>.</summary>
-    public AircraftModel Build(string licence, Transform? parent = null)
+    /// <summary>
+    /// Builds the outside model of a licence's aircraft under <paramref name="parent"/>; with
+    /// <paramref name="gearHeight"/> its wheels reach that far below the origin, to stand where the body's collider does.
+    /// </summary>
+    public AircraftModel Build(string licence, Transform? parent = null, float? gearHeight = null)
     {
         if (!Aircraft.TryGetValue(licence, out var look))
             throw new KeyNotFoundException($"{AircraftFile} has no aircraft for {licence}.");
-        return AircraftModelBuilder.Build(look.Shape, look.Liveries, Effects, parent);
+        var shape = gearHeight is { } height ? look.Shape with { GearHeight = height } : look.Shape;
+        return AircraftModelBuilder.Build(shape, look.Liveries, Effects, parent);
     }
 
     private static T Read<T>(IContentSource content, string path)

@@ -44,4 +44,29 @@ public sealed class AircraftModel
     public required AircraftShape Shape { get; init; }
 
     public int TriangleCount { get; set; }
+
+    /// <summary>Runs the flaps, gear, trails and touchdown effects through a flight.</summary>
+    public AircraftEffects Effects { get; set; } = null!;
+
+    /// <summary>
+    /// Hands the model to its aircraft: the outside view root, control surfaces, smoke and touchdown effects, and
+    /// the livery chooser; the model's effects then follow that aircraft.
+    /// </summary>
+    public void Connect(Game.Flight.AirplaneController airplane)
+    {
+        airplane.AircraftModelViewRoot = Root;
+        airplane.AileronsLeft.AddRange(AileronsLeft);
+        airplane.AileronsRight.AddRange(AileronsRight);
+        airplane.Elevators.AddRange(Elevators);
+        airplane.Rudders.AddRange(Rudders);
+        foreach (var smoke in EngineDamageParticlesLeft)
+            airplane.EngineDamageParticlesLeft.Add(smoke.GameObject);
+        foreach (var smoke in EngineDamageParticlesRight)
+            airplane.EngineDamageParticlesRight.Add(smoke.GameObject);
+        airplane.AsphaltNoGearParticles = AsphaltNoGearParticles.GameObject;
+        airplane.DirtNoGearParticles = DirtNoGearParticles.GameObject;
+        airplane.WaterParticles = WaterParticles.GameObject;
+        airplane.DirtParticles = DirtParticles.GameObject;
+        Effects.Airplane = airplane;
+    }
 }

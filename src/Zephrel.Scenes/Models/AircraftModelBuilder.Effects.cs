@@ -56,6 +56,9 @@ public sealed partial class AircraftModelBuilder
             var look = parts[i];
             var child = new GameObject($"{name}{i}", holder.Transform);
             child.Transform.LocalRotation = look.Direction;
+            child.AddComponent<ParticleSystem>(p => p.Material = look.Additive
+                ? new Material { Name = "Additive" + name, Unlit = true, Transparent = true, Emission = Color.White }
+                : new Material { Name = "Particles" + name, Unlit = true, Transparent = true });
             var emitter = child.AddComponent<ParticleEmitter>(e =>
             {
                 e.PlayOnEnable = true;
@@ -63,8 +66,6 @@ public sealed partial class AircraftModelBuilder
                 e.BoxSize = new Vector3(shape.Diameter, shape.Diameter * 0.2f, shape.Diameter);
                 look.ApplyTo(e);
             });
-            if (look.Additive)
-                emitter.System!.Material = new Material { Name = "Additive" + name, Unlit = true, Transparent = true, Emission = Color.White };
             multiple.Particles.Add(emitter);
         }
         holder.SetActive(false);

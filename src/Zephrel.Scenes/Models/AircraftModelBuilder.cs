@@ -99,6 +99,17 @@ public sealed partial class AircraftModelBuilder
             (exhaust.X < 0 ? model.EngineDamageParticlesLeft : model.EngineDamageParticlesRight).Add(smoke);
         }
         model.TriangleCount = triangles;
+        model.Effects = root.AddComponent<AircraftEffects>(e =>
+        {
+            e.Animator = animator;
+            e.SwingingMesh = swinging;
+            e.WingTrailRenderer = model.WingTrailRenderer;
+            e.WaterTrail = model.WaterTrail;
+            e.AsphaltNoGearParticles = model.AsphaltNoGearParticles;
+            e.DirtNoGearParticles = model.DirtNoGearParticles;
+            e.WaterParticles = model.WaterParticles;
+            e.DirtParticles = model.DirtParticles;
+        });
         return model;
     }
 

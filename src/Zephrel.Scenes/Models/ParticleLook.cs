@@ -24,10 +24,21 @@ public sealed record ParticleLook
 
     public bool Additive { get; init; }
 
+    /// <summary>Local size of the emission box, metres (x, y, z).</summary>
+    public float[] Box { get; init; } = [0, 0, 0];
+
+    /// <summary>Particles per second; 0 emits the whole pool each second.</summary>
+    public float EmissionRate { get; init; }
+
+    public Vector3 BoxSize => Box.Length == 3 ? new Vector3(Box[0], Box[1], Box[2]) : Vector3.Zero;
+
+    /// <summary>Seconds one play lasts; 0 until stopped.</summary>
+    public float Duration { get; init; }
+
     public void ApplyTo(ParticleEmitter emitter)
     {
         emitter.MaxParticles = MaxParticles;
-        emitter.EmissionRate = MaxParticles;
+        emitter.EmissionRate = EmissionRate > 0 ? EmissionRate : MaxParticles;
         emitter.StartSpeed = StartSpeed;
         emitter.Spread = Spread;
         emitter.LifetimeMin = LifetimeMin;

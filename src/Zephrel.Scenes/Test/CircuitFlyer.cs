@@ -8,6 +8,7 @@ internal sealed class CircuitFlyer : Component
 {
     private RigidBody? body;
     private ParticleSystem? smoke;
+    private AudioSource? engine;
     private float angle;
     private float sinceLastPuff;
 
@@ -29,6 +30,12 @@ internal sealed class CircuitFlyer : Component
         smoke = GameObject.GetComponentInChildren<ParticleSystem>();
         var (position, rotation) = Pose(angle);
         body?.Teleport(position, rotation);
+        engine = GetComponent<AudioSource>();
+        if (engine != null && AudioRegistry.LoadClip("ThrottleLoop") is { } clip)
+        {
+            engine.Clip = clip;
+            engine.Play();
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -45,6 +52,9 @@ internal sealed class CircuitFlyer : Component
 
     protected override void OnFrame()
     {
+        // The engines surge and settle slowly, so pitch changes can be heard.
+        if (engine != null)
+            engine.Pitch = 1f + 0.15f * MathF.Sin(Time.Now * 0.7f);
         if (smoke == null)
             return;
         var dt = Time.Delta;
@@ -68,6 +78,7 @@ internal sealed class CircuitFlyer : Component
     /// <summary>Bursts a cloud of sparks, to see particles near the eye.</summary>
     public void Burst()
     {
+        engine?.PlayOneShot(AudioRegistry.LoadClip("StarJingle"));
         if (smoke == null)
             return;
         var random = World.Current.Random;

@@ -4,7 +4,8 @@ namespace Zephrel.Scenes.Test;
 
 /// <summary>
 /// Keys that change the test scene, each logged so a scripted run can tell that it arrived:
-/// N night, F fog, R rain, L lightning, K cloud, T screen tint, V chase view, Space sparks, P pause, Esc quits.
+/// N night, F fog, R rain, L lightning, K cloud, T screen tint, V chase view, G the widget panel, Space sparks
+/// and a chime, P pause, Esc quits.
 /// </summary>
 internal sealed class EngineTestControls : Component
 {
@@ -16,6 +17,9 @@ internal sealed class EngineTestControls : Component
     private int cloud;
 
     public RigidBody? Flyer { get; set; }
+
+    /// <summary>The widget panel that G shows and hides.</summary>
+    public GameObject? Gallery { get; set; }
 
     protected override void OnStart() => Sky.Day(World.Current.Render);
 
@@ -61,6 +65,11 @@ internal sealed class EngineTestControls : Component
         {
             world.FindObjectOfType<OrbitCamera>()?.ToggleChase();
             Report("chase view");
+        }
+        if (input.WasPressed(Key.G) && Gallery.Exists())
+        {
+            Gallery!.SetActive(!Gallery.ActiveSelf);
+            Report(Gallery.ActiveSelf ? "panel shown" : "panel hidden");
         }
         if (input.WasPressed(Key.Space))
         {

@@ -27,8 +27,9 @@ internal static class EngineTestScene
         var camera = new GameObject("Camera");
         camera.AddComponent<Camera>(c => { c.FieldOfView = 55f; c.Near = 0.3f; c.Far = 30000f; });
         camera.AddComponent<OrbitCamera>(o => o.Flyer = flyer);
+        var gallery = WidgetGallery.Build();
         var controls = new GameObject("Controls");
-        controls.AddComponent<EngineTestControls>(c => c.Flyer = flyer);
+        controls.AddComponent<EngineTestControls>(c => { c.Flyer = flyer; c.Gallery = gallery.GameObject; });
     }
 
     /// <summary>Height of the ground in metres: a flat valley floor rising into hills toward the edges.</summary>
@@ -64,10 +65,24 @@ internal static class EngineTestScene
                 shape.Quad(a, b, c, d, color);
             }
         Add("Ground", shape.Build("Ground"), new Material { Name = "Ground" });
+        // The same ground for rays (ground shadows), sampled at the mesh's corners.
+        var heights = new float[Cells + 1, Cells + 1];
+        for (var j = 0; j <= Cells; j++)
+            for (var i = 0; i <= Cells; i++)
+                heights[j, i] = GroundHeight(i * Cell - half, j * Cell - half);
+        new GameObject("GroundCollider").AddComponent<HeightFieldCollider>(h =>
+        {
+            h.Origin = new Vector3(-half, 0, -half);
+            h.CellSize = Cell;
+            h.Heights = heights;
+        });
 
         var water = new TestMeshes();
         water.Quad(new(400, 0.3f, -1300), new(400, 0.3f, 100), new(1800, 0.3f, 100), new(1800, 0.3f, -1300), Color.FromHex("#2E6E9E"));
         Add("Lake", water.Build("Lake"), new Material { Name = "Water", Shininess = 0.9f });
+        var surface = new GameObject("LakeSurface");
+        surface.Transform.Position = new Vector3(1100, -0.2f, -600);
+        surface.AddComponent<BoxCollider>(b => b.Size = new Vector3(1400, 1, 1400));
     }
 
     private static void Runway()
@@ -150,6 +165,7 @@ internal static class EngineTestScene
         flyer.AddComponent<MeshRenderer>(r => { r.Mesh = shape.Build("Flyer"); r.CastsShadow = true; });
         var body = flyer.AddComponent<RigidBody>(b => { b.UseGravity = false; b.FreezeRotation = true; });
         flyer.AddComponent<CircuitFlyer>();
+        flyer.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; });
         foreach (var side in new[] { -17f, 17f })
         {
             var tip = new GameObject(side < 0 ? "LeftTip" : "RightTip", flyer.Transform);

@@ -13,6 +13,7 @@ internal sealed class OrbitCamera : Component
     private float yaw = 200f;
     private float pitch = 12f;
     private float distance = 2600f;
+    private bool dragging;
 
     public RigidBody? Flyer { get; set; }
 
@@ -42,12 +43,15 @@ internal sealed class OrbitCamera : Component
         if (input.IsDown(Key.Right)) yaw -= KeySpeed * dt;
         if (input.IsDown(Key.Up)) pitch += KeySpeed * 0.5f * dt;
         if (input.IsDown(Key.Down)) pitch -= KeySpeed * 0.5f * dt;
-        if (input.IsDown(MouseButton.Left))
+        // A drag that starts on the widget panel belongs to the panel.
+        if (input.WasPressed(MouseButton.Left))
+            dragging = UiSystem.Current.Hovered == null;
+        if (dragging && input.IsDown(MouseButton.Left))
         {
             yaw -= input.MouseDelta.X * 0.25f;
             pitch += input.MouseDelta.Y * 0.15f;
         }
-        var zoom = input.MouseWheel + (input.IsDown(Key.W) ? 2f * dt : 0f) - (input.IsDown(Key.S) ? 2f * dt : 0f);
+        var zoom = (UiSystem.Current.Hovered == null ? input.MouseWheel : 0f) + (input.IsDown(Key.W) ? 2f * dt : 0f) - (input.IsDown(Key.S) ? 2f * dt : 0f);
         distance = Math.Clamp(distance * MathF.Pow(0.88f, zoom), Chasing ? 30f : 60f, 9000f);
         pitch = Math.Clamp(pitch, -5f, 85f);
         Place();

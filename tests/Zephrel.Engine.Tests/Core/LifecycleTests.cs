@@ -75,6 +75,19 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain("A", log);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1 / 60f)]
+    [InlineData(0.02f)]
+    public void A_chain_of_delayed_calls_keeps_its_beat_when_frames_divide_it(float frame)
+    {
+        var chain = new GameObject("Chain").AddComponent<Chain>();
+        world.Tick(frame);
+        chain.Next();
+        Tick(2.7f + frame / 2, frame);
+        Assert.Equal(10, chain.Calls);
+    }
+
     [Fact]
     public void Delayed_calls_and_routines_follow_scaled_time_and_routines_real_time_when_asked()
     {
@@ -179,6 +192,17 @@ public sealed class LifecycleTests : IDisposable
         protected internal override void OnLateFrame() => Log.Add("late");
         protected internal override void OnDisable() => Log.Add("disable");
         protected internal override void OnDestroyed() => Log.Add("destroyed");
+    }
+
+    private sealed class Chain : Component
+    {
+        public int Calls { get; private set; }
+
+        public void Next()
+        {
+            Calls++;
+            Invoke(Next, 0.3f);
+        }
     }
 
     private sealed class Thrower : Component

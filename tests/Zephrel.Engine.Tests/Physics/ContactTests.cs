@@ -151,3 +151,26 @@ internal sealed class ContactCounter : Component
 
     protected internal override void OnCollisionExit(Collision collision) => Exited++;
 }
+
+public sealed class GroundJointTests
+{
+    [Theory]
+    [InlineData(0f, 70f)]
+    [InlineData(0.05f, 70f)]
+    [InlineData(0f, 2f)]
+    [InlineData(0.05f, 2f)]
+    public void A_box_rolls_over_a_joint_or_a_low_step_without_stopping(float step, float speed)
+    {
+        using var f = new PhysicsFixture(friction: 0.02f);
+        // A second ground box starts 1 m ahead of the body's nose, its top level with the first or a little higher.
+        var next = new GameObject("Runway");
+        next.Transform.Position = new Vector3(0, -5 + step, 3 + 2000);
+        next.AddComponent<BoxCollider>(b => { b.Size = new Vector3(4000, 10, 4000); b.Material = f.Runway; });
+        f.Body.Velocity = new Vector3(0, 0, speed);
+        var slowest = speed;
+        f.Steps(150, () => slowest = MathF.Min(slowest, f.Body.Velocity.Z));
+        Assert.True(f.Body.Position.Z > 3 + 2, $"stuck at {f.Body.Position.Z}");
+        Assert.InRange(slowest, speed - 0.02f * 9.81f * 3.1f - 0.2f, speed);
+        Assert.InRange(f.Body.Position.Y, 0.5f + step - 0.01f, 0.5f + step + 0.01f);
+    }
+}

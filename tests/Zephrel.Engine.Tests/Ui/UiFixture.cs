@@ -10,9 +10,11 @@ public sealed class UiWorldCollection;
 /// <summary>A world with one root on a 1920 × 1080 screen (one pixel per design unit), and a pointer to drive it.</summary>
 public sealed class UiFixture : IDisposable
 {
-    public UiFixture(MemoryContentSource? content = null, Vector2? screen = null)
+    public static readonly string ContentRoot = FindContent();
+
+    public UiFixture(IContentSource? content = null, Vector2? screen = null)
     {
-        World = new World(new WorldServices { Seed = 7, Content = content ?? new MemoryContentSource() });
+        World = new World(new WorldServices { Seed = 7, Content = content ?? new FolderContentSource(ContentRoot) });
         World.Input.ScreenSize = screen ?? new Vector2(1920, 1080);
         Root = UiFactory.Root("Root");
         World.Tick(0.016f);
@@ -59,4 +61,12 @@ public sealed class UiFixture : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zephrel.sln")))
+                return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("content/");
+    }
 }

@@ -16,7 +16,7 @@ public sealed class TestAircraft : IDisposable
 
     private readonly float frameSeconds;
 
-    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed)
+    private TestAircraft(string letter, float fps, TerrainTypeSet terrain, float height, int seed, bool atLandingSpeed)
     {
         frameSeconds = 1f / fps;
         World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
@@ -30,11 +30,13 @@ public sealed class TestAircraft : IDisposable
         {
             b.Size = new Vector3(2000f, 10f, 40000f);
             b.Center = new Vector3(0f, -5f, 0f);
+            // The aircraft's own box carries the brake friction; the surface adds none.
+            b.Material = new PhysicMaterial { Name = "Runway", DynamicFriction = 0f, StaticFriction = 0f };
         });
 
         Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
         FlightRigBuilder.AddTo(Hub, Settings);
-        Airplane = AircraftBuilder.Build(Settings);
+        Airplane = AircraftBuilder.Build(Settings, letter);
         Airplane.Transform.Position = new Vector3(0f, height, -10000f);
         Hub.AirplaneController = Airplane;
         Lever = new DirectThrottleLever(Airplane);
@@ -49,6 +51,8 @@ public sealed class TestAircraft : IDisposable
 
         World.Tick(0f);
         Airplane.SetupAirplane(0f, 0f, 1f, gearFailure: false, flapsFailure: false);
+        if (atLandingSpeed)
+            Airplane.InitialSpeedOffset = Airplane.LandingSpeed - Airplane.TakeOffSpeed;
         Hub.StopGameplayBehaviour();
         Lever.Value = 0.3f;
         Hub.StartGameplayBehaviour();
@@ -68,6 +72,8 @@ public sealed class TestAircraft : IDisposable
     /// <summary>Metres above the runway's surface of the wheels.</summary>
     public float Height => Airplane.Transform.Position.Y - Settings.Body.GearHeight;
 
+    public AirplaneAutopilotController Assist => Hub.GameObject.GetComponentInChildren<AirplaneAutopilotController>()!;
+
     public Vector3 Velocity => Airplane.AircraftBody.Velocity;
 
     /// <summary>The ideal speed the supervisor would compare with; null leaves the mass alone.</summary>
@@ -75,8 +81,39 @@ public sealed class TestAircraft : IDisposable
 
     public static string ContentFolder { get; } = FindContent();
 
-    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7) =>
-        new(letter, fps, terrain, height, seed);
+    public static TestAircraft Start(string letter = "E", float fps = 60f, TerrainTypeSet terrain = TerrainTypeSet.Asphalt, float height = 300f, int seed = 7, bool atLandingSpeed = false) =>
+        new(letter, fps, terrain, height, seed, atLandingSpeed);
+
+    /// <summary>
+    /// Lays a straight, level glide path at <paramref name="height"/> metres along the runway's axis, ending over
+    /// the runway, with the aircraft's check point set to the first.
+    /// </summary>
+    public GlidepathController AddStraightPath(float height, int points = 40)
+    {
+        var runway = World.FindByName("Runway")!;
+        var airstrip = runway.AddComponent<AirstripController>();
+        Hub.AirstripController = airstrip;
+        var path = new GameObject("Glidepath").AddComponent<GlidepathController>(g =>
+        {
+            g.TakeoffSpeed = Airplane.TakeOffSpeed;
+            g.LandingSpeed = Airplane.TakeOffSpeed;
+        });
+        for (var i = 0; i < points; i++)
+        {
+            var point = new GameObject("CheckPoint - " + i);
+            point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
+            // Thin along the path, thicker than a step's travel, and wide.
+            point.AddComponent<BoxCollider>(b =>
+            {
+                b.IsTrigger = true;
+                b.Size = new Vector3(1000f, 1000f, 4f);
+            });
+            path.CheckPoints.Add(point);
+        }
+        Hub.GlidepathController = path;
+        Airplane.GlidepathNavigator!.CurrentPathPoint = path.CheckPoints[0];
+        return path;
+    }
 
     public void Press(Key key) => World.Input.PressKey(key);
 

@@ -46,9 +46,11 @@ void main()
     {
         vec3 h = normalize(toSun + view);
         float spec = pow(max(dot(n, h), 0.0), 180.0);
-        float sparkle = step(0.82, hash(floor(fragWorld.xz * 0.8) + floor(time * 6.0)));
+        // Sparkles about a metre across near by, larger far off, so they never turn into pixel noise.
+        float cell = 1.2 * max(1.0, distance / 80.0);
+        float sparkle = step(0.86, hash(floor(fragWorld.xz / cell) + floor(time * 6.0)));
         float wide = pow(max(dot(n, h), 0.0), 24.0) * 0.25;
-        color += sunColor * surface.z * (spec * (0.6 + 2.4 * sparkle) + wide);
+        color += sunColor * surface.z * (spec * (0.6 + 1.6 * sparkle) + wide);
     }
 
     color = mix(color, base.rgb, surface.x);

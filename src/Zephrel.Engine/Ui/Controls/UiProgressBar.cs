@@ -8,8 +8,6 @@ public enum UiFillDirection
     RightToLeft,
     BottomToTop,
     TopToBottom,
-    /// <summary>Clockwise from twelve o'clock (filled sprites only).</summary>
-    Radial,
 }
 
 /// <summary>

@@ -215,8 +215,10 @@ public class UiScrollView : UiPanel
         var offset = ToVector2(content.Transform.LocalPosition);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var child in content.Transform.Children)
+        var children = content.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<Widget>() is not { } w || w.LayoutFrame < 0)
                 continue;
             var r = w.CanvasRect;

@@ -20,6 +20,10 @@ public interface IUiPointerHandler
 
     void OnPointerClick(UiPointer pointer) { }
 
+    /// <summary>The press has moved farther than a tap may; drag events follow.</summary>
+    void OnPointerDragStart(UiPointer pointer) { }
+
+    /// <summary>The held pointer moved (from the press on, before and after the drag start).</summary>
     void OnPointerDrag(UiPointer pointer) { }
 }
 

@@ -96,6 +96,8 @@ public sealed partial class UiSystem
                     dragScroll.BeginDrag();
                 }
             }
+            if (dragScroll == null && pressed.Exists())
+                Send(pressed, static (h, p) => h.OnPointerDragStart(p));
         }
         if (dragScroll != null)
             dragScroll.DragBy(Pointer.Delta);
@@ -165,13 +167,24 @@ public sealed partial class UiSystem
 
     private void Send(Widget target, Action<IUiPointerHandler, UiPointer> action)
     {
-        // A copy, since a handler may add or remove components.
-        var handlers = new List<IUiPointerHandler>(2);
+        // A list of its own for each call, since a handler may add components or raise another event.
+        var handlers = sendLists.Count > 0 ? sendLists.Pop() : new List<IUiPointerHandler>(2);
+        handlers.Clear();
         target.GameObject.GetComponents(handlers);
-        foreach (var h in handlers)
-            if (h is Component { IsActiveAndEnabled: true })
-                action(h, Pointer);
+        try
+        {
+            foreach (var h in handlers)
+                if (h is Component { IsActiveAndEnabled: true })
+                    action(h, Pointer);
+        }
+        finally
+        {
+            handlers.Clear();
+            sendLists.Push(handlers);
+        }
     }
+
+    private readonly Stack<List<IUiPointerHandler>> sendLists = new();
 
     private static UiScrollView? FindScrollViewAt(Vector2 canvas, Widget? from)
     {

@@ -90,11 +90,14 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Lays every root out for the current screen now.</summary>
-    public void LayoutNow()
+    public void LayoutNow() => LayoutNow(World.Current.Input.ScreenSize);
+
+    /// <summary>Lays every root out for a screen of this size (only its aspect matters).</summary>
+    public void LayoutNow(Vector2 screen)
     {
         var world = World.Current;
         SortRoots();
-        laidOutScreen = world.Input.ScreenSize;
+        laidOutScreen = screen;
         laidOutFrame = world.Time.FrameCount;
         for (var i = 0; i < roots.Count; i++)
         {
@@ -117,13 +120,13 @@ public sealed partial class UiSystem
         return i < 0 ? [] : orderedPerRoot[i];
     }
 
-    /// <summary>Lays out and lists what to draw for a screen of the given size in pixels.</summary>
+    /// <summary>
+    /// Lays out and lists what to draw for a target of the given size in pixels. The pointer keeps working in the
+    /// input's screen size (window points), which may differ from the drawn pixels on a dense screen.
+    /// </summary>
     public UiDrawList BuildDrawList(Vector2 screenSize)
     {
-        var input = World.Current.Input;
-        if (input.ScreenSize != screenSize)
-            input.ScreenSize = screenSize;
-        LayoutNow();
+        LayoutNow(screenSize);
         drawList.Clear();
         drawList.ScreenSize = screenSize;
         for (var i = 0; i < roots.Count; i++)

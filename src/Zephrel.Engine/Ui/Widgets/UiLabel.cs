@@ -138,6 +138,16 @@ public class UiLabel : Widget
 
     public int LineCount => Lines.Count;
 
+    /// <summary>Whether the text carries a link.</summary>
+    public bool HasLinks
+    {
+        get
+        {
+            Refresh();
+            return markup.Links.Count > 0;
+        }
+    }
+
     /// <summary>The text as printed: its lines joined by "\n".</summary>
     public string PrintedText
     {
@@ -248,19 +258,24 @@ public class UiLabel : Widget
         markup.Parse(text, encoding);
         var width = wraps ? Width : 0f;
         EffectiveFontSize = fontSize;
-        var fits = layout.Layout(markup, measurer, fontSize, style, letterSpacing, width, maxLines);
         if (overflow == UiOverflow.Shrink)
         {
-            // Step down until the words fit the width and the lines fit the height.
+            // Step down until the words fit the width and all the lines fit the height (and the line limit).
             var size = fontSize;
-            while (size > fontSize * 0.25f && (!fits || layout.Lines.Count * LinePitchAt(size) > Height + 0.01f))
+            var fits = layout.Layout(markup, measurer, size, style, letterSpacing, width, 0);
+            while (size > fontSize * 0.25f && (!fits || (maxLines > 0 && layout.Lines.Count > maxLines)
+                || layout.Lines.Count * LinePitchAt(size) > Height + 0.01f))
             {
                 size *= 0.94f;
-                fits = layout.Layout(markup, measurer, size, style, letterSpacing * size / fontSize, width, maxLines);
+                fits = layout.Layout(markup, measurer, size, style, letterSpacing * size / fontSize, width, 0);
             }
             EffectiveFontSize = size;
+            if (maxLines > 0 && layout.Lines.Count > maxLines)
+                layout.Layout(markup, measurer, size, style, letterSpacing * size / fontSize, width, maxLines);
         }
-        else if (overflow == UiOverflow.Clamp && Height > 0f)
+        else
+            layout.Layout(markup, measurer, fontSize, style, letterSpacing, width, maxLines);
+        if (overflow == UiOverflow.Clamp && Height > 0f)
         {
             var fitting = Math.Max(1, (int)((Height + 0.01f) / LinePitch));
             if (layout.Lines.Count > fitting)

@@ -150,7 +150,7 @@ public sealed partial class GameplayLoader
             t.CollidableObjectTag = CheckPointTag;
         });
         var navigator = airplane.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = trigger);
-        airplane.ResetPathProgress = navigator.ResetPath;
+        airplane.GlidepathNavigator = navigator;
         return navigator;
     }
 

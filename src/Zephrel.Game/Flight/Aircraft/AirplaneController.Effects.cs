@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Flight.Effects;
 using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Game.Flight;
@@ -6,6 +7,9 @@ namespace Zephrel.Game.Flight;
 /// <summary>The aircraft's visible side that the flight switches: the outside model, lever poses and engine smoke.</summary>
 public sealed partial class AirplaneController
 {
+    /// <summary>Chooses the livery at mission set-up.</summary>
+    public AirplaneTextureRandomizer? TextureRandomizer { get; set; }
+
     /// <summary>The outside model, hidden in the cockpit views.</summary>
     public GameObject? AircraftModelViewRoot { get; set; }
 

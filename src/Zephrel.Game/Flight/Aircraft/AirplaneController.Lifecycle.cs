@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Flight;
 
@@ -20,8 +21,17 @@ public sealed partial class AirplaneController
         NeutralPitchAngle = 0f;
     }
 
+    /// <summary>Prepares the aircraft for a mission: its failures and its livery, kept for restarts.</summary>
+    public void SetupAirplane(MissionConfigs mission)
+    {
+        var damage = mission.Damage;
+        SetupAirplane(damage.EngineTorqueAngleRangeMin, damage.EngineTorqueAngleRangeMax, mission.EngineTorqueDirection, damage.Gear, damage.Flaps);
+        if (TextureRandomizer.Exists())
+            mission.RandomTextureIndex = TextureRandomizer.SetupRandomTexture(mission.RandomTextureIndex);
+    }
+
     /// <summary>
-    /// Prepares the aircraft for a mission: the engine drift drawn from [<paramref name="torqueAngleMin"/>,
+    /// Prepares the aircraft: the engine drift drawn from [<paramref name="torqueAngleMin"/>,
     /// <paramref name="torqueAngleMax"/>] degrees per second to the side of <paramref name="torqueDirection"/>,
     /// and the gear and flaps failures for the whole flight.
     /// </summary>
@@ -146,7 +156,7 @@ public sealed partial class AirplaneController
         var engine = EngineFailure;
         engine.ResetBehaviour();
         engine.Enabled = false;
-        ResetPathProgress?.Invoke();
+        GlidepathNavigator?.ResetPath();
 
         LastRotationLocalY = 0f;
         TerrainSet = TerrainTypeSet.None;
@@ -154,9 +164,6 @@ public sealed partial class AirplaneController
         LandingSlowFactorBrakesNReverse = 1f;
         SwitchEffectsOff();
     }
-
-    /// <summary>Rewinds the check-point tracker at reset; wired by the glide path's navigator.</summary>
-    public Action? ResetPathProgress { get; set; }
 
     private void OnGroundTriggerFired(GameTrigger trigger, object instigator) => ReachGround();
 

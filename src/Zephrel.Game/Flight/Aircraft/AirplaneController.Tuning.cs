@@ -47,7 +47,7 @@ public sealed partial class AirplaneController
     public float MaxGearExtension { get; set; } = 1f;
 
     /// <summary>Brake friction scale: dynamic friction = terrain factor × 2.7 × shared factor × this.</summary>
-    public float MaxBrakesValue { get; set; } = 0.11f;
+    public float MaxBrakesValue { get; set; } = 0.22f;
 
     private float landingSlowFactorReverse = 0.23f;
     private float landingSlowFactorBrakes = 2.7f;

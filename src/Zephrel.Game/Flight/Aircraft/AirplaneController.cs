@@ -96,6 +96,9 @@ public sealed partial class AirplaneController : Component
     /// <summary>Fires when the wheels (or the belly) touch the ground.</summary>
     public CollidableTrigger? GroundTrigger { get; set; }
 
+    /// <summary>The check-point tracker on the aircraft.</summary>
+    public GlidepathNavigator? GlidepathNavigator { get; set; }
+
     /// <summary>Contacts that mean a crash.</summary>
     public MultipleCollidableTrigger? CrashTrigger { get; set; }
     public AudioSource EngineAudioSource { get; set; } = null!;

@@ -18,12 +18,12 @@ public sealed class AirplaneCoordinator : GameplayComponent
     /// <summary>The lever the speed step reads; without one, the aircraft's own throttle target.</summary>
     public IThrottleLever? ThrottleLever { get; set; }
 
-    /// <summary>True once the judge has completed the mission: the aircraft only rolls out.</summary>
-    public Func<bool>? IsMissionCompleted { get; set; }
-
     public SpeedStep SpeedStep => speedStep;
 
     private AirplaneController? Airplane => Controller?.AirplaneController;
+
+    // Once the judge has completed the mission the aircraft only rolls out.
+    private bool MissionCompleted => Controller?.GameOverCoordinator is { IsMissionCompleted: true };
 
     public override void OnGameplayStarted()
     {
@@ -50,7 +50,7 @@ public sealed class AirplaneCoordinator : GameplayComponent
     {
         if (IsIdleOrPaused || IsEndGamePhase || Airplane is not { } airplane)
             return;
-        if (IsMissionCompleted?.Invoke() == true)
+        if (MissionCompleted)
         {
             airplane.UpdateReverseThrottlePitch(airplane.ReverseThrottleValue);
             return;
@@ -63,7 +63,7 @@ public sealed class AirplaneCoordinator : GameplayComponent
     {
         if (IsIdleOrPaused || IsEndGamePhase || Airplane is not { } airplane)
             return;
-        if (IsMissionCompleted?.Invoke() == true)
+        if (MissionCompleted)
         {
             GameplayStatusController.MainController.FlightTime = FlightTime;
             return;

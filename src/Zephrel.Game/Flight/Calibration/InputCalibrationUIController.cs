@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
@@ -15,9 +14,6 @@ namespace Zephrel.Game.Flight;
 public sealed class InputCalibrationUIController : Component
 {
     public const string NeutralPitchAngleKey = "NeutralPitchAngle";
-
-    /// <summary>Device pitch that counts as level when nothing is stored, degrees.</summary>
-    public const float DefaultNeutralPitchAngle = 135f;
 
     private bool behaviourEnabled;
     private bool inputCalibrationReported;
@@ -47,14 +43,9 @@ public sealed class InputCalibrationUIController : Component
     public bool BehaviourEnabled => behaviourEnabled;
     public float NeutralAngle => neutralAngle;
 
-    /// <summary>The stored neutral angle, or the default when none (or no number) is stored.</summary>
-    public static float StoredNeutralPitchAngle()
-    {
-        var stored = World.Current.Preferences.GetString(NeutralPitchAngleKey);
-        return float.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var angle) && float.IsFinite(angle)
-            ? angle
-            : DefaultNeutralPitchAngle;
-    }
+    /// <summary>The stored neutral angle, or the designers' default when none (or no number) is stored.</summary>
+    public static float StoredNeutralPitchAngle() =>
+        PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, GameConstants.MainConstants.NeutralPitchAngleValue);
 
     public void StartBehaviour()
     {
@@ -76,7 +67,7 @@ public sealed class InputCalibrationUIController : Component
             return;
         inputCalibrationReported = true;
         StopBehaviour();
-        World.Current.Preferences.SetString(NeutralPitchAngleKey, neutralAngle.ToString("R", CultureInfo.InvariantCulture));
+        PlayerPrefsUtilities.SetFloat(NeutralPitchAngleKey, neutralAngle);
         MissionSounds.Play(UiAudioSource, AudioSampleNames.MainMenuSelect);
         ShowCompletion(true);
         StopRoutine(completion);

@@ -18,6 +18,11 @@ public sealed class CameraCoordinator : GameplayComponent
     /// <summary>Raised at the first ground contact of a cockpit view, for the touchdown shake.</summary>
     public event Action<CameraCoordinator, AirplaneController>? GroundReached;
 
+    /// <summary>The cockpit's touchdown jolt and rolling bump.</summary>
+    public Effects.CameraTouchdownEffects? TouchdownEffects { get; set; }
+
+    private Gameplay.TerrainTypeSet Terrain => Controller?.AirstripController?.TerrainType ?? Gameplay.TerrainTypeSet.None;
+
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private InGameCameraController? Rig => Controller?.InGameCameraController;
 
@@ -27,6 +32,7 @@ public sealed class CameraCoordinator : GameplayComponent
         listening = Airplane;
         if (listening != null)
             listening.GroundDidReach += OnGroundReached;
+        TouchdownEffects?.ResetEffects();
         SetupComponents();
     }
 
@@ -59,6 +65,7 @@ public sealed class CameraCoordinator : GameplayComponent
         if (IsIdleOrPaused || IsEndGamePhase || Airplane is not { } airplane || Rig is not { } rig)
             return;
         rig.UpdateCamera(airplane);
+        TouchdownEffects?.ApplyEffects(airplane, Terrain, rig.IsInternalCamera);
         if (rig.IsInternalCamera)
             rig.CameraFollowMe?.UpdateBehaviour();
     }
@@ -83,5 +90,9 @@ public sealed class CameraCoordinator : GameplayComponent
         rig.LookAtDamping = isInternal ? 5f : 2f;
     }
 
-    private void OnGroundReached(AirplaneController airplane) => GroundReached?.Invoke(this, airplane);
+    private void OnGroundReached(AirplaneController airplane)
+    {
+        TouchdownEffects?.OnGroundReached(airplane, Terrain);
+        GroundReached?.Invoke(this, airplane);
+    }
 }

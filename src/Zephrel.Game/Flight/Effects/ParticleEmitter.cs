@@ -10,18 +10,19 @@ namespace Zephrel.Game.Flight.Effects;
 public sealed class ParticleEmitter : Component
 {
     private float owed;
+    private float playedFor;
 
     public ParticleSystem? System { get; private set; }
 
-    /// <summary>Largest number of live particles.</summary>
+    /// <summary>Largest number of live particles; 0 emits nothing.</summary>
     public int MaxParticles
     {
-        get => System?.Capacity ?? maxParticles;
+        get => maxParticles;
         set
         {
-            maxParticles = Math.Max(1, value);
+            maxParticles = Math.Max(0, value);
             if (System != null)
-                System.Capacity = maxParticles;
+                System.Capacity = Math.Max(1, maxParticles);
         }
     }
 
@@ -29,6 +30,9 @@ public sealed class ParticleEmitter : Component
 
     /// <summary>Particles per second while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
+
+    /// <summary>Emits just enough to keep the pool full (rain), whatever <see cref="EmissionRate"/> says.</summary>
+    public bool KeepFull { get; set; }
 
     /// <summary>Metres per second along the object's forward axis; negative sends them backwards.</summary>
     public float StartSpeed { get; set; } = 5f;
@@ -60,12 +64,15 @@ public sealed class ParticleEmitter : Component
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Seconds a play lasts before the emitter stops by itself (a lightning strike); 0 plays until stopped.</summary>
+    public float Duration { get; set; }
+
     public bool IsPlaying { get; private set; }
 
     protected override void OnCreate()
     {
         System = GetComponent<ParticleSystem>() ?? AddComponent<ParticleSystem>();
-        System.Capacity = maxParticles;
+        System.Capacity = Math.Max(1, maxParticles);
     }
 
     protected override void OnEnable()
@@ -84,6 +91,7 @@ public sealed class ParticleEmitter : Component
     {
         IsPlaying = true;
         owed = 0;
+        playedFor = 0;
     }
 
     /// <summary>Stops emitting; the live particles run out.</summary>
@@ -101,14 +109,18 @@ public sealed class ParticleEmitter : Component
         if (System == null)
             return;
         var dt = Time.Delta;
-        if (IsPlaying && EmissionRate > 0)
+        var rate = KeepFull ? MaxParticles * 2f / MathF.Max(0.01f, LifetimeMin + LifetimeMax) : EmissionRate;
+        if (IsPlaying && rate > 0 && maxParticles > 0)
         {
-            owed += EmissionRate * dt;
+            owed += rate * dt;
             var count = (int)owed;
             owed -= count;
             for (var i = 0; i < count; i++)
                 EmitOne();
         }
+        playedFor += dt;
+        if (Duration > 0 && playedFor >= Duration)
+            IsPlaying = false;
         System.Simulate(dt, Gravity);
         if (FadeOut || SizeGrowth != 0)
             Age(dt);

@@ -83,7 +83,7 @@ public sealed record AircraftGroundSettings
     public float ReverseMin { get; init; }
     public float ReverseMax { get; init; } = 0.2f;
     public float ReverseIncrementScale { get; init; } = 0.1f;
-    public float MaxBrakesValue { get; init; } = 0.11f;
+    public float MaxBrakesValue { get; init; } = 0.22f;
     public TerrainRowSettings[] Terrains { get; init; } = [];
 }
 

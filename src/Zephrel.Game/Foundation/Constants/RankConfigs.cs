@@ -10,10 +10,3 @@ public sealed class RankConfigs
     public string nextRankStars = "";
     public int rankStars;
 }
-
-/// <summary>Reading-time factor per character of on-screen messages in one interface language.</summary>
-public sealed class LanguageMessageConfigs
-{
-    public string language = "";
-    public float charFactor = 1f;
-}

@@ -26,7 +26,7 @@ public static class FunctionUtilities
             case JsonValueKind.False:
                 return 0;
             case JsonValueKind.Number:
-                var rounded = MathF.Round((float)value.GetValue<double>(), MidpointRounding.ToEven);
+                var rounded = MathF.Round(JsonNumbers.AsFloat(value) ?? 0f, MidpointRounding.ToEven);
                 if (rounded is < int.MinValue or >= 2147483648f)
                     throw new OverflowException($"{rounded} is outside the 32-bit integer range");
                 return (int)rounded;

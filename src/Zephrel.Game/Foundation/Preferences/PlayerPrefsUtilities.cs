@@ -56,6 +56,7 @@ public static partial class PlayerPrefsUtilities
     }
 
     /// <summary>The stored text, or <paramref name="defaultValue"/> (which may be null) when the key is absent.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(defaultValue))]
     public static string? GetString(string key, string? defaultValue)
     {
         var text = Store.GetString(key);
@@ -91,6 +92,7 @@ public static partial class PlayerPrefsUtilities
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, Invariant, out value);
 
+    /// <summary>No group separators: "1,5" from a decimal-comma locale must not read as fifteen.</summary>
     public static bool TryParseFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out value);
+        float.TryParse(text, NumberStyles.Float, Invariant, out value);
 }

@@ -122,10 +122,10 @@ public sealed partial class MissionBuildingController
         return Finish(mission, 0, 0, default, default, DebugDepartureCityName)!;
     }
 
-    public static MissionConfigs GetCopyOfMission(MissionConfigs missionTemplate) => missionTemplate.Copy();
+    public MissionConfigs GetCopyOfMission(MissionConfigs missionTemplate) => missionTemplate.Copy();
 
     /// <summary>One departure city of the licence for the pack, chosen at random; null when none is listed.</summary>
-    public static string? GetRandomDepartureFromLicenseSet(LicenseSet licenseSet, MissionPackSet missionPack)
+    public string? GetRandomDepartureFromLicenseSet(LicenseSet licenseSet, MissionPackSet missionPack)
     {
         foreach (var set in GameConstants.MainConstants.LicenseConfigsSets)
         {

@@ -73,22 +73,29 @@ public sealed partial class MissionBuildingController
         {
             if (entry.missionPackSet != selectedPackSet)
                 continue;
-            var v = World.Current.Random.Value;
-            var total = 0f;
-            WeatherTagConfigs? lastWeighted = null;
-            foreach (var row in entry.weatherTagConfigs)
-            {
-                if (v < row.weight)
-                    return row.weatherTagSet;
-                v -= row.weight;
-                total += row.weight;
-                if (row.weight > 0)
-                    lastWeighted = row;
-            }
-            // A draw of exactly 1, or one lost to rounding, still belongs to the last tag when the weights add up to 1.
-            return lastWeighted != null && total >= 1f - WeightTotalTolerance ? lastWeighted.weatherTagSet : WeatherTagSet.None;
+            return PickWeatherTag(entry.weatherTagConfigs, World.Current.Random.Value);
         }
         return WeatherTagSet.None;
+    }
+
+    /// <summary>
+    /// The tag that the draw <paramref name="v"/> in [0, 1] falls on, walking the weights in order. A draw of exactly 1,
+    /// or one lost to rounding, still belongs to the last tag when the weights add up to 1; past smaller weights it is None.
+    /// </summary>
+    public static WeatherTagSet PickWeatherTag(IReadOnlyList<WeatherTagConfigs> weights, float v)
+    {
+        var total = 0f;
+        WeatherTagConfigs? lastWeighted = null;
+        foreach (var row in weights)
+        {
+            if (v < row.weight)
+                return row.weatherTagSet;
+            v -= row.weight;
+            total += row.weight;
+            if (row.weight > 0)
+                lastWeighted = row;
+        }
+        return lastWeighted != null && total >= 1f - WeightTotalTolerance ? lastWeighted.weatherTagSet : WeatherTagSet.None;
     }
 
     /// <summary>

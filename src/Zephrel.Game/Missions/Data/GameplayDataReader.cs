@@ -13,6 +13,9 @@ public abstract class GameplayDataReader
 
     public const int MaxNumberOfFieldsLoadedPerFrame = GameplayJson.MaxNumberOfFieldsLoadedPerFrame;
 
+    // Files that are there but malformed: reported once, not parsed again on every use.
+    private readonly HashSet<string> malformed = new(StringComparer.Ordinal);
+
     /// <summary>Why a list could not be loaded, naming the file, the row and the key; null while all is well.</summary>
     public ContentException? LoadError { get; private set; }
 
@@ -21,7 +24,7 @@ public abstract class GameplayDataReader
     /// <summary>The parsed file, loaded on first use; an absent file is not cached, so the next use tries again.</summary>
     protected JsonObject? LoadRoot(ref JsonObject? cache, string fileName)
     {
-        if (cache != null)
+        if (cache != null || malformed.Contains(fileName))
             return cache;
         try
         {
@@ -29,6 +32,7 @@ public abstract class GameplayDataReader
         }
         catch (ContentException e)
         {
+            malformed.Add(fileName);
             Fail(e);
         }
         return cache;

@@ -38,9 +38,7 @@ public static class GameplayJson
     public static JsonArray? Array(JsonObject? root, string key) => root?[key] as JsonArray;
 
     public static float Number(RowContext row, string key) =>
-        row.Object[key] is JsonValue v && v.GetValueKind() == JsonValueKind.Number
-            ? (float)v.GetValue<double>()
-            : throw row.Missing(key, "a number");
+        JsonNumbers.AsFloat(row.Object[key]) ?? throw row.Missing(key, "a number");
 
     public static bool Flag(RowContext row, string key) => row.Object[key] switch
     {
@@ -67,9 +65,7 @@ public static class GameplayJson
     {
         if (node is not JsonArray array || array.Count < 3)
             return Color.White;
-        float C(int i) => i < array.Count && array[i] is JsonValue v && v.GetValueKind() == JsonValueKind.Number
-            ? (float)v.GetValue<double>() / 255f
-            : 1f;
+        float C(int i) => i < array.Count && JsonNumbers.AsFloat(array[i]) is { } c ? c / 255f : 1f;
         return new Color(C(0), C(1), C(2), array.Count > 3 ? C(3) : 1f);
     }
 

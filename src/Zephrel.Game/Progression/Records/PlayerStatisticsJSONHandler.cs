@@ -103,13 +103,13 @@ public sealed class PlayerStatisticsJSONHandler
         var last = StatisticsJson.Integer(o[lastUnlockedLicenseKey]);
         return new PlayerStatistics
         {
-            Class = o[classKey] != null && rank is >= 0 and <= (int)DriverClassSet.Lenght ? (DriverClassSet)rank : DriverClassSet.Novice,
+            Class = StatisticsJson.Number(o[classKey]) != null && rank is >= 0 and <= (int)DriverClassSet.Lenght ? (DriverClassSet)rank : DriverClassSet.Novice,
             TotalMissions = StatisticsJson.Integer(o[missionCountKey]),
             TotalScorePoints = StatisticsJson.Integer(o[missionsScoreKey]),
             Mission3StarsCount = StatisticsJson.Integer(o[mission3StarsKey]),
             Mission2StarsCount = StatisticsJson.Integer(o[mission2StarsKey]),
             Mission1StarCount = StatisticsJson.Integer(o[mission1StarKey]),
-            LastUnlockedLicense = o[lastUnlockedLicenseKey] != null && IsLicense(last) ? (LicenseSet)last : LicenseSet.LicenseE,
+            LastUnlockedLicense = StatisticsJson.Number(o[lastUnlockedLicenseKey]) != null && IsLicense(last) ? (LicenseSet)last : LicenseSet.LicenseE,
             UnlockedLicenses = GetLicenseListFromJSONArray(o[unlockedLicensesKey] as JsonArray),
             ActiveLicenses = GetLicenseListFromJSONArray(o[activeLicensesKey] as JsonArray),
             TotalFlightTime = StatisticsJson.Number(o[totalFlightTimeKey]) ?? 0f,

@@ -29,8 +29,7 @@ public static class StatisticsJson
     }
 
     /// <summary>The value as a 32-bit float, or null when it is absent or not a number.</summary>
-    public static float? Number(JsonNode? node) =>
-        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number ? (float)v.GetValue<double>() : null;
+    public static float? Number(JsonNode? node) => JsonNumbers.AsFloat(node);
 
     /// <summary>The value rounded to an integer, halves to even; 0 when absent or not a number.</summary>
     public static int Integer(JsonNode? node) =>

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Raylib_cs;
+using Zephrel.Engine;
+using RlColor = Raylib_cs.Color;
+
+namespace Zephrel.Desktop.Ui;
+
+/// <summary>
+/// Draws the interface of a world over the 3D scene: the host calls <see cref="Draw"/> once a frame, after the scene,
+/// inside its drawing block. Pictures are rasterised from SVG and text loaded at the pixel size shown, so both stay sharp.
+/// </summary>
+public sealed class UiPainter : IDisposable
+{
+    private readonly FontTextMeasurer measurer;
+    private readonly bool ownsMeasurer;
+    private readonly SvgRasterizer rasterizer;
+    private readonly UiTextureCache textures;
+    private readonly UiFontCache fonts;
+    private UiRect? activeClip;
+
+    /// <summary>A painter reading fonts and pictures from the content; pass the world's measurer to share it.</summary>
+    public UiPainter(IContentSource content, FontTextMeasurer? measurer = null)
+    {
+        ownsMeasurer = measurer == null;
+        this.measurer = measurer ?? new FontTextMeasurer(content);
+        rasterizer = new SvgRasterizer(content);
+        textures = new UiTextureCache(rasterizer);
+        fonts = new UiFontCache(this.measurer);
+    }
+
+    /// <summary>The measurer to hand the world (WorldServices.TextMeasurer), so layout uses the drawn fonts.</summary>
+    public FontTextMeasurer Measurer => measurer;
+
+    /// <summary>Lays the world's interface out for a screen of width × height pixels and draws it.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        if (!World.IsRunning || World.Current != world)
+            return;
+        var list = UiSystem.Current.BuildDrawList(new Vector2(width, height));
+        textures.BeginFrame();
+        activeClip = null;
+        foreach (ref readonly var c in list.Items)
+        {
+            if (c.Color.A <= 0.002f && !(c.Kind == UiDrawKind.Rect && c.OutlineWidth > 0f))
+                continue;
+            SetClip(c.Clipped ? c.ClipPixels : null);
+            DrawCommand(in c);
+        }
+        SetClip(null);
+    }
+
+    private void DrawCommand(in UiDrawCommand c)
+    {
+        var sx = c.AxisX.Length();
+        var sy = c.AxisY.Length();
+        var mirrored = c.AxisX.X * c.AxisY.Y - c.AxisX.Y * c.AxisY.X < 0f;
+        var transformed = !c.IsAxisAligned || mirrored;
+        Vector2 offset = c.Origin;
+        if (transformed)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(c.Origin.X, c.Origin.Y, 0f);
+            Rlgl.Rotatef(c.RotationDegrees, 0f, 0f, 1f);
+            if (mirrored)
+                Rlgl.Scalef(1f, -1f, 1f);
+            offset = Vector2.Zero;
+        }
+        var rect = new Rectangle(offset.X + c.Local.X * sx, offset.Y + c.Local.Y * sy, c.Local.Width * sx, c.Local.Height * sy);
+        switch (c.Kind)
+        {
+            case UiDrawKind.Rect:
+                DrawRect(in c, rect, sx);
+                break;
+            case UiDrawKind.Sprite:
+                DrawSprite(in c, rect, sx, sy);
+                break;
+            case UiDrawKind.Text:
+                DrawText(in c, rect, sx);
+                break;
+        }
+        if (transformed)
+            Rlgl.PopMatrix();
+    }
+
+    private static void DrawRect(in UiDrawCommand c, Rectangle rect, float scale)
+    {
+        var radius = c.CornerRadius * scale;
+        var small = MathF.Max(1f, MathF.Min(rect.Width, rect.Height));
+        var roundness = Math.Clamp(2f * radius / small, 0f, 1f);
+        var segments = Math.Clamp((int)(radius / 2f), 4, 24);
+        if (c.Color.A > 0.002f)
+        {
+            if (roundness > 0f)
+                Raylib.DrawRectangleRounded(rect, roundness, segments, ToRl(c.Color));
+            else
+                Raylib.DrawRectangleRec(rect, ToRl(c.Color));
+        }
+        if (c.OutlineWidth > 0f && c.OutlineColor.A > 0.002f)
+        {
+            var thick = MathF.Max(1f, c.OutlineWidth * scale);
+            if (roundness > 0f)
+                Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thick, ToRl(c.OutlineColor));
+            else
+                Raylib.DrawRectangleLinesEx(rect, thick, ToRl(c.OutlineColor));
+        }
+    }
+
+    private void DrawSprite(in UiDrawCommand c, Rectangle rect, float sx, float sy)
+    {
+        var tint = ToRl(c.Color);
+        if (c.SpriteKind == UiSpriteKind.Sliced && textures.NaturalSize(c.Sprite!) is { } natural)
+        {
+            // The picture at its own size in design units, scaled like the screen; the corners keep that size.
+            var texture = textures.Get(c.Sprite!, natural.Width * sx, natural.Height * sy, c.Greyscale);
+            if (texture is not { } t)
+                return;
+            var kx = t.Width / MathF.Max(natural.Width, 1e-3f);
+            var ky = t.Height / MathF.Max(natural.Height, 1e-3f);
+            var info = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, t.Width, t.Height),
+                Left = (int)(c.Border.Left * kx),
+                Right = (int)(c.Border.Right * kx),
+                Top = (int)(c.Border.Top * ky),
+                Bottom = (int)(c.Border.Bottom * ky),
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(t, info, rect, Vector2.Zero, 0f, tint);
+            return;
+        }
+        var tex = textures.Get(c.Sprite!, rect.Width, rect.Height, c.Greyscale);
+        if (tex is not { } tx)
+            return;
+        var src = new Rectangle(0, 0, tx.Width, tx.Height);
+        var dst = rect;
+        if (c.SpriteKind == UiSpriteKind.Filled && c.FillAmount < 1f)
+            (src, dst) = Cut(src, dst, c.FillAmount, c.FillDirection);
+        if (c.FlipX)
+        {
+            src.X += src.Width;
+            src.Width = -src.Width;
+        }
+        Raylib.DrawTexturePro(tx, src, dst, Vector2.Zero, 0f, tint);
+    }
+
+    private static (Rectangle, Rectangle) Cut(Rectangle src, Rectangle dst, float amount, UiFillDirection direction)
+    {
+        switch (direction)
+        {
+            case UiFillDirection.RightToLeft:
+                return (new Rectangle(src.X + src.Width * (1 - amount), src.Y, src.Width * amount, src.Height),
+                    new Rectangle(dst.X + dst.Width * (1 - amount), dst.Y, dst.Width * amount, dst.Height));
+            case UiFillDirection.BottomToTop:
+                return (new Rectangle(src.X, src.Y + src.Height * (1 - amount), src.Width, src.Height * amount),
+                    new Rectangle(dst.X, dst.Y + dst.Height * (1 - amount), dst.Width, dst.Height * amount));
+            case UiFillDirection.TopToBottom:
+                return (new Rectangle(src.X, src.Y, src.Width, src.Height * amount), new Rectangle(dst.X, dst.Y, dst.Width, dst.Height * amount));
+            default:
+                return (new Rectangle(src.X, src.Y, src.Width * amount, src.Height), new Rectangle(dst.X, dst.Y, dst.Width * amount, dst.Height));
+        }
+    }
+
+    private void DrawText(in UiDrawCommand c, Rectangle rect, float scale)
+    {
+        var pixelSize = c.FontSize * scale;
+        var font = fonts.Get(c.Style, (int)MathF.Round(pixelSize));
+        var tint = ToRl(c.Color);
+        var x = rect.X;
+        var y = MathF.Round(rect.Y);
+        var text = c.Text!;
+        for (var i = c.Start; i < c.Start + c.Length; i++)
+        {
+            var ch = text[i];
+            if (ch != ' ' && !char.IsSurrogate(ch))
+                Raylib.DrawTextCodepoint(font, ch, new Vector2(MathF.Round(x), y), MathF.Round(pixelSize), tint);
+            x += (measurer.Advance(ch, c.FontSize, c.Style) + c.LetterSpacing) * scale;
+        }
+    }
+
+    private void SetClip(UiRect? clip)
+    {
+        if (clip == activeClip)
+            return;
+        if (activeClip != null)
+            Raylib.EndScissorMode();
+        activeClip = clip;
+        if (clip is { } r)
+            Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static RlColor ToRl(Zephrel.Engine.Color c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+        rasterizer.Dispose();
+        if (ownsMeasurer)
+            measurer.Dispose();
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Gameplay;
+using Zephrel.Game.Progression;
+
+namespace Zephrel.Game.Flight;
+
+/// <summary>When the assist engages and hands back, and how it steers and sets the throttle while engaged.</summary>
+public sealed partial class AirplaneAutopilotController
+{
+    /// <summary>Engage distance for the aircraft's progress along the path, metres.</summary>
+    public float ValidityDistance
+    {
+        get
+        {
+            var progress = Glidepath is { } path && Airplane is { } airplane ? path.GetProgress(airplane.Transform.Position) : 0f;
+            return Math.Clamp(Mathx.Lerp(ValidityDistanceTakeoff, ValidityDistanceLanding, progress) * LevelWidening, 0f, ValidityDistanceMax);
+        }
+    }
+
+    /// <summary>Hand-back distance, metres.</summary>
+    public float InvalidityDistance => Math.Clamp(InvalidityDistanceBase * LevelWidening, 0f, InvalidityDistanceMax);
+
+    public Vector3 InputAccelerationScaleT
+    {
+        get
+        {
+            var v4 = tVertical * tVertical * tVertical * tVertical;
+            return new Vector3(InputAccelerationScale.X * t, InputAccelerationScale.Y * v4, InputAccelerationScale.Z * v4);
+        }
+    }
+
+    private float LevelWidening => GetPlayerLevel() * ValidityDistanceLevelModifier + 1f;
+
+    /// <summary>Missions the player has passed; 0 without a record.</summary>
+    public static int GetPlayerLevel() => PlayerStatisticsController.MainController.GetPlayerStatistics(0).MissionsPassed;
+
+    private bool IsInValidityRange(AirplaneController? airplane)
+    {
+        if (airplane == null || airplane.IsGrounded || airplane.GlidepathNavigator?.CurrentPathPoint is not { } point
+            || Glidepath is not { } path || path.IsRunwayPathPoint(point))
+            return false;
+        var position = airplane.Transform.Position;
+        idealPosition = Controller?.AirstripController is { } airstrip ? path.IdealPosition(airplane, airplane.GlidepathNavigator, airstrip) : position;
+        distanceFromIdealPosition = Vector3.Distance(position, idealPosition);
+        var forward = point.Transform.Forward;
+        var v = ValidityDistance;
+        var i = InvalidityDistance;
+        t = v > 0f ? Mathx.Clamp01(distanceFromIdealPosition / v) : 1f;
+        var heightError = MathF.Abs(idealPosition.Y - position.Y);
+        tVertical = i > 0f ? Mathx.Clamp01(heightError / i) : 1f;
+
+        var h = Vector3.Distance(new Vector3(position.X, idealPosition.Y, position.Z), idealPosition);
+        var look = Mathx.Lerp(InputAccelerationLookAheadHorizontalMin, InputAccelerationLookAheadHorizontalMax, 1f - ShareOf(h, startingHorizontalDistance));
+        desiredPositionHorizontal = idealPosition + forward * look;
+        look = Mathx.Lerp(InputAccelerationLookAheadVerticalMin, InputAccelerationLookAheadVerticalMax, 1f - ShareOf(heightError, startingVerticalDistance));
+        desiredPositionVertical = idealPosition + forward * look;
+        if (path.LastChwckPoint is { } last)
+            desiredPositionVertical.Y = MathF.Max(desiredPositionVertical.Y, last.Transform.Position.Y + MinHeight);
+
+        if (distanceFromIdealPosition >= v)
+            return true;
+        if (!valid)
+            return false;
+        var direction = Mathx.SafeNormalize(airplane.Transform.InverseTransformPoint(desiredPositionVertical));
+        var gap = Vector3.Distance(Vector3.UnitZ, direction);
+        if (distanceFromIdealPosition < i && (gap < InvalidityRotationThreshold || RotationThresholdInactive)
+            && !preparedForInvalidity && !IsInvoking(EndPreparingInvalidity))
+            StartWarning();
+        return !preparedForInvalidity;
+    }
+
+    // A distance as a share of where the engagement started; an engagement that started on the path counts as done.
+    private static float ShareOf(float distance, float starting) => starting > 1e-4f ? Mathx.Clamp01(distance / starting) : 1f;
+
+    private void UpdateThrottle(AirplaneController? airplane)
+    {
+        var lever = ThrottleLever;
+        if (valid && airplane != null && lever != null && Glidepath is { } path)
+        {
+            var dt = Time.Delta;
+            throttleUpdateTimer -= dt;
+            var current = lever.Value;
+            if (throttleUpdateTimer <= 0f)
+            {
+                throttleUpdateTimer += ThrottleDampTime * 0.5f;
+                var ideal = path.GetIdealSpeed(airplane.CameraParentInternal.Position, airplane.GlidepathNavigator?.CurrentPathPoint);
+                var e = SpeedDeltaReference > 0f ? (ideal - airplane.SpeedInKmH) / SpeedDeltaReference : 0f;
+                var s = e * e * (ideal - airplane.SpeedInKmH >= 0f ? 1f : -1f);
+                var low = Math.Clamp(s * 0.06f + 0.3f, 0.2f, 0.5f);
+                var high = Mathx.Clamp01(s * 0.12f + 0.3f);
+                var w = IsInvoking(EndPreparingInvalidity) ? 0f : t;
+                throttleValueDesired = Mathx.Lerp(low, high, w);
+            }
+            lever.Value = Mathx.SmoothDamp(current, throttleValueDesired, ref throttleSliderVelocity, ThrottleDampTime, dt);
+        }
+        if (lever != null)
+            lever.AcceptsInput = !valid;
+    }
+
+    private void UpdateTilt(AirplaneController? airplane)
+    {
+        var coordinator = InputCoordinator;
+        if (valid && airplane != null && Glidepath != null && coordinator != null)
+        {
+            var dt = Time.Delta;
+            inputUpdateTimer -= dt;
+            if (inputUpdateTimer < 0f || JustBecameValid)
+            {
+                inputUpdateTimer += InputAccelerationDampTime * 0.5f;
+                var aircraft = airplane.Transform;
+                var toTarget = Mathx.LookRotation(desiredPositionHorizontal - aircraft.Position, Vector3.UnitY);
+                var relative = Quaternion.Concatenate(Quaternion.Inverse(aircraft.Rotation), toTarget);
+                var hx = Vector3.Transform(Vector3.UnitZ, relative).X;
+                var scale = InputAccelerationScaleT;
+                var d = aircraft.InverseTransformPoint(desiredPositionVertical);
+                d = Mathx.SafeNormalize(d * scale);
+                d = Mathx.SafeNormalize(d + InputAccelerationBase);
+                inputValueDesired = d with { X = hx * scale.X };
+            }
+            var current = coordinator.GetAxis();
+            coordinator.AccelerationOverride = Mathx.SafeNormalize(Mathx.SmoothDamp(current, inputValueDesired, ref inputDampVelocity, InputAccelerationDampTime, dt));
+        }
+        if (coordinator != null)
+            coordinator.InputOverrideEnabled = valid;
+    }
+}

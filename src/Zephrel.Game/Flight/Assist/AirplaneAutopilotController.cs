@@ -1,0 +1,173 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay;
+
+namespace Zephrel.Game.Flight;
+
+/// <summary>
+/// The approach assist. When the player strays too far from the glide path it takes the aircraft over: it tilts
+/// for the player, drives and locks the throttle lever, freezes the passengers' panic, keeps the aircraft from
+/// sinking and stops the judge from failing the flight for leaving the path. Close to the path again and heading
+/// back to it, it warns for a second and hands back. Experienced players get more room before it engages.
+/// </summary>
+public sealed partial class AirplaneAutopilotController : GameplayComponent
+{
+    public const string AutopilotDisabledKey = "autopilotDisabled";
+
+    private bool valid;
+    private bool previouslyValid;
+    private bool preparedForInvalidity;
+    private Vector3 idealPosition;
+    private float distanceFromIdealPosition;
+    private float t;
+    private float tVertical;
+    private Vector3 desiredPositionHorizontal;
+    private Vector3 desiredPositionVertical;
+    private float startingHorizontalDistance;
+    private float startingVerticalDistance;
+    private float throttleUpdateTimer;
+    private float throttleValueDesired;
+    private float throttleSliderVelocity;
+    private float inputUpdateTimer;
+    private Vector3 inputValueDesired;
+    private Vector3 inputDampVelocity;
+    private float desiredNeutralPitchAngle;
+    private bool fastRebalance;
+    private float airplaneDampYVelocity;
+    private InputCalibrationUIController? calibration;
+
+    /// <summary>Raised with true when the assist engages and false when it hands back, for the HUD's indicator.</summary>
+    public event Action<AirplaneAutopilotController, bool>? AutopilotEngagedDidChange;
+
+    /// <summary>Raised with true when the hand-back warning starts blinking and false when it stops.</summary>
+    public event Action<AirplaneAutopilotController, bool>? AutopilotWarningDidChange;
+
+    public bool Valid => valid;
+    public bool JustBecameValid => !previouslyValid && valid;
+    public bool JustBecameInvalid => previouslyValid && !valid;
+
+    /// <summary>The tilt the assist aims for, for the developers' overlay.</summary>
+    public Vector3 InputValueDesired => inputValueDesired;
+
+    public float DistanceFromIdealPosition => distanceFromIdealPosition;
+
+    private AirplaneController? Airplane => Controller?.AirplaneController;
+    private GlidepathController? Glidepath => Controller?.GlidepathController;
+    private InputCoordinator? InputCoordinator => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
+    private IThrottleLever? ThrottleLever => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true)?.ThrottleLever : null;
+
+    public override void OnGameplayStarted()
+    {
+        base.OnGameplayStarted();
+        if (Airplane?.Settings is { } settings)
+            Apply(settings.Assist);
+        calibration = Controller?.InputCalibrationController;
+        if (calibration != null)
+            calibration.InputCalibrationButtonDidClick += OnCalibrated;
+        desiredNeutralPitchAngle = InputCalibrationUIController.StoredNeutralPitchAngle();
+        if (ThrottleLever is { } lever)
+            throttleValueDesired = lever.Value;
+    }
+
+    public override void OnGameplayEnded()
+    {
+        if (calibration != null)
+            calibration.InputCalibrationButtonDidClick -= OnCalibrated;
+        calibration = null;
+        base.OnGameplayEnded();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsIdleOrPaused || IsEndGamePhase)
+            return;
+        var airplane = Airplane;
+        UpdateValidity(airplane);
+        if (Controller?.InputController is { } input)
+            input.NeutralPitchAngle = valid ? GameConstants.MainConstants.NeutralPitchAngleValue : desiredNeutralPitchAngle;
+        UpdatePanicFreeze(airplane);
+        UpdateThrottle(airplane);
+        UpdateTilt(airplane);
+        UpdateDescentDamping(airplane);
+        if (Controller?.GameOverCoordinator is { } judge)
+            judge.AirplaneOutOfPathCrashDisabled = valid;
+        if (JustBecameValid)
+            AutopilotEngagedDidChange?.Invoke(this, true);
+        else if (JustBecameInvalid)
+            AutopilotEngagedDidChange?.Invoke(this, false);
+    }
+
+    private void UpdateValidity(AirplaneController? airplane)
+    {
+        previouslyValid = valid;
+        var allowed = World.Current.Preferences.GetString(AutopilotDisabledKey) is not { } text
+            || !int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var disabled)
+            || disabled == 0;
+        valid = (allowed || previouslyValid) && IsInValidityRange(airplane);
+        if (airplane != null)
+            airplane.AutopilotActive = valid;
+        if (JustBecameValid && airplane != null)
+        {
+            preparedForInvalidity = false;
+            var position = airplane.Transform.Position;
+            startingHorizontalDistance = Vector3.Distance(new Vector3(position.X, idealPosition.Y, position.Z), idealPosition);
+            startingVerticalDistance = MathF.Abs(idealPosition.Y - position.Y);
+        }
+    }
+
+    private void UpdatePanicFreeze(AirplaneController? airplane)
+    {
+        if (airplane == null)
+            return;
+        if (JustBecameValid)
+        {
+            // A quick re-engagement takes over the freeze still pending from the last hand-back, so the
+            // count stays one per engagement.
+            if (IsInvoking(EndDisablingAirplanePanicSystem))
+                CancelInvoke(EndDisablingAirplanePanicSystem);
+            else
+                airplane.BeginDisablingPanicSystem();
+        }
+        else if (JustBecameInvalid)
+        {
+            CancelInvoke(EndDisablingAirplanePanicSystem);
+            Invoke(EndDisablingAirplanePanicSystem, 1f);
+        }
+    }
+
+    private void EndDisablingAirplanePanicSystem()
+    {
+        if (Airplane is { PanicSystemDisabled: true } airplane)
+            airplane.EndDisablingPanicSystem();
+    }
+
+    private void UpdateDescentDamping(AirplaneController? airplane)
+    {
+        if (airplane == null)
+            return;
+        var body = airplane.AircraftBody;
+        if (JustBecameValid && body.Velocity.Y < 0f)
+            fastRebalance = true;
+        if (!fastRebalance)
+            return;
+        var v = body.Velocity;
+        body.Velocity = v with { Y = Mathx.SmoothDamp(v.Y, 0f, ref airplaneDampYVelocity, airplane.RebalanceSmoothDampTime, Time.Delta) };
+        if (body.Velocity.Y >= 0f)
+            fastRebalance = false;
+    }
+
+    private void OnCalibrated(InputCalibrationUIController sender, float angle) => desiredNeutralPitchAngle = angle;
+
+    private void StartWarning()
+    {
+        Invoke(EndPreparingInvalidity, 1f);
+        AutopilotWarningDidChange?.Invoke(this, true);
+    }
+
+    private void EndPreparingInvalidity()
+    {
+        preparedForInvalidity = true;
+        AutopilotWarningDidChange?.Invoke(this, false);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Scenes;
+
+/// <summary>
+/// Stands a planned scenery up in the scene: terrain chunks with a coarse mesh for distance, water, woods, towns,
+/// roads, landmarks and the airport, batched by chunk so the frame draws few, large meshes; the ground's collider and
+/// a box for every large structure, so both can be flown into.
+/// </summary>
+public static class SceneryBuilder
+{
+    /// <summary>Tag of the ground's collider.</summary>
+    public const string TerrainTag = "Terrain";
+
+    /// <summary>Tag of the boxes around buildings, towers, bridges and landmarks.</summary>
+    public const string ObstacleTag = "Obstacle";
+
+    /// <summary>Distances in metres at which detail gives way (coarse ground) or is no longer drawn.</summary>
+    public const float CoarseTerrainDistance = 3200;
+    public const float TreeDistance = 2200;
+    public const float FarTreeDistance = 4800;
+    public const float RoadDistance = 6000;
+    public const float TownDistance = 14000;
+    public const float WindowDistance = 9000;
+
+    public static GameObject Build(SceneryMeshes meshes, Transform? parent = null)
+    {
+        var plan = meshes.Plan;
+        var root = new GameObject("Scenery", parent);
+        var materials = meshes.Materials;
+        foreach (var chunk in meshes.Chunks)
+        {
+            var holder = new GameObject(chunk.Name, root.Transform);
+            Renderer(holder, "Ground", chunk.Terrain, materials.Ground, 0, chunk.CoarseTerrain, CoarseTerrainDistance);
+            Renderer(holder, "Water", chunk.Water, materials.Water, 0, chunk.CoarseWater, CoarseTerrainDistance);
+            Renderer(holder, "Trees", chunk.Trees, materials.Trees, TreeDistance);
+            Renderer(holder, "Far trees", chunk.FarTrees, materials.Trees, FarTreeDistance);
+            Renderer(holder, "Roads", chunk.Roads, materials.Roads, RoadDistance);
+            foreach (var m in chunk.Buildings)
+                Renderer(holder, "Buildings", m, materials.Buildings, TownDistance);
+            foreach (var m in chunk.Windows)
+                Renderer(holder, "Windows", m, materials.Windows, WindowDistance);
+        }
+        var fixedParts = new GameObject("Landmarks and airport", root.Transform);
+        Renderer(fixedParts, "Horizon", meshes.Horizon, meshes.HorizonIsSea ? materials.Water : materials.Ground, 0);
+        foreach (var m in meshes.LandmarkSolid)
+            Renderer(fixedParts, "Landmark", m, materials.Landmarks, 0);
+        foreach (var m in meshes.LandmarkGlow)
+            Renderer(fixedParts, "Landmark lights", m, materials.Windows, 0);
+        foreach (var m in meshes.AirportSurface)
+            Renderer(fixedParts, "Runways", m, materials.Paving, 0);
+        foreach (var m in meshes.AirportPaint)
+            Renderer(fixedParts, "Markings", m, materials.Paint, RoadDistance * 2);
+        foreach (var m in meshes.AirportSolid)
+            Renderer(fixedParts, "Airport buildings", m, materials.Buildings, TownDistance);
+        foreach (var m in meshes.AirportGlow)
+            Renderer(fixedParts, "Airport windows", m, materials.Windows, WindowDistance);
+        fixedParts.AddComponent<WaterSurface>(w => w.Material = materials.Water);
+
+        var ground = new GameObject("Terrain", root.Transform) { Tag = TerrainTag };
+        ground.AddComponent<HeightFieldCollider>(c =>
+        {
+            c.Origin = new Vector3(plan.Terrain.Origin.X, 0, plan.Terrain.Origin.Y);
+            c.CellSize = plan.Terrain.Cell;
+            c.Heights = plan.Terrain.Heights;
+        });
+        var solids = new GameObject("Obstacles", root.Transform);
+        foreach (var o in plan.Obstacles)
+        {
+            var box = new GameObject(o.Name, solids.Transform) { Tag = ObstacleTag };
+            box.Transform.SetPositionAndRotation(o.Bottom + new Vector3(0, o.Size.Y / 2, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, o.Yaw * Mathx.Deg2Rad));
+            box.AddComponent<BoxCollider>(c => c.Size = o.Size);
+        }
+        return root;
+    }
+
+    private static void Renderer(GameObject parent, string name, Mesh? mesh, Material material, float maxDistance, Mesh? coarse = null, float coarseDistance = 0)
+    {
+        if (mesh == null && coarse == null)
+            return;
+        var holder = new GameObject(name, parent.Transform);
+        holder.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh ?? coarse;
+            r.Material = material;
+            r.MaxDistance = maxDistance;
+            if (mesh != null && coarse != null)
+            {
+                r.LowDetailMesh = coarse;
+                r.LowDetailDistance = coarseDistance;
+            }
+        });
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The colour of the ground at a point: beach, meadow, high pasture, rock and snow, fields in their plots,
+/// and a grain that varies each triangle a little so speed and height can be read off the ground.</summary>
+public sealed class TerrainColoring
+{
+    private readonly Noise noise;
+    private readonly PaletteDefinition palette;
+    private readonly float waterLevel;
+    private readonly Color ground, high, rock, snow, sand;
+    private readonly List<(FieldRegion Region, Color[] Colors)> fields;
+    private readonly Func<float, float, bool> isPaved;
+
+    public TerrainColoring(SceneryDefinition definition, Noise noise, Func<float, float, bool> isPaved)
+    {
+        this.noise = noise;
+        this.isPaved = isPaved;
+        palette = definition.Palette;
+        waterLevel = definition.WaterLevel;
+        ground = Color.FromHex(palette.Ground);
+        high = Color.FromHex(palette.GroundHigh);
+        rock = Color.FromHex(palette.Rock);
+        snow = Color.FromHex(palette.Snow);
+        sand = Color.FromHex(palette.Sand);
+        fields = definition.Fields.Select(f => (f, f.Colors.Select(Color.FromHex).ToArray())).ToList();
+    }
+
+    public Color At(float x, float z, float height, float slope, int grainSeed)
+    {
+        var above = height - waterLevel;
+        var wobble = (noise.Value(x, z, 700, 1201) - 0.5f) * 2;
+        var c = Color.Lerp(ground, high, (above + wobble * palette.HighLine * 0.25f) / MathF.Max(palette.HighLine, 1));
+        if (above < palette.BeachHeight + wobble * 1.5f)
+            c = sand;
+        else if (Field(x, z, slope, above) is { } field)
+            c = field;
+        if (slope > palette.RockSlope + wobble * 0.05f)
+            c = Color.Lerp(c, rock, (slope - palette.RockSlope) * 8);
+        if (height > palette.SnowLine + wobble * 120 && slope < 0.55f)
+            c = snow;
+        // Mottled patches a few hundred metres across, and a finer grain from triangle to triangle.
+        var mottle = (noise.Value(x, z, 260, 1206) - 0.5f) * 2 * palette.Grain * 1.5f;
+        var grain = 1 + mottle + palette.Grain * (noise.Hash(grainSeed, (int)MathF.Floor(z / 3), 1202) - 0.5f);
+        return (c * grain) with { A = 1 };
+    }
+
+    private Color? Field(float x, float z, float slope, float above)
+    {
+        foreach (var (f, colors) in fields)
+        {
+            if (colors.Length == 0 || slope > f.MaxSlope || above < 2)
+                continue;
+            var d = Vector2.Distance(new Vector2(x, z), new Vector2(f.X, f.Z));
+            if (d > f.Radius * (0.8f + 0.3f * noise.Value(x, z, 1500, 1203)) || isPaved(x, z))
+                continue;
+            var a = f.Angle * MathF.PI / 180f;
+            var u = x * MathF.Cos(a) - z * MathF.Sin(a);
+            var v = x * MathF.Sin(a) + z * MathF.Cos(a);
+            // Long strips in rows, each row offset a little.
+            var row = (int)MathF.Floor(v / (f.PlotSize * 0.55f));
+            var col = (int)MathF.Floor((u + noise.Hash(row, 0, 1204) * f.PlotSize) / f.PlotSize);
+            var pick = noise.Hash(col, row, 1205);
+            return colors[(int)(pick * colors.Length) % colors.Length];
+        }
+        return null;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Scenes;
+
+/// <summary>Scatters each kind of tree over one chunk: in woods and clearings by a noise of its own, on the heights
+/// and slopes it likes, never on runways, aprons, town streets or under the last of an approach. Most trees go into
+/// the near mesh, drawn only close by; a share of them into the far mesh, so woods still read further out.</summary>
+public static class VegetationBuilder
+{
+    /// <summary>Share of the trees that is still drawn far away.</summary>
+    public const float FarShare = 0.3f;
+
+    /// <summary>Most triangles of trees in one chunk's near and far meshes: the budget of a frame.</summary>
+    public const int MaxNearTriangles = 3200;
+    public const int MaxFarTriangles = 1300;
+
+    public static void Add(SceneryPlan plan, float x0, float z0, float size, MeshBuilder near, MeshBuilder far)
+    {
+        var terrain = plan.Terrain;
+        var noise = plan.Noise;
+        var chunkSeed = (int)(x0 / size) * 7919 + (int)(z0 / size);
+        for (var k = 0; k < plan.Definition.Vegetation.Count; k++)
+        {
+            var v = plan.Definition.Vegetation[k];
+            var color = Color.FromHex(v.Color);
+            var count = (int)(v.Density * size * size / 1e6f);
+            for (var i = 0; i < count; i++)
+            {
+                var x = x0 + noise.Hash(i, chunkSeed, 1400 + k) * size;
+                var z = z0 + noise.Hash(i, chunkSeed, 1500 + k) * size;
+                if (v.Radius > 0 && Vector2.Distance(new Vector2(x, z), new Vector2(v.X, v.Z)) > v.Radius)
+                    continue;
+                if (noise.Fractal(x, z, v.PatchScale, 3, 1600 + k) < 1 - v.Coverage)
+                    continue;
+                var h = terrain.HeightAt(x, z);
+                var above = h - terrain.WaterLevel;
+                if (above < v.MinHeight || above > v.MaxHeight || terrain.SlopeAt(x, z) > v.MaxSlope || plan.IsKeptClear(x, z, 15) || InTown(plan, x, z))
+                    continue;
+                var isFar = noise.Hash(i, chunkSeed, 2100 + k) < FarShare;
+                var mesh = isFar ? far : near;
+                if (mesh.TriangleCount >= (isFar ? MaxFarTriangles : MaxNearTriangles))
+                    continue;
+                var scale = 0.7f + 0.6f * noise.Hash(i, chunkSeed, 1700 + k);
+                var shade = 0.85f + 0.3f * noise.Hash(i, chunkSeed, 1800 + k);
+                TreeShapes.Add(mesh, v.Kind, new Vector3(x, h - 0.3f, z), v.Size * scale, color * shade, noise.Hash(i, chunkSeed, 1900) * MathF.Tau);
+            }
+        }
+    }
+
+    private static bool InTown(SceneryPlan plan, float x, float z)
+    {
+        foreach (var t in plan.Definition.Towns)
+            if (Vector2.DistanceSquared(new Vector2(x, z), new Vector2(t.X, t.Z)) < t.Radius * t.Radius * 0.5f)
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Scenes;
+
+/// <summary>
+/// The water surface of one chunk, coloured by the depth beneath it (turquoise over reefs and sand, deep blue
+/// further out), and the ring of open water or land that runs on past the detailed square into the haze.
+/// </summary>
+public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition palette)
+{
+    /// <summary>Depth at which the water has its deep colour.</summary>
+    private const float FullDepth = 30;
+
+    /// <summary>How far beyond the detailed square the land or sea runs on.</summary>
+    public const float HorizonReach = 90000;
+
+    private readonly Color shallow = Color.FromHex(palette.Shallow);
+    private readonly Color deep = Color.FromHex(palette.Deep);
+
+    public bool HasWater(float x0, float z0, float size)
+    {
+        for (var z = z0; z <= z0 + size; z += terrain.Cell)
+            for (var x = x0; x <= x0 + size; x += terrain.Cell)
+                if (terrain.HeightAt(x, z) < terrain.WaterLevel)
+                    return true;
+        return false;
+    }
+
+    public Mesh? Build(float x0, float z0, float size, float cell, MeshBuilder scratch, string name)
+    {
+        scratch.Clear();
+        var y = terrain.WaterLevel;
+        var n = (int)MathF.Round(size / cell);
+        for (var iz = 0; iz < n; iz++)
+            for (var ix = 0; ix < n; ix++)
+            {
+                var a = new Vector3(x0 + ix * cell, y, z0 + iz * cell);
+                var b = a + new Vector3(0, 0, cell);
+                var c = a + new Vector3(cell, 0, cell);
+                var d = a + new Vector3(cell, 0, 0);
+                AddWater(a, b, c, scratch);
+                AddWater(a, c, d, scratch);
+            }
+        return scratch.BuildSingle(name);
+    }
+
+    private void AddWater(Vector3 a, Vector3 b, Vector3 c, MeshBuilder mesh)
+    {
+        var dry = terrain.WaterLevel + 1;
+        if (terrain.HeightAt(a.X, a.Z) > dry && terrain.HeightAt(b.X, b.Z) > dry && terrain.HeightAt(c.X, c.Z) > dry)
+            return;
+        var centre = (a + b + c) / 3;
+        var depth = terrain.WaterLevel - terrain.HeightAt(centre.X, centre.Z);
+        mesh.AddTriangle(a, b, c, ColorAt(depth));
+    }
+
+    public Color ColorAt(float depth) =>
+        depth < 1.5f ? Color.Lerp(Color.White, shallow, 0.55f + depth * 0.3f) : Color.Lerp(shallow, deep, MathF.Sqrt(depth / FullDepth));
+
+    /// <summary>A square ring from the detailed square out to <see cref="HorizonReach"/>, at the horizon height:
+    /// deep water where that lies below the water, else land in the ground colour.</summary>
+    public Mesh Horizon(Color land, MeshBuilder scratch)
+    {
+        scratch.Clear();
+        var half = terrain.Definition.Size / 2;
+        var h = terrain.Definition.HorizonHeight;
+        var isSea = h < terrain.WaterLevel;
+        var y = isSea ? terrain.WaterLevel : h;
+        var color = isSea ? deep : land;
+        float[] edges = [-HorizonReach, -half, half, HorizonReach];
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+            {
+                if (i == 1 && j == 1)
+                    continue;
+                var a = new Vector3(edges[i], y, edges[j]);
+                var b = new Vector3(edges[i], y, edges[j + 1]);
+                var c = new Vector3(edges[i + 1], y, edges[j + 1]);
+                var d = new Vector3(edges[i + 1], y, edges[j]);
+                scratch.AddQuad(a, b, c, d, color);
+            }
+        return scratch.BuildSingle("Horizon")!;
+    }
+}

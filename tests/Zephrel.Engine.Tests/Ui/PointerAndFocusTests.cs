@@ -1,0 +1,205 @@
+using System.Numerics;
+using Zephrel.Engine;
+
+namespace Zephrel.Engine.Tests.Ui;
+
+[Collection("UiWorld")]
+public sealed class PointerAndFocusTests
+{
+    [Fact]
+    public void A_click_is_a_press_and_release_over_the_same_button()
+    {
+        using var f = new UiFixture();
+        var clicks = 0;
+        var button = UiFactory.Button(f.Root, "Fly", "FLY", 300, 100, primary: true, _ => clicks++);
+        var other = UiFactory.Rect(f.Root, "Elsewhere", 100, 100, Color.White).At(UiAnchor.TopLeft);
+        f.Frame();
+
+        f.Click(button);
+        Assert.Equal(1, clicks);
+
+        // Pressed here, released elsewhere: no click.
+        f.MoveTo(button);
+        f.Frame();
+        f.World.Input.PressMouse(MouseButton.Left);
+        f.Frame();
+        f.MoveTo(other);
+        f.Frame();
+        f.World.Input.ReleaseMouse(MouseButton.Left);
+        f.Frame();
+        Assert.Equal(1, clicks);
+
+        // A tap shorter than a frame still clicks.
+        f.MoveTo(button);
+        f.Frame();
+        f.World.Input.PressMouse(MouseButton.Left);
+        f.World.Input.ReleaseMouse(MouseButton.Left);
+        f.Frame();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Hover_and_press_show_on_the_background()
+    {
+        using var f = new UiFixture();
+        var button = UiFactory.Button(f.Root, "Retry", "RETRY", 300, 100);
+        var back = (UiSprite)button.Target!;
+        var normal = back.Color;
+        f.Frame();
+        f.MoveTo(button);
+        f.Frame();
+        Assert.True(button.IsHovered);
+        Assert.True(back.Color.R > normal.R, $"{back.Color} vs {normal}");
+        f.World.Input.PressMouse(MouseButton.Left);
+        f.Frame();
+        Assert.True(back.Color.R < normal.R);
+        Assert.True(back.Transform.LocalScale.X < 1f);
+        f.World.Input.ReleaseMouse(MouseButton.Left);
+        f.World.Input.MoveMouse(new Vector2(5, 5));
+        f.Frame(2);
+        Assert.Equal(normal, back.Color);
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("transparent")]
+    [InlineData("under a popup")]
+    [InlineData("under a backdrop")]
+    public void Buttons_that_cannot_be_seen_or_used_take_no_click(string situation)
+    {
+        using var f = new UiFixture();
+        var clicks = 0;
+        var button = UiFactory.Button(f.Root, "Fly", "FLY", 300, 100, onClick: _ => clicks++);
+        switch (situation)
+        {
+            case "disabled":
+                button.Interactable = false;
+                break;
+            case "transparent":
+                button.Alpha = 0f;
+                break;
+            case "under a popup":
+                UiFactory.Root("Popup", depth: 5, modal: true);
+                break;
+            case "under a backdrop":
+                UiFactory.Rect(f.Root, "Shade", 2000, 1200, Color.Black.WithAlpha(0.5f)).BlocksPointer = true;
+                break;
+        }
+        f.Frame();
+        f.Click(button);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void Arrows_move_a_focus_that_Enter_presses_and_the_flight_hud_never_takes_it()
+    {
+        using var f = new UiFixture();
+        var pressed = new List<string>();
+        var a = UiFactory.Button(f.Root, "A", "A", 200, 80, onClick: b => pressed.Add(b.Name)).At(UiAnchor.Center, -300, 100);
+        var b = UiFactory.Button(f.Root, "B", "B", 200, 80, onClick: b => pressed.Add(b.Name)).At(UiAnchor.Center, 300, 100);
+        var c = UiFactory.Button(f.Root, "C", "C", 200, 80, onClick: b => pressed.Add(b.Name)).At(UiAnchor.Center, -300, -200);
+        var hud = UiFactory.Root("Hud", depth: 1);
+        hud.KeyboardNavigation = false;
+        UiFactory.Button(hud, "Flaps", "FLAPS", 200, 80).At(UiAnchor.Center, 600, 100);
+        f.Frame();
+
+        f.Key(Key.Down);
+        Assert.Same(a, f.Ui.Focused);
+        Assert.True(f.Ui.FocusVisible);
+        f.Key(Key.Right);
+        Assert.Same(b, f.Ui.Focused);
+        f.Key(Key.Right);
+        Assert.Same(b, f.Ui.Focused);
+        f.Key(Key.Left);
+        f.Key(Key.Down);
+        Assert.Same(c, f.Ui.Focused);
+        f.Key(Key.Enter);
+        Assert.Equal(["C"], pressed);
+        f.World.Input.PressPad(PadButton.A);
+        f.Frame();
+        f.World.Input.ReleasePad(PadButton.A);
+        f.Frame();
+        Assert.Equal(["C", "C"], pressed);
+
+        // The focus ring is drawn round the focused control, after it.
+        var list = f.Ui.BuildDrawList(new Vector2(1920, 1080));
+        var rings = new List<Widget>();
+        foreach (var cmd in list.Items)
+            if (cmd.Kind == UiDrawKind.Rect && cmd.OutlineWidth > 0f)
+                rings.Add(cmd.Source);
+        Assert.Equal([c], rings);
+    }
+
+    [Fact]
+    public void Sliders_follow_the_pointer_and_step_with_arrows()
+    {
+        using var f = new UiFixture();
+        var values = new List<float>();
+        var slider = UiFactory.Slider(f.Root, "Throttle", 1000, 0.5f, (_, v) => values.Add(v));
+        f.Frame();
+        var r = slider.CanvasRect;
+        f.World.Input.MoveMouse(f.Screen(new Vector2(r.X + 250, r.Center.Y)));
+        f.Frame();
+        f.World.Input.PressMouse(MouseButton.Left);
+        f.Frame();
+        Assert.Equal(0.25f, slider.Value, 2);
+        f.World.Input.MoveMouse(f.Screen(new Vector2(r.X + 900, r.Center.Y + 200)));
+        f.Frame();
+        Assert.Equal(0.9f, slider.Value, 2);
+        f.World.Input.ReleaseMouse(MouseButton.Left);
+        f.Frame();
+        slider.Focus();
+        f.Key(Key.Left);
+        Assert.Equal(0.85f, slider.Value, 2);
+        Assert.Equal(0.85f, values[^1], 2);
+        // The thumb sits at the value.
+        Assert.Equal(r.X + 850, slider.Thumb!.CanvasRect.Center.X, 1);
+    }
+
+    [Fact]
+    public void Dragging_a_scroll_view_moves_its_content_without_clicking_what_lies_under_the_finger()
+    {
+        using var f = new UiFixture();
+        var view = UiFactory.ScrollView(f.Root, "Cards", 600, 200, UiScrollMovement.Horizontal);
+        var grid = UiFactory.Add<UiGrid>(view.Content!, "Grid", g =>
+        {
+            g.CellWidth = 200;
+            g.CellHeight = 200;
+            g.Anchor = UiAnchor.Left;
+            g.Pivot = UiAnchor.Left;
+        });
+        var clicks = 0;
+        var cards = new List<UiButton>();
+        for (var i = 0; i < 8; i++)
+            cards.Add(UiFactory.Button(grid, $"Card{i}", $"{i}", 180, 180, onClick: _ => clicks++));
+        f.Frame(2);
+        var start = cards[1].CanvasRect.Center;
+        f.World.Input.MoveMouse(f.Screen(start));
+        f.Frame();
+        f.World.Input.PressMouse(MouseButton.Left);
+        f.Frame();
+        for (var i = 1; i <= 5; i++)
+        {
+            f.World.Input.MoveMouse(f.Screen(start - new Vector2(40 * i, 0)));
+            f.Frame();
+        }
+        f.World.Input.ReleaseMouse(MouseButton.Left);
+        f.Frame();
+        Assert.Equal(0, clicks);
+        Assert.True(view.Content!.Transform.LocalPosition.X < -150f);
+
+        // Centring on the last card glides it to the middle as far as the content reaches, then stops at the end.
+        view.CenterOn(cards[3].Transform);
+        f.Frame(120);
+        Assert.Equal(view.CanvasRect.Center.X, cards[3].CanvasRect.Center.X, 0);
+        view.CenterOn(cards[7].Transform);
+        f.Frame(120);
+        Assert.Equal(view.CanvasRect.XMax, grid.CanvasRect.XMax, 0);
+
+        // Clipped: a card outside the view draws with the view's scissor.
+        var list = f.Ui.BuildDrawList(new Vector2(1920, 1080));
+        var card = WidgetLayoutTests.Find(list, (Widget)cards[0].Target!);
+        Assert.True(card.Clipped);
+        Assert.Equal(600, card.ClipPixels.Width, 1);
+    }
+}

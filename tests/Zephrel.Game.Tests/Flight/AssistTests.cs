@@ -1,0 +1,81 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+
+namespace Zephrel.Game.Tests.Flight;
+
+public sealed class AssistTests
+{
+    private static TestAircraft OffThePath(float sideways, string letter = "E")
+    {
+        var flight = TestAircraft.Start(letter);
+        var cockpit = flight.Airplane.CameraParentInternal.LocalPosition;
+        flight.AddStraightPath(300f + cockpit.Y);
+        flight.Airplane.Transform.Position += new Vector3(sideways, 0f, 0f);
+        return flight;
+    }
+
+    [Fact]
+    public void The_assist_takes_over_far_from_the_path_and_hands_back_near_it()
+    {
+        using var flight = OffThePath(100f);
+        flight.Fly(0.1f);
+        Assert.True(flight.Assist.Valid);
+        Assert.True(flight.Airplane.AutopilotActive);
+        Assert.True(flight.Airplane.PanicSystemDisabled);
+        var seconds = 0f;
+        var handBack = 0f;
+        var closest = float.MaxValue;
+        bool? frozenJustAfter = null, frozenLater = null;
+        flight.Fly(30f, f =>
+        {
+            if (handBack > 0f && frozenJustAfter == null && seconds > handBack + 0.8f)
+                frozenJustAfter = f.Airplane.PanicSystemDisabled;
+            if (handBack > 0f && frozenLater == null && seconds > handBack + 1.2f)
+                frozenLater = f.Airplane.PanicSystemDisabled;
+            seconds += 1f / 60f;
+            if (handBack == 0f)
+                closest = MathF.Min(closest, f.Assist.DistanceFromIdealPosition);
+            if (handBack == 0f && !f.Assist.Valid)
+                handBack = seconds;
+        });
+        // It brings the aircraft back from 100 m off in 10 to 20 s, warns for a second and lets go.
+        Assert.InRange(handBack, 8f, 20f);
+        Assert.True(closest < 20f, $"closest {closest} m");
+        // The passengers' panic resumes a second after the hand-back.
+        Assert.True(frozenJustAfter);
+        Assert.False(frozenLater);
+        Assert.True(float.IsFinite(flight.Assist.InputValueDesired.X));
+    }
+
+    [Fact]
+    public void The_option_keeps_the_assist_from_engaging()
+    {
+        using var flight = OffThePath(100f);
+        flight.World.Preferences.SetString(AirplaneAutopilotController.AutopilotDisabledKey, "1");
+        flight.Fly(3f);
+        Assert.False(flight.Assist.Valid);
+        Assert.False(flight.Airplane.AutopilotActive);
+        Assert.False(flight.Airplane.PanicSystemDisabled);
+    }
+
+    [Fact]
+    public void Engaging_again_within_a_second_of_a_hand_back_leaves_the_panic_freeze_balanced()
+    {
+        using var flight = OffThePath(100f);
+        var handBacks = 0;
+        var wasValid = false;
+        flight.Fly(60f, f =>
+        {
+            if (wasValid && !f.Assist.Valid && ++handBacks == 1)
+            {
+                // Thrown off again at once: the assist engages within the second of the hand-back.
+                f.Airplane.Transform.Position += new Vector3(120f, 0f, 0f);
+            }
+            wasValid = f.Assist.Valid;
+        });
+        Assert.True(handBacks >= 2, $"hand-backs {handBacks}");
+        Assert.False(flight.Assist.Valid);
+        Assert.False(flight.Airplane.PanicSystemDisabled);
+    }
+}
