@@ -34,9 +34,9 @@ public sealed class MissionRoadTests
 
     public static TheoryData<string, string, string, string> BadMissions => new()
     {
-        { "Nowhere", "Runway_City_3_L", "Glidepath_0_easy", "no scene \"Nowhere\"" },
-        { "SanFrancisco", "Runway_Nowhere", "Glidepath_0_easy", "no glide path \"Glidepath_0_easy\" on a runway \"Runway_Nowhere\"" },
-        { "SanFrancisco", "Runway_City_3_L", "Glidepath_Nowhere", "no glide path \"Glidepath_Nowhere\"" },
+        { "Nowhere", "Runway_Asphalt", "Approach", "no scene \"Nowhere\"" },
+        { "TestField", "Runway_Nowhere", "Approach", "no glide path \"Approach\" on a runway \"Runway_Nowhere\"" },
+        { "TestField", "Runway_Asphalt", "Glidepath_Nowhere", "no glide path \"Glidepath_Nowhere\"" },
     };
 
     [Theory]
