@@ -11,4 +11,8 @@ public static class TiltMath
         var a = MathF.Atan2(inputY, inputZ) * RadToDegNegated;
         return a < 0f ? a + 360f : a;
     }
+
+    /// <summary>0.5 at the neutral angle, 1 at 90 degrees less, 0 at 90 degrees more; not clamped.</summary>
+    public static float GetAxisYFactor(float inputY, float inputZ, float neutralAngle) =>
+        Foundation.GameUtilities.GetAxisYFactor(inputY, inputZ, neutralAngle);
 }

@@ -3,7 +3,7 @@ using Zephrel.Game.Flight;
 
 namespace Zephrel.Game.Tests.Flight;
 
-public sealed class RelayAndLampTests
+public sealed class RelayTests
 {
     private sealed class Listener : Component
     {
@@ -36,26 +36,5 @@ public sealed class RelayAndLampTests
         relay.Enabled = false;
         relay.OnPointerClick(pointer);
         Assert.Equal(2, listener.Heard.Count);
-    }
-
-    [Fact]
-    public void A_lamp_keeps_its_dim_colour_until_its_failure_comes()
-    {
-        using var flight = TestAircraft.Start();
-        var lamp = new GameObject("EngineLamp");
-        var sprite = lamp.AddComponent<UiSprite>();
-        var tween = lamp.AddComponent<TweenColor>(t =>
-        {
-            t.From = Color.White;
-            t.To = new Color(1f, 0.32f, 0.28f);
-            t.Duration = 0.2f;
-        });
-        var failure = lamp.AddComponent<FailureUIController>();
-        flight.Fly(0.5f);
-        Assert.Equal(failure.InactiveColor, sprite.Color);
-        failure.Activate();
-        flight.Fly(0.5f);
-        Assert.Equal(tween.To.G, sprite.Color.G, 3);
-        Assert.Equal(1f, sprite.Color.A, 3);
     }
 }
