@@ -23,7 +23,7 @@ public sealed class FlightTestScenes : ISceneRegistry
         var settings = AircraftSettings.Load(World.Current.Content, letter);
         Ground();
         var hub = new GameObject("Gameplay").AddComponent<GameplayController>();
-        FlightRigBuilder.AddTo(hub, settings);
+        FlightRigBuilder.AddTo(hub, settings, keyFingers: true);
         var controls = hub.GameObject.AddComponent<FlightTestControls>(c => c.Hub = hub);
         var commands = new List<GameplayActionCommandController>();
         hub.GameObject.GetComponentsInChildren(commands, includeInactive: true);

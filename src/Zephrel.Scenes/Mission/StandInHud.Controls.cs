@@ -28,7 +28,23 @@ public sealed partial class StandInHud
             leverPending = false;
             ThrottleSlider.Value = InitialThrottle;
         }
-        // Keys reach these controls as fingers through the flight's commands (FlightRigBuilder).
+        if (Bindings is not { } bindings)
+            return;
+        var input = World.Current.Input;
+        if (ThrottleSlider.AcceptsInput)
+        {
+            var change = bindings.ThrottleChange(input, Time.Delta);
+            if (change != 0f)
+                ThrottleSlider.Value += change;
+        }
+        if (bindings.WasPressed(input, ControlAction.Flaps) || bindings.IsHeld(input, ControlAction.Flaps))
+            OnFlapsOutButtonClicked(this);
+        if (bindings.WasPressed(input, ControlAction.Gear) || bindings.IsHeld(input, ControlAction.Gear))
+            OnGearDownButtonClicked(this);
+        if (IsBreaksButtonEnabled)
+            airplane.BrakesEnabled = bindings.IsHeld(input, ControlAction.Brakes);
+        if (IsReverseButtonEnabled)
+            airplane.ReverseThrottleEnabled = bindings.IsHeld(input, ControlAction.Reverse);
     }
 
     protected override void OnDestroyed()

@@ -38,7 +38,7 @@ public sealed class TestAircraft : IDisposable
         // The runway tells the aircraft its surface; None flies without one.
         if (terrain != TerrainTypeSet.None)
             Hub.AirstripController = ground.AddComponent<AirstripController>(a => a.TerrainType = terrain);
-        FlightRigBuilder.AddTo(Hub, Settings);
+        FlightRigBuilder.AddTo(Hub, Settings, keyFingers: true);
         Airplane = AircraftBuilder.Build(Settings, letter);
         Airplane.Transform.Position = new Vector3(0f, height, -10000f);
         Hub.AirplaneController = Airplane;
