@@ -7,7 +7,7 @@ namespace Zephrel.Scenes;
 
 /// <summary>
 /// Builds one aircraft from its settings file: the body and its collision box, the aircraft's components, its
-/// camera anchors, engine points, contact triggers, audio sources and the outside model.
+/// camera anchors, engine points, contact triggers, audio sources and the outside model of its licence.
 /// </summary>
 public static class AircraftBuilder
 {
@@ -63,7 +63,11 @@ public static class AircraftBuilder
         });
 
         // The check points are triggers on the path; the aircraft's box entering one reports it here.
-        var pathPoints = root.AddComponent<CollidableTrigger>(t => t.FireOnEnter = true);
+        var pathPoints = root.AddComponent<CollidableTrigger>(t =>
+        {
+            t.FireOnEnter = true;
+            t.CollidableObjectTag = Zephrel.Game.App.GameplayLoader.CheckPointTag;
+        });
         var navigator = root.AddComponent<GlidepathNavigator>(n => n.PathPointTrigger = pathPoints);
 
         var engineAudio = Audio("EngineAudio", root, loop: true);
@@ -81,6 +85,9 @@ public static class AircraftBuilder
         root.AddComponent<GearFailure>(f => f.Enabled = false);
 
         var model = Models.AircraftLooks.Current.Build("License" + letter, center.Transform, body.GearHeight);
+        // The cockpit camera sits at the model's pilot's eye.
+        cockpit.Position = model.Cockpit.Position;
+        lookInternal.LocalPosition = cockpit.LocalPosition + new Vector3(0f, 0f, body.LookAhead);
         var airplane = root.AddComponent<AirplaneController>(a =>
         {
             a.AircraftCenter = center.Transform;
@@ -98,6 +105,7 @@ public static class AircraftBuilder
             a.EngineFailureAudioSource = failureAudio;
             a.GenericAudioSource = genericAudio;
             model.Connect(a);
+            a.TextureRandomizer = model.TextureRandomizer;
         });
         settings.ApplyTo(airplane);
         _ = rigid;

@@ -28,8 +28,8 @@ public sealed class MissionScenes : ISceneRegistry
             return status;
         });
         t.Register("Prefabs/CheckPoint", MakeCheckPoint);
-        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint"));
-        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint"));
+        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint", HintMeshes.Triangle));
+        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint", HintMeshes.Ring));
         if (!t.Exists("Prefabs/AirstripLight"))
             t.Register("Prefabs/AirstripLight", () => new GameObject("AirstripLight"));
     }
@@ -57,19 +57,20 @@ public sealed class MissionScenes : ISceneRegistry
         return point;
     }
 
-    // All hints share one material, so colouring the first recolours the trail.
-    private static readonly Dictionary<string, Material> HintMaterials = [];
+    // Every hint shares one material, so colouring the first recolours the whole trail.
+    private static Material? hintMaterial;
 
-    private static GameObject MakeHint(string name)
+    static MissionScenes() => World.Disposed += () => hintMaterial = null;
+
+    private static GameObject MakeHint(string name, Mesh mesh)
     {
-        if (!HintMaterials.TryGetValue(name, out var material))
-            HintMaterials[name] = material = new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, Transparent = true, DoubleSided = true };
+        var material = hintMaterial ??= new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, DoubleSided = true, Fogged = false };
         var hint = new GameObject(name);
-        var shape = name == "CircleHint" ? HintModels.Circle() : HintModels.Triangle();
         var renderer = new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>(r =>
         {
+            r.Mesh = mesh;
             r.Material = material;
-            r.Mesh = shape;
+            r.CastsShadow = false;
         });
         hint.AddComponent<GlidepathHintController>(h =>
         {

@@ -21,6 +21,9 @@ public sealed class AssistTests
         using var flight = OffThePath(100f);
         flight.Fly(0.1f);
         Assert.True(flight.Assist.Valid);
+        // The first engagement has no starting distances yet: still no NaN in the tilt it flies.
+        var tilt = flight.Hub.GameObject.GetComponentInChildren<InputCoordinator>()!.AccelerationOverride;
+        Assert.True(float.IsFinite(tilt.X) && float.IsFinite(tilt.Y) && float.IsFinite(tilt.Z) && tilt != Vector3.Zero, $"{tilt}");
         Assert.True(flight.Airplane.AutopilotActive);
         Assert.True(flight.Airplane.PanicSystemDisabled);
         var seconds = 0f;

@@ -129,4 +129,35 @@ public sealed class CommandTests
         flight.Fly(0.5f);
         Assert.Empty(controls.Calls);
     }
+
+    [Fact]
+    public void Keys_are_fingers_on_their_controls_held_together_and_pressing_a_button_that_arrives_under_them()
+    {
+        using var flight = TestAircraft.Start();
+        var controls = new Controls();
+        foreach (var command in flight.Hub.GameObject.GetComponentsInChildrenList<GameplayActionCommandController>())
+            command.Controls = controls;
+        // The buttons that come and go follow the fake's offer; pause and camera are always there.
+        foreach (var finger in flight.Hub.GameObject.GetComponentsInChildrenList<KeyFinger>())
+            if (finger.IsOffered != null)
+                finger.IsOffered = () => controls.Enabled;
+
+        // Space holds brakes and reverse together, but neither button is offered yet.
+        flight.Press(Key.Space);
+        flight.Fly(0.2f);
+        Assert.Empty(controls.Calls);
+        controls.Enabled = true;
+        flight.Fly(0.1f);
+        Assert.Equal(["brakes True", "reverse True"], controls.Calls.Order());
+        controls.Calls.Clear();
+        flight.Release(Key.Space);
+        flight.Fly(0.1f);
+        Assert.Equal(["brakes False", "reverse False"], controls.Calls.Order());
+
+        controls.Calls.Clear();
+        flight.Press(Key.F);
+        flight.Press(Key.C);
+        flight.Fly(0.5f);
+        Assert.Equal(["camera", "flaps"], controls.Calls.Order());
+    }
 }

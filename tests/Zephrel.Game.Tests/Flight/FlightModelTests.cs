@@ -161,3 +161,57 @@ public sealed class FlightModelTests
             f.Release(key);
     }
 }
+
+public sealed class FlightAllocationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flight_frame_allocates_nothing_once_under_way(bool withPath)
+    {
+        // Without a runway: only the aircraft, its input, cameras and assist are measured.
+        using var flight = TestAircraft.Start("C", terrain: Zephrel.Game.Gameplay.TerrainTypeSet.None);
+        if (withPath)
+        {
+            flight.AddStraightPath(300f + flight.Airplane.CameraParentInternal.LocalPosition.Y);
+            flight.Airplane.Transform.Position += new System.Numerics.Vector3(120f, 0f, 0f);
+        }
+        flight.IdealSpeed = flight.Airplane.TakeOffSpeed;
+        flight.Press(Key.Right);
+        flight.Press(Key.W);
+        flight.Fly(3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flight.Fly(3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 4096, $"{allocated} bytes in 180 frames");
+    }
+}
+
+public sealed class WindTests
+{
+    [Fact]
+    public void A_crosswind_sets_the_light_aircraft_drifting_far_more_than_the_heavy_one()
+    {
+        float Drift(string letter)
+        {
+            using var flight = TestAircraft.Start(letter);
+            var zone = new GameObject("Wind");
+            zone.Transform.Rotation = Euler.ToQuaternion(0f, 90f, 0f);
+            zone.AddComponent<Zephrel.Game.Flight.AircraftWindZone>(w =>
+            {
+                w.BiasSpeed = 8f;
+                w.Gust1Speed = 8f;
+                w.Gust2Speed = 8f;
+            });
+            var x = flight.Airplane.Transform.Position.X;
+            flight.Fly(10f);
+            Assert.True(float.IsFinite(flight.Airplane.Transform.Position.X));
+            return flight.Airplane.Transform.Position.X - x;
+        }
+        var light = Drift("E");
+        var heavy = Drift("A");
+        // The wind blows toward +x; the push scales with 7000 ÷ mass.
+        Assert.True(light > 20f, $"light drift {light} m");
+        Assert.True(heavy > 0f && heavy < light / 2f, $"heavy drift {heavy} m against {light} m");
+    }
+}

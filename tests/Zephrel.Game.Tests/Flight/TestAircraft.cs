@@ -8,7 +8,7 @@ namespace Zephrel.Game.Tests.Flight;
 
 /// <summary>
 /// One aircraft in flight over a flat runway, flown as a player flies it: keys pressed into the world's input
-/// move the virtual tilt sensor, and a finger on the throttle lever follows the throttle keys.
+/// move the virtual tilt sensor, and the throttle keys drag the lever as a finger would.
 /// </summary>
 public sealed class TestAircraft : IDisposable
 {
@@ -35,7 +35,10 @@ public sealed class TestAircraft : IDisposable
         });
 
         Hub = new GameObject("Gameplay").AddComponent<GameplayController>();
-        FlightRigBuilder.AddTo(Hub, Settings);
+        // The runway tells the aircraft its surface; None flies without one.
+        if (terrain != TerrainTypeSet.None)
+            Hub.AirstripController = ground.AddComponent<AirstripController>(a => a.TerrainType = terrain);
+        FlightRigBuilder.AddTo(Hub, Settings, keyFingers: true);
         Airplane = AircraftBuilder.Build(Settings, letter);
         Airplane.Transform.Position = new Vector3(0f, height, -10000f);
         Hub.AirplaneController = Airplane;
@@ -56,8 +59,6 @@ public sealed class TestAircraft : IDisposable
         Hub.StopGameplayBehaviour();
         Lever.Value = 0.3f;
         Hub.StartGameplayBehaviour();
-        if (!Airplane.Started)
-            Airplane.StartAirplaneBehaviour(NeutralAngle, terrain);
     }
 
     public World World { get; }
@@ -90,9 +91,7 @@ public sealed class TestAircraft : IDisposable
     /// </summary>
     public GlidepathController AddStraightPath(float height, int points = 40)
     {
-        var runway = World.FindByName("Runway")!;
-        var airstrip = runway.AddComponent<AirstripController>();
-        Hub.AirstripController = airstrip;
+        Hub.AirstripController ??= World.FindByName("Runway")!.AddComponent<AirstripController>();
         var path = new GameObject("Glidepath").AddComponent<GlidepathController>(g =>
         {
             g.TakeoffSpeed = Airplane.TakeOffSpeed;
@@ -100,7 +99,7 @@ public sealed class TestAircraft : IDisposable
         });
         for (var i = 0; i < points; i++)
         {
-            var point = new GameObject("CheckPoint - " + i);
+            var point = new GameObject("CheckPoint - " + i) { Tag = Zephrel.Game.App.GameplayLoader.CheckPointTag };
             point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
             // Thin along the path, thicker than a step's travel, and wide.
             point.AddComponent<BoxCollider>(b =>
@@ -126,9 +125,6 @@ public sealed class TestAircraft : IDisposable
         for (var i = 0; i < frames; i++)
         {
             each?.Invoke(this);
-            var change = Bindings.ThrottleChange(World.Input, frameSeconds);
-            if (change != 0f)
-                Lever.Value += change;
             World.Tick(frameSeconds);
             if (IdealSpeed is { } ideal)
                 Airplane.UpdateMassBySpeed(Airplane.SpeedInKmH - ideal, 10f, 45f);
@@ -143,5 +139,15 @@ public sealed class TestAircraft : IDisposable
         while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
             dir = dir.Parent;
         return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
+    }
+}
+
+internal static class GameObjectLists
+{
+    public static List<T> GetComponentsInChildrenList<T>(this GameObject root) where T : class
+    {
+        var list = new List<T>();
+        root.GetComponentsInChildren(list, includeInactive: true);
+        return list;
     }
 }

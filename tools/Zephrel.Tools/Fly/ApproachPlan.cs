@@ -6,16 +6,15 @@ namespace Zephrel.Tools.Fly;
 /// </summary>
 public static class ApproachPlan
 {
-    /// <summary>Height above the runway below which the pilot holds the nose level and lets the aircraft settle.</summary>
-    public const float FlareHeight = 12f;
-
     public static float NoseUp(CockpitView view) => -view.Pitch;
 
     /// <summary>The nose attitude the pilot aims for.</summary>
     public static float WantedNoseUp(CockpitView view, Pilot pilot)
     {
-        if (view.OnGround || view.Altitude < FlareHeight)
+        if (view.OnGround)
             return 0.5f;
+        if (view.Altitude < pilot.FlareHeight)
+            return pilot.TouchdownNoseUp;
         var speed = MathF.Max(20f, view.SpeedKmh / 3.6f);
         var slope = view.TrailSlope;
         var wantedClimb = speed * MathF.Sin(slope * MathF.PI / 180f);
@@ -28,12 +27,14 @@ public static class ApproachPlan
     /// <summary>Bank the pilot aims for, to bring the trail in front of the nose.</summary>
     public static float WantedBank(CockpitView view, Pilot pilot)
     {
-        if (view.OnGround || view.Altitude < FlareHeight)
+        if (view.OnGround)
             return 0f;
+        if (view.Altitude < pilot.FlareHeight)
+            return pilot.TouchdownBank;
         return Math.Clamp(0.08f * (view.TrailSide + pilot.SideOffset), -6f, 6f);
     }
 
     /// <summary>How far the pilot is off the speed they want, km/h, positive when too fast.</summary>
     public static float SpeedError(CockpitView view, Pilot pilot) =>
-        view.Altitude < 40f && !view.OnGround ? view.SpeedOffset - pilot.TouchdownSpeedMargin : view.SpeedOffset;
+        view.OnGround ? view.SpeedOffset : view.SpeedOffset - pilot.SpeedBias - (view.Altitude < 40f ? pilot.TouchdownSpeedMargin : 0f);
 }

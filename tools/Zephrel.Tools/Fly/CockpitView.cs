@@ -41,6 +41,11 @@ public sealed record CockpitView
     /// <summary>Height of the trail ahead over the aircraft, metres; negative when it lies below.</summary>
     public float TrailAbove { get; init; }
 
+    /// <summary>Seconds over which the sense of climbing or sinking builds up.</summary>
+    public const float ClimbSenseTime = 0.3f;
+
+    private static float ClimbBlend(float dt) => dt <= 0f ? 0f : 1f - MathF.Exp(-dt / ClimbSenseTime);
+
     public static CockpitView Read(GameplayController hub, ICockpitReadout screen, CockpitView? previous, float time)
     {
         var airplane = hub.AirplaneController!;
@@ -63,7 +68,7 @@ public sealed record CockpitView
             GearOffered = screen.IsGearButtonEnabled,
             OnGround = screen.BrakesShown,
             Over = screen.FadePlaying || hub.IsEndGamePhase,
-            ClimbRate = previous == null ? 0f : previous.ClimbRate + (climb - previous.ClimbRate) * 0.3f,
+            ClimbRate = previous == null ? 0f : previous.ClimbRate + (climb - previous.ClimbRate) * ClimbBlend(time - previous.Time),
             TrailSide = side,
             TrailSlope = slope,
             TrailAbove = above,

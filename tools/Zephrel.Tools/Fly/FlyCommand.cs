@@ -9,7 +9,7 @@ public sealed class FlyCommand : IToolCommand
 {
     public string Name => "fly";
 
-    public string Summary => "fly missions headless: --pack P --difficulty D --licence L --pilot NAME --count N --seed S [--exam] [--fps F] [--trace FILE]";
+    public string Summary => "fly missions headless: --pack P --difficulty D --licence L --pilot NAME --count N --seed S [--exam] [--fps F] [--trace FILE] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -33,6 +33,11 @@ public sealed class FlyCommand : IToolCommand
                 Console.Error.WriteLine($"seed {seed}: {flight.LoadError}");
                 failures++;
                 continue;
+            }
+            if (options.Verbose)
+            {
+                Console.Error.WriteLine(FlightLog.Describe(flight.Mission));
+                flight.OnFrame = FlightLog.Every(2f, line => Console.Error.WriteLine(line));
             }
             Console.WriteLine(flight.Fly(options.Pilot, seed).ToJson());
         }

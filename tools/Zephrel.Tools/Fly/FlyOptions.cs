@@ -16,6 +16,9 @@ public sealed record FlyOptions
     public float Fps { get; init; } = 60f;
     public string? TracePath { get; init; }
 
+    /// <summary>Describes the mission and the flight every two seconds on the error stream.</summary>
+    public bool Verbose { get; init; }
+
     public static bool TryParse(string[] args, out FlyOptions options, out string? error)
     {
         options = new FlyOptions();
@@ -23,9 +26,9 @@ public sealed record FlyOptions
         for (var i = 0; i < args.Length; i++)
         {
             var key = args[i];
-            if (key == "--exam")
+            if (key is "--exam" or "--verbose")
             {
-                options = options with { Exam = true };
+                options = key == "--exam" ? options with { Exam = true } : options with { Verbose = true };
                 continue;
             }
             if (i + 1 >= args.Length)

@@ -32,8 +32,11 @@ public sealed class MissionFlight : IDisposable
     public float FlightSeconds { get; private set; }
     public string? LoadError { get; private set; }
 
-    /// <summary>Called after each physics step with the aircraft, for traces.</summary>
+    /// <summary>Called in each physics step with the aircraft, for traces.</summary>
     public Action<AirplaneController>? OnStep { get; set; }
+
+    /// <summary>Called before each frame of the flight with the hub.</summary>
+    public Action<GameplayController>? OnFrame { get; set; }
 
     /// <summary>A world with the game's scenes on <paramref name="content"/>, the mission built by <paramref name="compose"/> selected.</summary>
     public static MissionFlight Prepare(IContentSource content, int seed, float fps, Func<MissionBuildingController, MissionConfigs?> compose)
@@ -75,26 +78,44 @@ public sealed class MissionFlight : IDisposable
         World.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
         var hands = pilot.Begin(World.Input, seed);
         var hub = Hub!;
-        var steps = World.Time.StepCount;
+        if (OnStep != null && hub.AirplaneController is { } traced)
+            traced.AddComponent<StepProbe>(p => p.Step = OnStep);
         while (!hub.IsEndGamePhase && FlightSeconds < MaxSeconds)
         {
             var view = CockpitView.Read(hub, Screen!, lastView, FlightSeconds);
             lastView = view;
             hands.Act(view, frame);
-            if (Environment.GetEnvironmentVariable("ZR_DEBUG") != null && (int)(FlightSeconds / frame) % (int)(2f / frame) == 0 && hub.AirplaneController is { } a)
-                Console.Error.WriteLine($"t={FlightSeconds:0} pos={a.Transform.Position} eye={a.CameraParentInternal.Position} v={a.SpeedInKmH:0} pitch={a.PitchValue} roll={a.RollValue} grounded={a.IsGrounded} started={a.Started} cp={hub.GlidepathController?.IndexOf(a.Navigator()?.CurrentPathPoint)}/{hub.GlidepathController?.CheckPoints.Count} hOff={view.HeightOffset} sOff={view.SpeedOffset} thr={view.Throttle:0.00} mass={a.AircraftBody.Mass:0} trail={view.TrailSide:0}/{view.TrailAbove:0}/{view.TrailSlope:0.0}");
+            OnFrame?.Invoke(hub);
             World.Tick(frame);
             FlightSeconds += frame;
-            if (OnStep != null && hub.AirplaneController is { } airplane && World.Time.StepCount != steps)
-            {
-                steps = World.Time.StepCount;
-                OnStep(airplane);
-            }
         }
         return FlightResult.From(this);
     }
 
+    /// <summary>Lets the world run on for <paramref name="seconds"/> with nobody at the controls.</summary>
+    public void RunFor(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += frame)
+        {
+            if (Hub != null)
+                OnFrame?.Invoke(Hub);
+            World.Tick(frame);
+        }
+    }
+
     public void Dispose() => World.Dispose();
+
+    /// <summary>Hands each physics step of the aircraft to a trace.</summary>
+    private sealed class StepProbe : Component
+    {
+        public Action<AirplaneController>? Step { get; set; }
+
+        protected override void OnPhysicsStep()
+        {
+            if (GetComponent<AirplaneController>() is { } airplane)
+                Step?.Invoke(airplane);
+        }
+    }
 
     private sealed class FixedClock : IClock
     {

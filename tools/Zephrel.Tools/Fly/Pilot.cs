@@ -32,6 +32,16 @@ public abstract record Pilot
     /// <summary>Flies this many metres above (or below) the trail.</summary>
     public float HeightBias { get; init; }
 
+    /// <summary>Flies this many km/h faster (or slower) than the HUD asks, all the way down.</summary>
+    public float SpeedBias { get; init; }
+
+    /// <summary>Height above the runway, metres, below which the pilot holds the touchdown attitude.</summary>
+    public float FlareHeight { get; init; } = 12f;
+
+    /// <summary>Nose attitude and bank, degrees, held from the flare onwards.</summary>
+    public float TouchdownNoseUp { get; init; } = 0.5f;
+    public float TouchdownBank { get; init; }
+
     public abstract PilotHands Begin(InputState input, int seed);
 
     public static Pilot? ByName(string name) => name.ToLowerInvariant() switch

@@ -162,5 +162,12 @@ public sealed partial class GameplayLoader
         return navigator;
     }
 
-    private static void PointCameraAtAircraft(GameplayController hub) => _ = hub;
+    private static void PointCameraAtAircraft(GameplayController hub)
+    {
+        if (hub.InGameCameraController is not { } camera || hub.AirplaneController is not { } airplane)
+            return;
+        camera.CameraParent = airplane.CameraParentInternal;
+        camera.CameraTargetLookAt = airplane.CameraLookAtInternal;
+        camera.SetupCameraImmediatly();
+    }
 }

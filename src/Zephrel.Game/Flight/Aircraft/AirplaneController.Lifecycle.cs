@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Flight.Effects;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Flight;
 
@@ -130,9 +131,9 @@ public sealed partial class AirplaneController
         {
             var local = Transform.LocalEulerAngles;
             LocalRotationZ = local.Z;
-            RollValue = Mathx.RoundToInt(Euler.Signed(local.Z));
+            RollValue = Mathx.RoundToInt(FunctionUtilities.GetAngleIn180(local.Z));
             LocalRotationX = local.X;
-            PitchValue = Mathx.RoundToInt(Euler.Signed(local.X));
+            PitchValue = Mathx.RoundToInt(FunctionUtilities.GetAngleIn180(local.X));
         }
         UpdatePanicLevel();
     }
@@ -168,7 +169,7 @@ public sealed partial class AirplaneController
     private void UpdatePitchByAxis()
     {
         var a = AccelerationActual;
-        elevatorValue = TiltMath.GetAxisYFactor(Math.Clamp(a.Y * ElevatorRangeScale, -1f, 1f), a.Z, NeutralPitchAngle);
+        elevatorValue = GameUtilities.GetAxisYFactor(Math.Clamp(a.Y * ElevatorRangeScale, -1f, 1f), a.Z, NeutralPitchAngle);
         var p = elevatorValue * LowPassElevator + elevatorValuePrevious * (1f - LowPassElevator);
         elevatorValuePrevious = p;
         var pitch = Mathx.Lerp(-RotationXAngleRange, RotationXAngleRange, p);

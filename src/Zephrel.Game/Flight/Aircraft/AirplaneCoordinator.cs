@@ -15,7 +15,7 @@ public sealed class AirplaneCoordinator : GameplayComponent
 
     public float FlightTime { get; set; }
 
-    /// <summary>The lever the speed step reads; without one, the aircraft's own throttle target.</summary>
+    /// <summary>The throttle lever the keys and the assist move: the HUD's, else one that hands its value straight to the aircraft.</summary>
     public IThrottleLever? ThrottleLever { get; set; }
 
     public SpeedStep SpeedStep => speedStep;
@@ -33,6 +33,8 @@ public sealed class AirplaneCoordinator : GameplayComponent
         speedStep.Reset();
         FlightTime = 0f;
         windZone = World.Current.FindObjectOfType<AircraftWindZone>();
+        if (Airplane is { } airplane)
+            ThrottleLever ??= (Controller?.InGameUIController as IInGameControls)?.ThrottleSlider ?? new DirectThrottleLever(airplane);
         listening = Airplane;
         if (listening != null)
             listening.GroundDidReach += OnGroundReached;
@@ -76,7 +78,9 @@ public sealed class AirplaneCoordinator : GameplayComponent
     {
         if (airplane.IsGrounded || airplane.AircraftBody.IsKinematic)
             return;
-        var lever = ThrottleLever?.Value ?? airplane.ThrottleTarget;
+        // The lever's last value as the aircraft received it: the same as the lever's own, and right even when
+        // something sets the aircraft's throttle directly.
+        var lever = airplane.ThrottleTarget;
         var wind = 0f;
         if (windZone.Exists())
             wind = Vector3.Dot(windZone.Transform.Forward, airplane.Transform.Forward) * windZone.BiasSpeed;

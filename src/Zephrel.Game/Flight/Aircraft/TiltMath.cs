@@ -1,6 +1,6 @@
 namespace Zephrel.Game.Flight;
 
-/// <summary>Device pitch from the accelerometer, and the 0-to-1 control factor around a neutral angle.</summary>
+/// <summary>Device pitch from the accelerometer, in the convention the elevator's tilt factor uses.</summary>
 public static class TiltMath
 {
     private const float RadToDegNegated = -57.29578f;
@@ -14,5 +14,5 @@ public static class TiltMath
 
     /// <summary>0.5 at the neutral angle, 1 at 90 degrees less, 0 at 90 degrees more; not clamped.</summary>
     public static float GetAxisYFactor(float inputY, float inputZ, float neutralAngle) =>
-        ((neutralAngle - DevicePitch(inputY, inputZ)) / 90f + 1f) * 0.5f;
+        Foundation.GameUtilities.GetAxisYFactor(inputY, inputZ, neutralAngle);
 }

@@ -65,7 +65,7 @@ public sealed partial class AirplaneAutopilotController
         var direction = Mathx.SafeNormalize(airplane.Transform.InverseTransformPoint(desiredPositionVertical));
         var gap = Vector3.Distance(Vector3.UnitZ, direction);
         if (distanceFromIdealPosition < i && (gap < InvalidityRotationThreshold || RotationThresholdInactive)
-            && !preparedForInvalidity && !IsInvoking(EndPreparingInvalidity))
+            && !preparedForInvalidity && !IsInvoking(EndPreparingCall))
             StartWarning();
         return !preparedForInvalidity;
     }
@@ -89,7 +89,7 @@ public sealed partial class AirplaneAutopilotController
                 var s = e * e * (ideal - airplane.SpeedInKmH >= 0f ? 1f : -1f);
                 var low = Math.Clamp(s * 0.06f + 0.3f, 0.2f, 0.5f);
                 var high = Mathx.Clamp01(s * 0.12f + 0.3f);
-                var w = IsInvoking(EndPreparingInvalidity) ? 0f : t;
+                var w = IsInvoking(EndPreparingCall) ? 0f : t;
                 throttleValueDesired = Mathx.Lerp(low, high, w);
             }
             lever.Value = Mathx.SmoothDamp(current, throttleValueDesired, ref throttleSliderVelocity, ThrottleDampTime, dt);

@@ -37,6 +37,13 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
     private float airplaneDampYVelocity;
     private InputCalibrationUIController? calibration;
 
+    // The delayed calls' delegates, made once: a method group would allocate a new one at every test.
+    private Action? endPreparingCall;
+    private Action? endDisablingCall;
+
+    private Action EndPreparingCall => endPreparingCall ??= EndPreparingInvalidity;
+    private Action EndDisablingCall => endDisablingCall ??= EndDisablingAirplanePanicSystem;
+
     /// <summary>Raised with true when the assist engages and false when it hands back, for the HUD's indicator.</summary>
     public event Action<AirplaneAutopilotController, bool>? AutopilotEngagedDidChange;
 
@@ -54,8 +61,15 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private GlidepathController? Glidepath => Controller?.GlidepathController;
-    private InputCoordinator? InputCoordinator => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
-    private IThrottleLever? ThrottleLever => Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true)?.ThrottleLever : null;
+    private InputCoordinator? inputCoordinator;
+    private AirplaneCoordinator? airplaneCoordinator;
+
+    // Looked up once per flight, and again while missing.
+    private InputCoordinator? InputCoordinator =>
+        inputCoordinator.Exists() ? inputCoordinator : inputCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
+
+    private IThrottleLever? ThrottleLever =>
+        (airplaneCoordinator.Exists() ? airplaneCoordinator : airplaneCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true) : null)?.ThrottleLever;
 
     public override void OnGameplayStarted()
     {
@@ -124,15 +138,15 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
         {
             // A quick re-engagement takes over the freeze still pending from the last hand-back, so the
             // count stays one per engagement.
-            if (IsInvoking(EndDisablingAirplanePanicSystem))
-                CancelInvoke(EndDisablingAirplanePanicSystem);
+            if (IsInvoking(EndDisablingCall))
+                CancelInvoke(EndDisablingCall);
             else
                 airplane.BeginDisablingPanicSystem();
         }
         else if (JustBecameInvalid)
         {
-            CancelInvoke(EndDisablingAirplanePanicSystem);
-            Invoke(EndDisablingAirplanePanicSystem, 1f);
+            CancelInvoke(EndDisablingCall);
+            Invoke(EndDisablingCall, 1f);
         }
     }
 
@@ -161,7 +175,7 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     private void StartWarning()
     {
-        Invoke(EndPreparingInvalidity, 1f);
+        Invoke(EndPreparingCall, 1f);
         AutopilotWarningDidChange?.Invoke(this, true);
     }
 

@@ -82,6 +82,8 @@ public sealed class InputCalibrationUIController : Component
 
     protected override void OnEnable()
     {
+        // On the desktop the tilt comes from the virtual sensor; the options menu needs it as much as the flight.
+        _ = VirtualTiltDevice.MainController;
         behaviourEnabled = false;
         inputCalibrationReported = false;
         neutralAngle = 0f;

@@ -22,8 +22,14 @@ public abstract class GameplayActionCommandController : ActionCommandController
     /// <summary>The command may act while the flight is paused.</summary>
     public bool UpdateOnPause { get; set; }
 
-    /// <summary>The flight's controls on the screen.</summary>
-    public IInGameControls? Controls { get; set; }
+    private IInGameControls? controls;
+
+    /// <summary>The flight's controls on the screen: the hub's HUD unless set.</summary>
+    public IInGameControls? Controls
+    {
+        get => controls ?? GameplayController?.InGameUIController as IInGameControls;
+        set => controls = value;
+    }
 
     public bool IsPlaying => GameplayCommandRule.IsPlaying(GameplayController);
     public bool IsPaused => GameplayCommandRule.IsPaused(GameplayController);

@@ -16,8 +16,9 @@ public abstract class InputHandler<T> : Component where T : CommandController
     {
         get
         {
-            foreach (var method in InputConfiguration.InputMethods)
-                if (method == InputMethod)
+            var methods = InputConfiguration.InputMethods;
+            for (var i = 0; i < methods.Count; i++)
+                if (methods[i] == InputMethod)
                     return true;
             return false;
         }

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Gameplay;
@@ -91,7 +92,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
             hub.NotifyMissionSuccessStarsAnalytics();
         hub.NotifyMissionAnalytics("ResultsSuccessContinue");
         hub.NotifyMissionTutorialAnalytics("Results2");
-        World.Current.Scenes.Load(DebriefingSceneName);
+        LoadDebriefing();
     }
 
     public void OnMissionFailContinueButtonClicked()
@@ -108,7 +109,16 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         hub.StopAllEndGameSamples();
         hub.NotifyMissionAnalyticsFailPassengers();
         hub.NotifyMissionAnalytics("ResultsFailedContinue");
-        World.Current.Scenes.Load(DebriefingSceneName);
+        LoadDebriefing();
+    }
+
+    private void LoadDebriefing()
+    {
+        var name = GameConstants.AreMainConstantsCreated && GameConstants.MainConstants.DebriefingSceneName is { Length: > 0 } constant ? constant : DebriefingSceneName;
+        if (World.Current.Scenes.Exists(name))
+            World.Current.Scenes.Load(name);
+        else
+            DebugLog.LogError($"There is no scene \"{name}\" to return to after the mission.");
     }
 
     public void OnMissionCompletedRestartButtonClicked() => Retry("ResultsSuccessRetry");

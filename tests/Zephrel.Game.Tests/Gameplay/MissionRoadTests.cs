@@ -1,0 +1,119 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Game.Missions;
+using Zephrel.Game.Progression;
+using Zephrel.Scenes;
+using Zephrel.Tools.Fly;
+
+namespace Zephrel.Game.Tests.Gameplay;
+
+/// <summary>The road of a mission through the real loader: exams, bad missions, retry and continue.</summary>
+public sealed class MissionRoadTests
+{
+    private static MissionFlight Exam(int seed) =>
+        MissionFlight.Prepare(new FolderContentSource(RepositoryContent.Folder), seed, 60f,
+            builder => MissionChoice.Compose(builder, new FlyOptions { Exam = true, Licence = LicenseSet.LicenseE, Pack = MissionPackSet.SanFrancisco }));
+
+    [Fact]
+    public void A_keyboard_pilot_passes_the_first_exam_in_nineteen_of_twenty_seeds_with_nobody_hurt_in_flight()
+    {
+        var passed = 0;
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            using var flight = Exam(seed);
+            Assert.True(flight.Load(), flight.LoadError);
+            Assert.True(flight.Mission.IsLicenseMission);
+            var result = flight.Fly(Pilot.Keyboard, seed);
+            if (result is { Completed: true, Stars: >= 2, FlyInjured: 0, FlyLost: 0 })
+                passed++;
+        }
+        Assert.True(passed >= 19, $"{passed} of 20 passed");
+    }
+
+    public static TheoryData<string, string, string, string> BadMissions => new()
+    {
+        { "Nowhere", "Runway_Asphalt", "Approach", "no scene \"Nowhere\"" },
+        { "TestField", "Runway_Nowhere", "Approach", "no glide path \"Approach\" on a runway \"Runway_Nowhere\"" },
+        { "TestField", "Runway_Asphalt", "Glidepath_Nowhere", "no glide path \"Glidepath_Nowhere\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMissions))]
+    public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back(string scenario, string runway, string path, string reason)
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
+        var world = flight.World;
+        world.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
+        string? told = null;
+        GameplayLoader.MissionLoadDidFail += Told;
+        try
+        {
+            var bad = flight.Mission.Copy();
+            bad.Scenario = new ScenarioConfigs { Name = scenario, AirstripName = runway, GlidepathName = path };
+            MissionBuildingController.MainController.MissionSelected = bad;
+            var loader = GameplayLoader.MainLoader;
+            loader.LoadMission(bad);
+            for (var i = 0; i < 600 && loader.MissionLoading; i++)
+                world.Tick(1f / 60f);
+            Assert.False(loader.MissionLoading);
+            Assert.Contains(reason, loader.LastLoadError);
+            Assert.Equal(loader.LastLoadError, told);
+            for (var i = 0; i < 300 && world.Scenes.Find("MainMenu") == null; i++)
+                world.Tick(1f / 60f);
+            Assert.NotNull(world.Scenes.Find("MainMenu"));
+
+            // The next load is not blocked.
+            MissionBuildingController.MainController.MissionSelected = flight.Mission;
+            loader.LoadMission(flight.Mission);
+            for (var i = 0; i < 600 && loader.MissionLoading; i++)
+                world.Tick(1f / 60f);
+            Assert.Null(loader.LastLoadError);
+            Assert.True(world.FindObjectOfType<BriefingController>()!.IsMissionLoaded);
+        }
+        finally
+        {
+            GameplayLoader.MissionLoadDidFail -= Told;
+        }
+
+        void Told(string why) => told = why;
+    }
+
+    [Fact]
+    public void Retry_flies_the_same_mission_again_and_counts_the_retry()
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
+        flight.FlyToTheEnd(Pilot.HandsOff);
+        var screen = EndScreen(flight);
+        screen.OnMissionFailedRetryButtonClicked();
+        screen.OnMissionFailedRetryButtonClicked();
+        var status = GameplayStatusController.MainController;
+        Assert.Equal(1, status.RetryCount);
+        Assert.Null(status.SharingData);
+        Assert.True(GameplayLoader.MainLoader.MissionLoading);
+        flight.RunFor(3f);
+        var briefing = flight.World.FindObjectOfType<BriefingController>()!;
+        Assert.True(briefing.IsMissionLoaded);
+        Assert.False(flight.World.FindObjectOfType<GameplayController>()!.GameStarted);
+    }
+
+    [Fact]
+    public void Continue_after_a_landing_records_it_once()
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt, configure: m => m.IsLicenseMission = false);
+        var result = flight.FlyToTheEnd(Pilot.Careful);
+        var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
+        var before = (player.TotalMissions, player.TotalScorePoints, player.ExperiencePoints);
+        var screen = EndScreen(flight);
+        screen.OnMissionCompletedContinueButtonClicked();
+        screen.OnMissionCompletedContinueButtonClicked();
+        Assert.Equal(before.TotalMissions + 1, player.TotalMissions);
+        Assert.Equal(before.TotalScorePoints + result.Score, player.TotalScorePoints);
+        Assert.Equal(before.ExperiencePoints + result.Score, player.ExperiencePoints);
+        Assert.Equal(MissionStatusSet.Completed, flight.Mission.Status);
+    }
+
+    private static EndGameUIController EndScreen(TestFlight flight) =>
+        (EndGameUIController)flight.World.FindObjectOfType<GameplayController>()!.EndGameUIController!;
+}
