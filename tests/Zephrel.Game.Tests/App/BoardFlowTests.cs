@@ -17,6 +17,7 @@ public sealed class BoardFlowTests
     // Start, the first pack's Play, past the first-time hint and the exam offer, to a board with a mission to fly.
     private static MissionCoordinator OpenBoard(MenuWorld game)
     {
+        game.CompleteTutorial();
         var view = game.Find<MainMenuUIController>();
         view.OnStartButtonClicked();
         game.Run(0.1f);
