@@ -38,3 +38,39 @@ public sealed class TutorialTests
         Assert.Equal(MissionPackSet.SanFrancisco, MissionBuildingController.MainController.MissionPackSet);
     }
 }
+
+public sealed class FirstExamPassedTests
+{
+    [Fact]
+    public void Passing_the_first_exam_congratulates_then_opens_the_airports_with_their_hint()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var builder = MissionBuildingController.MainController;
+        var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseE)!;
+        builder.MissionPackSet = MissionPackSet.SanFrancisco;
+        builder.MissionSelected = exam;
+
+        // What a passed first exam leaves behind.
+        exam.Status = MissionStatusSet.Completed;
+        var players = PlayerStatisticsController.MainController;
+        var record = players.GetPlayerStatistics(0);
+        record.TutorialCompleted = true;
+        record.UnlockedLicenses.Add(LicenseSet.LicenseE);
+        players.UpdateStatisticsForPlayer(record, 0);
+        game.World.Scenes.Load("Debriefing");
+        game.Run(0.05f);
+        Assert.True(game.RunUntil(() => game.MenuReady, 10f));
+
+        var licence = game.Find<LicenseCoordinator>().LicenseUIController!;
+        Assert.True(licence.IsShown);
+        Assert.True(licence.BtnOK!.GameObject.ActiveInHierarchy);
+        Assert.False(licence.BtnPlay!.GameObject.ActiveInHierarchy);
+        game.Tap(Key.Enter);
+        game.Run(0.1f);
+        Assert.False(licence.IsShown);
+        Assert.True(game.Find<MainMenuUIController>().IsMissionPackPanelActive);
+        Assert.True(game.Find<MissionPackCoordinator>().TutorialPassedHint!.IsOpen);
+        Assert.Null(builder.MissionSelected);
+    }
+}
