@@ -89,6 +89,9 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (ReadsInput)
             input.Poll(World);
+        else
+            // Tools drive the input themselves, but layout still follows the window's size.
+            World.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         World.Tick(dt);
         Draw(capturePath);
         audio!.Sync(World);
@@ -170,7 +173,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        // Draws still waiting in the batch reach the screen only when it is flushed.
+        // Draw what is still batched first, or the last widgets of the frame would be missing from the picture.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
