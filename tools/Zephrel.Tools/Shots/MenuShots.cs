@@ -50,6 +50,18 @@ public sealed class MenuShots : IShotTable
             builder.MissionSelected = exam;
             View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
         }),
+        new("menu-promotion", Launch, Seconds: 1.5f, Arrange: w =>
+        {
+            Ready(w);
+            var builder = MissionBuildingController.MainController;
+            var mission = builder.GetDebugMission(LicenseSet.LicenseE);
+            mission.Status = MissionStatusSet.Completed;
+            mission.IsRankUp = true;
+            builder.MissionSelected = mission;
+            var players = PlayerStatisticsController.MainController;
+            players.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
         new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Ready(w);
