@@ -36,6 +36,7 @@ public static class MainMenuScene
         var popups = new GameObject("Popups", root.Transform).Transform;
         var quit = QuitPopup.Build(popups);
         var licence = LicensePopup.Build(popups, click);
+        var rank = RankPopup.Build(popups, click);
         var recharge = RechargePopup.Build(popups, view);
         var firstTime = HintPopup.Build(popups, "BoardHint", ["BoardHint1", "BoardHint2", "BoardHint3"]);
         var tutorialPassed = HintPopup.Build(popups, "TutorialPassedHint", ["TutorialPassed1", "TutorialPassed2"]);
@@ -59,6 +60,7 @@ public static class MainMenuScene
         board.MainMenuUIController = view;
         board.MainMenuController = menu;
         board.LicenseCoordinator = licence;
+        board.PilotRankUICoordinator = rank;
         board.MissionPackCoordinator = packs;
         board.TutorialMissionsController = firstTime;
         board.AmbientAudioSource = boardNoise;

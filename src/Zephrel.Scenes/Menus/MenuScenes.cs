@@ -17,6 +17,7 @@ public sealed class MenuScenes : ISceneRegistry
         world.Scenes.Register(LoadingSceneName, _ => LoadingScreen.Build(initialLoading: true));
         world.Scenes.Register(DebriefingSceneName, _ => LoadingScreen.Build(initialLoading: false));
         world.Scenes.Register(MainMenuSceneName, _ => MainMenuScene.Build());
+        world.Scenes.Register(TutorialScene.Name, TutorialScene.Build);
     }
 
     private static void BuildBootstrap(Scene scene)

@@ -17,10 +17,11 @@ public static class MissionBoardScreen
         ("Sun", "weather_sun"), ("Fog", "weather_fog"), ("Cloud", "weather_cloud"),
         ("Sun_Wind_1", "weather_sun_wind"), ("Sun_Wind_2", "weather_sun_wind"), ("Sun_Wind_3", "weather_sun_wind"),
         ("Cloud_Wind_1", "weather_cloud_wind"), ("Cloud_Wind_2", "weather_cloud_wind"), ("Cloud_Wind_3", "weather_cloud_wind"),
-        ("Rain", "weather_rain"), ("Rain_Wind_1", "weather_rain"), ("Rain_Wind_2", "weather_rain"), ("Rain_Wind_3", "weather_rain"),
-        ("Storm", "weather_storm"), ("Storm_Wind_1", "weather_storm"), ("Storm_Wind_2", "weather_storm"), ("Storm_Wind_3", "weather_storm"),
-        ("Night", "weather_night"), ("Night_Wind_1", "weather_night"), ("Night_Wind_2", "weather_night"), ("Night_Wind_3", "weather_night"),
-        ("Snow", "weather_snow"),
+        ("Rain_1", "weather_rain"), ("Rain_2", "weather_rain"), ("Rain_3", "weather_rain"),
+        ("Snow_1", "weather_snow"), ("Snow_2", "weather_snow"), ("Snow_3", "weather_snow"),
+        ("Storm_1", "weather_storm"), ("Storm_2", "weather_storm"), ("Storm_3", "weather_storm"),
+        ("Hurricane_1", "weather_storm"), ("Hurricane_2", "weather_storm"), ("Hurricane_3", "weather_storm"),
+        ("Tornado_1", "weather_storm"), ("Tornado_2", "weather_storm"), ("Tornado_3", "weather_storm"),
     ];
 
     private static readonly string[] LicenceIcons = ["license_e", "license_d", "license_c", "license_b", "license_a"];

@@ -17,6 +17,7 @@ public sealed class BoardFlowTests
     // Start, the first pack's Play, past the first-time hint and the exam offer, to a board with a mission to fly.
     private static MissionCoordinator OpenBoard(MenuWorld game)
     {
+        game.CompleteTutorial();
         var view = game.Find<MainMenuUIController>();
         view.OnStartButtonClicked();
         game.Run(0.1f);
@@ -118,5 +119,42 @@ public sealed class ReturnFromFlightTests
         Assert.True(game.RunUntil(() => mission.Status == result, 3f));
         slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
         Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 8f), "no mission to fly within 8 s of returning");
+    }
+}
+
+public sealed class PromotionTests
+{
+    [Fact]
+    public void A_flight_that_raised_the_rank_shows_the_promotion_before_the_board_then_the_board_goes_on()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        game.Find<MainMenuUIController>().OnMissionBoardButtonClicked(MissionPackSet.Alps);
+        game.Run(0.1f);
+        game.DismissPopups();
+        var board = game.Find<MissionCoordinator>();
+        var slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 4f));
+        var flown = slots.Find(s => s.PlayMission!.GameObject.ActiveInHierarchy)!;
+        var mission = MissionBuildingController.MainController.SelectMission(flown.MissionIndex)!;
+        mission.Status = MissionStatusSet.Completed;
+        mission.IsRankUp = true;
+        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+        var record = players.GetPlayerStatistics(0);
+        record.Class = Zephrel.Game.Progression.DriverClassSet.RegionalPilot;
+        players.UpdateStatisticsForPlayer(record, 0);
+
+        game.World.Scenes.Load("Debriefing");
+        game.Run(0.05f);
+        Assert.True(game.RunUntil(() => game.MenuReady, 10f));
+        var rank = game.Find<Zephrel.Game.Progression.PilotRankUICoordinator>();
+        Assert.True(rank.IsShown);
+        Assert.Equal("insignia_regionalpilot", rank.NewInsignia!.SpriteName);
+        Assert.Equal("insignia_novice", rank.OldInsignia!.SpriteName);
+        Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
+        game.Tap(Key.Escape);
+        Assert.False(rank.IsShown);
+        Assert.True(game.Find<MissionCoordinator>().MissionBoardSetup);
+        Assert.Equal(MissionStatusSet.Completed, game.Find<MissionCoordinator>().PlayedMissionStatus);
     }
 }

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.App;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Tests.App;
@@ -81,5 +82,30 @@ public sealed class RelaunchTests
         var profile = second.Find<Zephrel.Game.Progression.PlayerProfileCoordinator>();
         Assert.Equal("2", profile.Landings!.Text);
         Assert.Equal("1,234", profile.Points!.Text);
+    }
+}
+
+public sealed class BoardArtTests
+{
+    [Fact]
+    public void Every_weather_licence_and_pack_the_data_names_has_its_picture()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var content = game.World.Content;
+        var grid = game.Find<MissionCoordinator>().MissionBoardUIController!.MissionGridUIController!;
+        foreach (var weather in MissionBuildingController.MainController.Weathers!)
+        {
+            var icon = grid.GetWeatherIconFromSetName(weather.WeatherIconSetName);
+            Assert.True(icon != null && content.Exists($"ui/menus/{icon}.svg"), $"weather icon {weather.WeatherIconSetName}");
+        }
+        var slot = grid.MissionSlots[0];
+        foreach (var set in GameConstants.MainConstants.Values.LicenseConfigsSets)
+            Assert.Contains(slot.IconLicenseList, s => s.SpriteName == set.licenseConfigs.licenseIconName && content.Exists($"ui/menus/{s.SpriteName}.svg"));
+        foreach (var pack in MissionPackConfigsController.Values.MissionPackConfigsSets)
+        {
+            Assert.True(content.Exists($"ui/menus/{pack.missionPackConfigs.skylineName}.svg"), pack.missionPackConfigs.skylineName);
+            Assert.True(content.Exists($"ui/menus/{pack.missionPackConfigs.environmentSpriteName}.svg"), pack.missionPackConfigs.environmentSpriteName);
+        }
     }
 }

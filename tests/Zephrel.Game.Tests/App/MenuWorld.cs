@@ -51,6 +51,15 @@ public sealed class MenuWorld : IDisposable
         World.Tick(Frame);
     }
 
+    /// <summary>Marks the first-run tutorial as done, so Start goes to the airports.</summary>
+    public void CompleteTutorial()
+    {
+        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+        var record = players.GetPlayerStatistics(0);
+        record.TutorialCompleted = true;
+        players.UpdateStatisticsForPlayer(record, 0);
+    }
+
     /// <summary>Answers every popup on screen with the back key, as a player in a hurry would.</summary>
     public void DismissPopups()
     {

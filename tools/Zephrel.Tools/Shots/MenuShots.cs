@@ -35,6 +35,33 @@ public sealed class MenuShots : IShotTable
             OpenBoard(w, MissionPackSet.Alps);
             Coordinator<MissionCoordinator>(w).TutorialMissionsController!.Open();
         }),
+        new("menu-tutorial", "Tutorial", Seconds: 1.5f, Arrange: w =>
+        {
+            Run(w, 0.3f);
+            Coordinator<GenericTutorialHintController>(w).OnForwardButtonClicked();
+            w.Input.PressKey(Key.Right);
+        }),
+        new("menu-licence-earned", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            var builder = MissionBuildingController.MainController;
+            var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseE)!;
+            exam.Status = MissionStatusSet.Completed;
+            builder.MissionSelected = exam;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
+        new("menu-promotion", Launch, Seconds: 1.5f, Arrange: w =>
+        {
+            Ready(w);
+            var builder = MissionBuildingController.MainController;
+            var mission = builder.GetDebugMission(LicenseSet.LicenseE);
+            mission.Status = MissionStatusSet.Completed;
+            mission.IsRankUp = true;
+            builder.MissionSelected = mission;
+            var players = PlayerStatisticsController.MainController;
+            players.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
         new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Ready(w);

@@ -22,6 +22,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     public MainMenuUIController? MainMenuUIController { get; set; }
     public MainMenuController? MainMenuController { get; set; }
     public LicenseCoordinator? LicenseCoordinator { get; set; }
+    public PilotRankUICoordinator? PilotRankUICoordinator { get; set; }
     public MissionPackCoordinator? MissionPackCoordinator { get; set; }
     public GenericTutorialHintController? TutorialMissionsController { get; set; }
 
@@ -67,6 +68,11 @@ public sealed partial class MissionCoordinator : LifecycleHandler
             licence.LaterButtonDidPress -= OnLicenseLaterButtonClicked;
             licence.LaterButtonDidPress += OnLicenseLaterButtonClicked;
         }
+        if (PilotRankUICoordinator != null)
+        {
+            PilotRankUICoordinator.OkButtonDidPress -= OnRankUnlockedOkButtonClicked;
+            PilotRankUICoordinator.OkButtonDidPress += OnRankUnlockedOkButtonClicked;
+        }
         missionPlayed = false;
         missionBoardSetup = false;
         selectedMissionPackConfigs = null;
@@ -88,6 +94,8 @@ public sealed partial class MissionCoordinator : LifecycleHandler
             licence.OKButtonDidPress -= OnLicenseUnlockedOkButtonClicked;
             licence.LaterButtonDidPress -= OnLicenseLaterButtonClicked;
         }
+        if (PilotRankUICoordinator != null)
+            PilotRankUICoordinator.OkButtonDidPress -= OnRankUnlockedOkButtonClicked;
         missionBoardSetup = false;
         CancelTimers();
     }
@@ -126,6 +134,11 @@ public sealed partial class MissionCoordinator : LifecycleHandler
 
         if (selected is { IsLicenseMission: true } && selected.LicenseSet == player.LastUnlockedLicense
             && LicenseCoordinator != null && LicenseCoordinator.CheckUnlockedLicense())
+        {
+            ShowBoardPanel();
+            return;
+        }
+        if (PilotRankUICoordinator != null && PilotRankUICoordinator.CheckRank())
         {
             ShowBoardPanel();
             return;
@@ -169,6 +182,8 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     public void OnTutorialContinueButtonPressed(GenericTutorialHintController hint) => LoadMissionBoardStatus();
 
     private void OnLicenseLaterButtonClicked(LicenseUIController view) => LoadMissionBoardStatus();
+
+    private void OnRankUnlockedOkButtonClicked(PilotRankUICoordinator rank) => LoadMissionBoardStatus();
 
     private void OnLicenseUnlockedOkButtonClicked(LicenseUIController view)
     {

@@ -18,6 +18,8 @@ public sealed partial class MainMenuLoader
         if (IsInitialLoading)
             StoreLaunchPreferences();
 
+        var native = NativeToolkitManager.SharedManager;
+        native.Initialize();
         var builder = MissionBuildingController.MainController;
         builder.Initialize();
         var deadline = world.Time.RealNow + ReadyTimeout;
@@ -36,7 +38,18 @@ public sealed partial class MainMenuLoader
             yield return null;
         }
 
-        _ = RemoteConfiguration.MainController;
+        var remote = RemoteConfiguration.MainController;
+        remote.Initialize();
+        deadline = world.Time.RealNow + ReadyTimeout;
+        while (!remote.IsInitialized)
+        {
+            if (world.Time.RealNow > deadline)
+            {
+                Fail(MenuText.Format("LoadingManagerNotReady", nameof(RemoteConfiguration)));
+                yield break;
+            }
+            yield return null;
+        }
         AnchorClock();
         var players = PlayerStatisticsController.MainController;
         var packs = MissionPackStatisticsController.MainController;
@@ -44,13 +57,33 @@ public sealed partial class MainMenuLoader
         packs.Initialize();
         yield return null;
 
+        var push = GameThriveController.MainController;
+        var achievements = AchievementCenter.MainController;
+        var analytics = AnalyticsController.MainController;
+        var ads = AdvertisementController.MainController;
+        var gameServices = GameCenterCoordinator.MainCoordinator;
         var loader = GameplayLoader.MainLoader;
+        var social = SocialNetworkingController.MainController;
+        push.Initialize();
+        achievements.Initialize();
+        analytics.Initialize();
+        ads.Initialize();
+        gameServices.Initialize();
         loader.Initialize();
+        social.Initialize();
         _ = AudioController.MainController;
         yield return null;
 
         deadline = world.Time.RealNow + ReadyTimeout;
-        while (NotReady(players, packs, loader) is { } waiting)
+        (string Name, Func<bool> Ready)[] managers =
+        [
+            (nameof(PlayerStatisticsController), () => players.IsInitialized), (nameof(MissionPackStatisticsController), () => packs.IsInitialized),
+            (nameof(GameThriveController), () => push.IsInitialized), (nameof(AchievementCenter), () => achievements.IsInitialized),
+            (nameof(AnalyticsController), () => analytics.IsInitialized), (nameof(AdvertisementController), () => ads.IsInitialized),
+            (nameof(GameCenterCoordinator), () => gameServices.IsInitialized), (nameof(NativeToolkitManager), () => native.IsInitialized),
+            (nameof(GameplayLoader), () => loader.IsInitialized), (nameof(SocialNetworkingController), () => social.IsInitialized),
+        ];
+        while (NotReady(managers) is { } waiting)
         {
             if (world.Time.RealNow > deadline)
             {
@@ -102,11 +135,13 @@ public sealed partial class MainMenuLoader
         GameConstants.MainConstants.MainMenuSceneName is { Length: > 0 } name ? name : "MainMenu";
 
     // The first manager still not ready, or null when all are.
-    private static string? NotReady(PlayerStatisticsController players, MissionPackStatisticsController packs, GameplayLoader loader) =>
-        !players.IsInitialized ? nameof(PlayerStatisticsController)
-        : !packs.IsInitialized ? nameof(MissionPackStatisticsController)
-        : !loader.IsInitialized ? nameof(GameplayLoader)
-        : null;
+    private static string? NotReady((string Name, Func<bool> Ready)[] managers)
+    {
+        foreach (var (name, ready) in managers)
+            if (!ready())
+                return name;
+        return null;
+    }
 
     /// <summary>Save version, sound on at every launch, and the neutral tilt when none was calibrated.</summary>
     private static void StoreLaunchPreferences()

@@ -91,7 +91,8 @@ public sealed partial class MainMenuUIController : Component
             panel.Alpha = panel == shown ? 1f : 0f;
             panel.GameObject.SetActive(panel == shown);
         }
-        if (shown != null && DefaultFocus.TryGetValue(shown, out var focus))
+        // A popup over the board keeps the focus it gave its own button.
+        if (shown != null && !MenuPopups.AnyOpen && DefaultFocus.TryGetValue(shown, out var focus))
             UiSystem.Current.Focused = focus;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Foundation;
@@ -8,6 +9,9 @@ namespace Zephrel.Game.Progression;
 public sealed class TutorialStep
 {
     public string TextKey { get; set; } = "";
+
+    /// <summary>The tilt axes the mock-up follows at this step, each 0 or a factor.</summary>
+    public Vector3 ActiveAxis { get; set; }
 }
 
 /// <summary>A hostess's hint in a few steps: each press of the forward button shows the next, the last one closes it.</summary>
@@ -19,6 +23,12 @@ public sealed class GenericTutorialHintController : Component
     public UiLabel? BalloonText { get; set; }
     public UiButton? ForwardButton { get; set; }
     public List<TutorialStep> Steps { get; } = [];
+
+    /// <summary>The tilt mock-up the steps drive, when the hint has one.</summary>
+    public TutorialQuadController? QuadController { get; set; }
+
+    /// <summary>The continue button's text on the last step (a hint that ends in a flight says so), or empty.</summary>
+    public string PlayLocalizationKey { get; set; } = "";
 
     public int Step => step;
     public bool IsOpen => UiRoot != null && UiRoot.ActiveInHierarchy;
@@ -67,7 +77,16 @@ public sealed class GenericTutorialHintController : Component
 
     private void ShowStep()
     {
-        if (BalloonText != null && step < Steps.Count)
+        if (step >= Steps.Count)
+            return;
+        if (BalloonText != null)
             BalloonText.Text = Localization.Get(Steps[step].TextKey);
+        if (step == Steps.Count - 1 && PlayLocalizationKey.Length > 0 && ForwardButton?.Label is { } label)
+            LocalizationUtilities.LocalizeLabel(label, PlayLocalizationKey);
+        if (QuadController != null)
+        {
+            QuadController.ResetUI();
+            QuadController.SetAxisRotation(Steps[step].ActiveAxis);
+        }
     }
 }

@@ -1,0 +1,45 @@
+using Zephrel.Engine;
+using Zephrel.Game.Progression;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The promotion card: the old insignia with the new one fading in over it, the new rank and the stars to the next.</summary>
+public static class RankPopup
+{
+    public static PilotRankUICoordinator Build(Transform parent, AudioSource click)
+    {
+        var root = MenuUi.Popup(parent, "RankPopup", 57);
+        var card = MenuUi.Card(root, 900, 640);
+        var flash = card.AddComponent<TweenColor>(t =>
+        {
+            t.From = UiTheme.Panel;
+            t.To = UiTheme.Steel;
+            t.Duration = 0.6f;
+            t.Curve = x => MathF.Sin(MathF.PI * x);
+        });
+        MenuUi.Text(card, "Title", "RankTitle", 48, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
+        var old = MenuUi.Sprite(card, "OldInsignia", "", 240, 240).At(UiAnchor.Center, 0, 70);
+        var fresh = MenuUi.Sprite(card, "NewInsignia", "", 240, 240).At(UiAnchor.Center, 0, 70);
+        var fade = fresh.AddComponent<TweenAlpha>(t =>
+        {
+            t.From = 0f;
+            t.To = 1f;
+            t.Duration = 0.6f;
+        });
+        var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -110);
+        var stars = UiFactory.Label(card, "NextStars", "", 28, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Center, 0, -170);
+        var rank = root.AddComponent<PilotRankUICoordinator>(r =>
+        {
+            r.RankUIRoot = root.GameObject;
+            r.OldInsignia = old;
+            r.NewInsignia = fresh;
+            r.NewInsigniaFade = fade;
+            r.CurrentRankName = name;
+            r.NextRankStars = stars;
+            r.FlashTweener = flash;
+            r.UiAudioSource = click;
+        });
+        rank.OkButton = MenuUi.Button(card, "Ok", "LicenseOk", 300, 84, true, rank.OnOKButtonClicked).At(UiAnchor.Bottom, 0, 40);
+        return rank;
+    }
+}
