@@ -81,6 +81,8 @@ public sealed partial class DesktopHost : IDisposable
                 break;
         }
         var timed = options.Frames > 0 || options.Seconds > 0;
+        if (World.ExitCode != 0)
+            return World.ExitCode;
         return timed && World.Log.ErrorCount > 0 ? ExitCodes.ErrorsLogged : ExitCodes.Ok;
     }
 

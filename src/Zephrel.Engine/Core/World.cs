@@ -50,6 +50,9 @@ public sealed class World : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The process's exit code once the host quits: 0, or what the game set when it could not go on.</summary>
+    public int ExitCode { get; set; }
+
     internal Lifecycle Lifecycle { get; }
     internal DelayedCalls DelayedCalls { get; } = new();
     internal Routines Routines { get; } = new();

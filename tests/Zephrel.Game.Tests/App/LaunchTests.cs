@@ -50,6 +50,7 @@ public sealed class LaunchFailureTests
 
         game.Tap(Key.Enter);
         Assert.True(game.World.QuitRequested);
+        Assert.Equal(MainMenuLoader.StartFailedExitCode, game.World.ExitCode);
     }
 }
 

@@ -105,6 +105,14 @@ public sealed partial class MainMenuLoader : Component
             OnQuitButtonClicked();
     }
 
-    /// <summary>The quit button of the failure screen.</summary>
-    public void OnQuitButtonClicked() => World.Current.RequestQuit();
+    /// <summary>The quit button of the failure screen: the game ends, reporting that it could not start.</summary>
+    public void OnQuitButtonClicked()
+    {
+        if (FailureReason != null)
+            World.Current.ExitCode = StartFailedExitCode;
+        World.Current.RequestQuit();
+    }
+
+    /// <summary>Exit code of a start-up that stopped on missing or broken game data.</summary>
+    public const int StartFailedExitCode = 5;
 }
