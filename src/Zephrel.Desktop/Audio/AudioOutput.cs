@@ -10,11 +10,9 @@ namespace Zephrel.Desktop.Audio;
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
-    private const int VoicesPerClip = 4;
-
     private readonly IContentSource content;
     private readonly Dictionary<AudioSource, SourceVoice> voices = [];
-    private readonly Dictionary<string, Sound[]?> oneShotVoices = new(StringComparer.Ordinal);
+    private readonly OneShotVoices oneShots;
     private readonly HashSet<string> missing = new(StringComparer.Ordinal);
     private readonly List<AudioSource> gone = [];
     private readonly HashSet<AudioSource> live = [];
@@ -22,6 +20,7 @@ public sealed class AudioOutput : IDisposable
     public AudioOutput(IContentSource content)
     {
         this.content = content;
+        oneShots = new OneShotVoices(FileOf, Missing);
         if (!SoundDeviceProbe.Likely(Environment.GetEnvironmentVariable))
             return;
         Raylib.InitAudioDevice();
@@ -53,7 +52,7 @@ public sealed class AudioOutput : IDisposable
         }
         gone.Clear();
         while (mixer.TryDequeueOneShot(out var shot))
-            PlayOneShot(shot, mixer.ListenerVolume);
+            oneShots.Play(shot, mixer.ListenerVolume);
     }
 
     public void Dispose()
@@ -63,14 +62,7 @@ public sealed class AudioOutput : IDisposable
         foreach (var voice in voices.Values)
             Release(voice);
         voices.Clear();
-        foreach (var pool in oneShotVoices.Values)
-            if (pool != null)
-            {
-                for (var i = pool.Length - 1; i >= 1; i--)
-                    Raylib.UnloadSoundAlias(pool[i]);
-                Raylib.UnloadSound(pool[0]);
-            }
-        oneShotVoices.Clear();
+        oneShots.Dispose();
         Raylib.CloseAudioDevice();
     }
 
@@ -136,49 +128,6 @@ public sealed class AudioOutput : IDisposable
             return null;
         }
         return new SourceVoice(clip, music);
-    }
-
-    private void PlayOneShot(in OneShot shot, float listenerVolume)
-    {
-        var pool = OneShotPool(shot.Clip);
-        if (pool == null)
-            return;
-        // A free voice, else the first one starts over.
-        var voice = pool[0];
-        foreach (var candidate in pool)
-            if (!Raylib.IsSoundPlaying(candidate))
-            {
-                voice = candidate;
-                break;
-            }
-        var source = shot.Source;
-        var volume = shot.Volume * listenerVolume * (source.Exists() ? source.Volume : 1f);
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(voice, Math.Clamp(source.Exists() ? source.Pitch : 1f, 0.05f, 4f));
-        Raylib.PlaySound(voice);
-    }
-
-    private Sound[]? OneShotPool(AudioClip clip)
-    {
-        if (oneShotVoices.TryGetValue(clip.Path, out var pool))
-            return pool;
-        pool = null;
-        var path = FileOf(clip);
-        if (path != null)
-        {
-            var first = Raylib.LoadSound(path);
-            if (Raylib.IsSoundValid(first))
-            {
-                pool = new Sound[VoicesPerClip];
-                pool[0] = first;
-                for (var i = 1; i < pool.Length; i++)
-                    pool[i] = Raylib.LoadSoundAlias(first);
-            }
-            else
-                Missing(clip, "cannot be decoded");
-        }
-        oneShotVoices[clip.Path] = pool;
-        return pool;
     }
 
     private string? FileOf(AudioClip clip)

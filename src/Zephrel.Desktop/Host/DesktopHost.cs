@@ -13,7 +13,7 @@ namespace Zephrel.Desktop.Host;
 /// Tools drive it too: <see cref="Step"/> advances one frame by a fixed time and <see cref="SaveFrame"/> renders
 /// the world as it stands into a PNG.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     private readonly HostOptions options;
     private readonly InputPoller input = new();
@@ -46,6 +46,8 @@ public sealed class DesktopHost : IDisposable
         var dataFolder = DataFolders.UserData(options.DataDir, Environment.GetEnvironmentVariable);
         if (DataFolders.Prepare(dataFolder) is { } folderProblem)
             throw new HostStartException(folderProblem, ExitCodes.BadArguments);
+        if (options.Screenshot != null && ScreenshotProblem(options.Screenshot) is { } shotProblem)
+            throw new HostStartException(shotProblem, ExitCodes.BadArguments);
         var host = new DesktopHost(options, dataFolder);
         try
         {
@@ -124,6 +126,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (World != null && World.IsRunning)
             World.Dispose();
+        input.Dispose();
         painter?.Dispose();
         renderer?.Dispose();
         audio?.Dispose();
@@ -149,6 +152,20 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawInterface(int width, int height) => painter!.Draw(World, width, height);
 
+    // Found out before playing, rather than after a whole timed run.
+    private static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot write the screenshot {path}: {e.Message}";
+        }
+    }
+
     private static void Capture(string path)
     {
         var full = Path.GetFullPath(path);
@@ -164,81 +181,4 @@ public sealed class DesktopHost : IDisposable
             Raylib.UnloadImage(image);
         }
     }
-
-    private void CreateWorld()
-    {
-        var contentRoot = DataFolders.Content(AppContext.BaseDirectory);
-        content ??= contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot);
-        measurer ??= new FontTextMeasurer(content);
-        preferences ??= new FilePreferenceStore(DataFolder);
-        World = new World(new WorldServices
-        {
-            Content = content,
-            Preferences = preferences,
-            TextMeasurer = measurer,
-            DataFolder = DataFolder,
-            DeveloperTools = options.Developer,
-        });
-        World.Log.Written += PrintLogLine;
-        if (contentRoot == null && content is MemoryContentSource)
-            World.Log.Warning("No content folder beside the program; the game runs without its data.");
-        if (preferences.LastError is { } saveProblem)
-            World.Log.Warning($"Saves: {saveProblem}");
-        GameSetup.Register(World);
-    }
-
-    private void PrintLogLine(LogEntry entry)
-    {
-        var where = entry.Context == null ? "" : $" [{entry.Context}]";
-        switch (entry.Level)
-        {
-            case LogLevel.Error: Console.Error.WriteLine($"error: {entry.Message}{where}"); break;
-            case LogLevel.Warning: Console.Error.WriteLine($"warning: {entry.Message}{where}"); break;
-            default:
-                if (options.Developer)
-                    Console.WriteLine($"{entry.Message}{where}");
-                break;
-        }
-    }
-
-    private void OpenWindow()
-    {
-        if (DisplayCheck.Problem() is { } problem)
-            throw new HostStartException(problem, ExitCodes.NoWindow);
-        Raylib.SetTraceLogLevel(options.Developer ? TraceLogLevel.Info : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
-        if (GraphicsProbe.HasGpu())
-            flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Zephrel");
-        if (!Raylib.IsWindowReady())
-            throw new HostStartException("cannot open a window with OpenGL 3.3 on this display", ExitCodes.NoWindow);
-        windowOpen = true;
-        if (GraphicsProbe.Problem() is { } glProblem)
-            throw new HostStartException(glProblem, ExitCodes.NoWindow);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
-        WindowIcon.Apply();
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
-        renderer = new SceneRenderer(World.Content);
-        painter = new UiPainter(World.Content, measurer);
-        audio = new AudioOutput(World.Content);
-        World.Audio.DeviceReady = audio.DeviceReady;
-    }
-}
-
-/// <summary>The game could not start; the message is one line for the terminal.</summary>
-public sealed class HostStartException(string message, int exitCode) : Exception(message)
-{
-    public int ExitCode { get; } = exitCode;
-}
-
-public static class ExitCodes
-{
-    public const int Ok = 0;
-    public const int BadArguments = 2;
-    public const int NoWindow = 3;
-    public const int ErrorsLogged = 4;
-    public const int Crashed = 70;
 }

@@ -6,7 +6,7 @@ namespace Zephrel.Desktop.Host;
 public sealed record HostOptions
 {
     /// <summary>The scene the game opens when none is named.</summary>
-    public const string DefaultScene = "EngineTest";
+    public const string DefaultScene = "MissionTest";
 
     public string Scene { get; init; } = DefaultScene;
     public string? DataDir { get; init; }

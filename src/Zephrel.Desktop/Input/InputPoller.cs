@@ -9,17 +9,21 @@ namespace Zephrel.Desktop.Input;
 /// <summary>
 /// Copies the window's keys, mouse and first gamepad into the world's input each frame. Presses come from the
 /// window's queue, so a tap that starts and ends between two frames still counts; such a key is held down until
-/// the next frame so that code reading held keys sees it too. Mouse buttons arrive only as states, so a click must
-/// last until the next frame to be seen.
+/// the next frame so that code reading held keys sees it too. The window library reports mouse buttons only as
+/// states; where the X server's own press counts are at hand (<see cref="RawClicks"/>), a click as short is caught
+/// and held the same way.
 /// </summary>
-public sealed class InputPoller
+public sealed class InputPoller : IDisposable
 {
-    private static readonly (EngineMouse Button, WindowMouse Code)[] MouseButtons =
+    // With the X server's numbers: 1 left, 2 middle, 3 right.
+    private static readonly (EngineMouse Button, WindowMouse Code, int XButton)[] MouseButtons =
     [
-        (EngineMouse.Left, WindowMouse.Left), (EngineMouse.Right, WindowMouse.Right), (EngineMouse.Middle, WindowMouse.Middle),
+        (EngineMouse.Left, WindowMouse.Left, 1), (EngineMouse.Right, WindowMouse.Right, 3), (EngineMouse.Middle, WindowMouse.Middle, 2),
     ];
 
     private readonly bool[] keyHeldForTap = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] mouseHeldForTap = new bool[MouseButtons.Length];
+    private readonly RawClicks? rawClicks = RawClicks.TryOpen();
     private bool focused = true;
 
     public void Poll(World world)
@@ -28,6 +32,7 @@ public sealed class InputPoller
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         input.ScreenSize = new Vector2(width, height);
+        rawClicks?.Drain();
         if (!UpdateFocus(world))
             return;
         PollKeys(input);
@@ -47,6 +52,7 @@ public sealed class InputPoller
             {
                 world.Input.ReleaseAll();
                 Array.Clear(keyHeldForTap);
+                Array.Clear(mouseHeldForTap);
             }
             world.SetApplicationPaused(!nowFocused);
         }
@@ -83,7 +89,7 @@ public sealed class InputPoller
                 input.PressKey(key);
     }
 
-    private static void PollMouse(InputState input, int width, int height)
+    private void PollMouse(InputState input, int width, int height)
     {
         // The pointer comes in screen units; drawing is in pixels, which differ on dense screens.
         var screenW = Math.Max(1, Raylib.GetScreenWidth());
@@ -91,14 +97,32 @@ public sealed class InputPoller
         var p = Raylib.GetMousePosition();
         input.MoveMouse(new Vector2(p.X * width / screenW, p.Y * height / screenH));
         input.MouseWheel = Raylib.GetMouseWheelMove();
-        foreach (var (button, code) in MouseButtons)
+        var inside = p.X >= 0 && p.Y >= 0 && p.X < screenW && p.Y < screenH;
+        for (var i = 0; i < MouseButtons.Length; i++)
         {
+            var (button, code, xButton) = MouseButtons[i];
             if (Raylib.IsMouseButtonDown(code))
+            {
                 input.PressMouse(button);
+                mouseHeldForTap[i] = false;
+            }
+            else if (mouseHeldForTap[i])
+            {
+                mouseHeldForTap[i] = false;
+                input.ReleaseMouse(button);
+            }
+            else if (!input.IsDown(button) && inside && rawClicks != null && rawClicks.Presses(xButton) > 0)
+            {
+                // Pressed and released since the last frame: press now, lift next frame.
+                input.PressMouse(button);
+                mouseHeldForTap[i] = true;
+            }
             else
                 input.ReleaseMouse(button);
         }
     }
+
+    public void Dispose() => rawClicks?.Dispose();
 
     private static void PollPad(InputState input)
     {

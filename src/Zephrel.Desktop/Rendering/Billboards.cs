@@ -4,7 +4,10 @@ using Zephrel.Engine;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>Particles as quads facing the eye, and trails as ribbons turned toward it, both hazed like meshes.</summary>
+/// <summary>
+/// Particles as quads facing the eye, and trails as ribbons turned toward it, both hazed like meshes. Particles whose
+/// material gives off light (any emission: sparks, glows) add to what lies behind them instead of covering it.
+/// </summary>
 internal sealed class Billboards : IDisposable
 {
     private readonly Texture2D dot;
@@ -41,8 +44,16 @@ internal sealed class Billboards : IDisposable
         Rlgl.SetTexture(dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in render.ParticleSystems)
-            Particles(system, view, right, up, near, far);
+            if (!GivesLight(system))
+                Particles(system, view, right, up, near, far);
         Rlgl.End();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var system in render.ParticleSystems)
+            if (GivesLight(system))
+                Particles(system, view, right, up, near, far);
+        Rlgl.End();
+        Raylib.EndBlendMode();
         Rlgl.SetTexture(0);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var trail in render.Trails)
@@ -54,6 +65,12 @@ internal sealed class Billboards : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    private static bool GivesLight(ParticleSystem system)
+    {
+        var e = system.Material.Emission;
+        return e.R + e.G + e.B > 0f;
+    }
 
     private static void Particles(ParticleSystem system, in CameraView view, Vector3 right, Vector3 up, float near, float far)
     {

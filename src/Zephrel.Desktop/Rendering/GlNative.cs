@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>The OpenGL calls the window library does not wrap: clearing depth alone, and the depth test's rule.</summary>
+/// <summary>The OpenGL calls the window library does not wrap: clearing depth alone, and the stencil test.</summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -11,16 +11,39 @@ internal static partial class GlNative
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
 
-    private const uint Less = 0x0201;
-    private const uint LessOrEqual = 0x0203;
+    private const uint StencilBufferBit = 0x00000400;
+    private const uint StencilTest = 0x0B90;
+    private const uint Equal = 0x0202;
+    private const uint Keep = 0x1E00;
+    private const uint Increment = 0x1E02;
 
     public static void ClearDepth() => Clear(DepthBufferBit);
 
-    /// <summary>Strict depth test: a second fragment at the same depth is dropped (flat shadows darken once).</summary>
-    public static void StrictDepth(bool strict) => DepthFunc(strict ? Less : LessOrEqual);
+    /// <summary>
+    /// Lets each pixel be drawn once until <see cref="EndOncePerPixel"/>, so overlapping parts of a see-through
+    /// shape (a flat shadow) darken the ground once. Without a stencil buffer it changes nothing.
+    /// </summary>
+    public static void BeginOncePerPixel()
+    {
+        Clear(StencilBufferBit);
+        Enable(StencilTest);
+        StencilFunc(Equal, 0, 0xFF);
+        StencilOp(Keep, Keep, Increment);
+    }
 
-    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
-    private static partial void DepthFunc(uint func);
+    public static void EndOncePerPixel() => Disable(StencilTest);
+
+    [LibraryImport(Library, EntryPoint = "glEnable")]
+    private static partial void Enable(uint capability);
+
+    [LibraryImport(Library, EntryPoint = "glDisable")]
+    private static partial void Disable(uint capability);
+
+    [LibraryImport(Library, EntryPoint = "glStencilFunc")]
+    private static partial void StencilFunc(uint func, int reference, uint mask);
+
+    [LibraryImport(Library, EntryPoint = "glStencilOp")]
+    private static partial void StencilOp(uint fail, uint depthFail, uint pass);
 
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void Clear(uint mask);

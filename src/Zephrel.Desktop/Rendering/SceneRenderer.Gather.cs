@@ -15,6 +15,8 @@ internal sealed partial class SceneRenderer
     // Every renderer in view with its matrix, worked out once for all the depth ranges.
     private void Gather(RenderSettings render, in CameraView view, float far)
     {
+        // Last frame's entries past this frame's count would keep removed objects alive.
+        Array.Clear(candidates, 0, candidateCount);
         candidateCount = 0;
         var renderers = render.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -86,7 +88,7 @@ internal sealed partial class SceneRenderer
             {
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
-                GlNative.StrictDepth(true);
+                GlNative.BeginOncePerPixel();
                 Raylib.SetShaderValue(shadowShader, shadowColorLocation,
                     new Vector4(0.05f, 0.07f, 0.12f, 0.32f * strength), ShaderUniformDataType.Vec4);
                 started = true;
@@ -96,7 +98,7 @@ internal sealed partial class SceneRenderer
         if (started)
         {
             Rlgl.EnableBackfaceCulling();
-            GlNative.StrictDepth(false);
+            GlNative.EndOncePerPixel();
         }
     }
 

@@ -123,7 +123,8 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawShadows(world, view, near, far);
             billboards.Draw(world.Render, view, near, far);
         }
-        Array.Sort(transparents, 0, transparentCount, FarthestFirst.Instance);
+        if (transparentCount > 1)
+            transparents.AsSpan(0, transparentCount).Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < transparentCount; i++)
@@ -173,10 +174,6 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private readonly record struct Transparent(int Candidate, float Depth);
 
-    private sealed class FarthestFirst : IComparer<Transparent>
-    {
-        public static readonly FarthestFirst Instance = new();
-
-        public int Compare(Transparent x, Transparent y) => y.Depth.CompareTo(x.Depth);
-    }
+    // Cached, so sorting allocates no delegate per frame.
+    private static readonly Comparison<Transparent> FarthestFirst = (x, y) => y.Depth.CompareTo(x.Depth);
 }

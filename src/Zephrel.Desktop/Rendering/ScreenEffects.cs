@@ -8,20 +8,14 @@ internal sealed class ScreenEffects
 {
     private const int MaxStreaks = 500;
 
-    /// <summary>How fast a flash fades, per second.</summary>
-    private const float FlashFade = 5f;
-
     public void Draw(World world, int width, int height)
     {
         var render = world.Render;
         if (render.RainIntensity > 0f)
             Rain(render.RainIntensity, world.Time.RealNow, width, height);
+        // The weather fades the flash; the picture only shows it.
         if (render.Flash > 0f)
-        {
             Overlay(new Zephrel.Engine.Color(0.92f, 0.95f, 1f, Math.Clamp(render.Flash, 0f, 1f) * 0.45f), width, height);
-            // A flash is a moment: it dies away on its own unless the weather strikes again.
-            render.Flash = MathF.Max(0f, render.Flash - FlashFade * world.Time.RealDelta);
-        }
         if (render.ScreenTint.A > 0f)
             Overlay(render.ScreenTint, width, height);
     }

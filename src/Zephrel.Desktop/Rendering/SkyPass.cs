@@ -4,10 +4,14 @@ using Zephrel.Engine;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>Paints the sky over the whole screen before anything else is drawn.</summary>
+/// <summary>
+/// Paints the sky over the whole screen before anything else is drawn. The sky is soft, so it is worked out at half
+/// the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the processor.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader shader;
+    private RenderTexture2D target;
     private readonly int screenSize, cameraPosition, cameraRight, cameraUp, cameraForward, skyTop, skyHorizon, skyBottom,
         fogColor, fogDensity, sunDirection, sunColor, sunVisible, starBrightness, cloudCover, cloudColor, flash, time;
 
@@ -36,7 +40,17 @@ internal sealed class SkyPass : IDisposable
 
     public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds)
     {
-        Set(screenSize, new Vector2(width, height));
+        var w = Math.Max(1, (width + 1) / 2);
+        var h = Math.Max(1, (height + 1) / 2);
+        if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0)
+                Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        }
+        Set(screenSize, new Vector2(w, h));
         Set(cameraPosition, view.Position);
         // The shake moves the sky with the scene.
         Set(cameraRight, view.Right * (view.TanHalfFov * view.Aspect));
@@ -55,12 +69,24 @@ internal sealed class SkyPass : IDisposable
         Set(cloudColor, LitShader.Rgb(render.CloudColor));
         Set(flash, Math.Clamp(render.Flash, 0f, 1f));
         Set(time, seconds);
+        Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+        // Copied as it is: blending would mix it with what the screen held before.
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadShader(shader);
+    }
 
     private void Set(int location, float value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
 

@@ -17,6 +17,7 @@ public sealed class UiPainter : IDisposable
     private readonly UiTextureCache textures;
     private readonly UiFontCache fonts;
     private UiRect? activeClip;
+    private float pointsPerPixel = 1f;
 
     /// <summary>A painter reading fonts and pictures from the content; pass the world's measurer to share it.</summary>
     public UiPainter(IContentSource content, FontTextMeasurer? measurer = null)
@@ -39,6 +40,15 @@ public sealed class UiPainter : IDisposable
         var list = UiSystem.Current.BuildDrawList(new Vector2(width, height));
         textures.BeginFrame();
         activeClip = null;
+        // On a dense screen the window scales drawing from points to pixels; the list is in pixels, so undo that
+        // scale (pictures and glyphs are made at the pixel size, so they stay sharp).
+        var dpi = Rlgl.GetMatrixModelview().M11;
+        pointsPerPixel = dpi > 1.001f ? 1f / dpi : 1f;
+        if (pointsPerPixel != 1f)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Scalef(pointsPerPixel, pointsPerPixel, 1f);
+        }
         foreach (ref readonly var c in list.Items)
         {
             if (c.Color.A <= 0.002f && !(c.Kind == UiDrawKind.Rect && c.OutlineWidth > 0f))
@@ -47,6 +57,10 @@ public sealed class UiPainter : IDisposable
             DrawCommand(in c);
         }
         SetClip(null);
+        if (pointsPerPixel != 1f)
+            Rlgl.PopMatrix();
+        // Flush now, so that a capture of the screen taken before the frame ends holds the whole interface.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawCommand(in UiDrawCommand c)
@@ -185,7 +199,11 @@ public sealed class UiPainter : IDisposable
             Raylib.EndScissorMode();
         activeClip = clip;
         if (clip is { } r)
-            Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        {
+            // The scissor is given in points, like drawing.
+            var k = pointsPerPixel;
+            Raylib.BeginScissorMode((int)MathF.Floor(r.X * k), (int)MathF.Floor(r.Y * k), (int)MathF.Ceiling(r.Width * k), (int)MathF.Ceiling(r.Height * k));
+        }
     }
 
     private static RlColor ToRl(Zephrel.Engine.Color c) => new(

@@ -8,7 +8,11 @@ public sealed class Material
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>Light of its own, added after lighting (lit windows at night, lamps).</summary>
+    /// <summary>
+    /// Light of its own, added after lighting and scaled by <see cref="RenderSettings.NightGlow"/> (lit windows at
+    /// night, lamps that come on at dusk). A light that shines by day too is <see cref="Unlit"/> with its colour as tint.
+    /// On particles any emission means they give off light: they are added to what lies behind them (sparks, glows).
+    /// </summary>
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>Ignores the sun and ambient light (sky, lights, hints).</summary>

@@ -40,7 +40,12 @@ public sealed class ParticleSystem : Component
     public int Capacity
     {
         get => pool.Length;
-        set => Array.Resize(ref pool, Math.Max(1, value));
+        set
+        {
+            Array.Resize(ref pool, Math.Max(1, value));
+            // A smaller pool keeps its oldest particles only.
+            Count = Math.Min(Count, pool.Length);
+        }
     }
 
     protected internal override void OnEnable() => World.Current.Render.ParticleSystems.Add(this);

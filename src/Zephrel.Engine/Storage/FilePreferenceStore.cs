@@ -182,11 +182,20 @@ public sealed partial class FilePreferenceStore : MemoryPreferenceStore, IDispos
         {
             json.WriteStartObject();
             foreach (var key in keys)
-                json.WriteString(key, values[key]);
+                json.WriteString(WellFormed(key), WellFormed(values[key]));
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    /// <summary>The text with any half of a surrogate pair replaced (U+FFFD), which JSON cannot carry.</summary>
+    private static string WellFormed(string text)
+    {
+        foreach (var c in text)
+            if (char.IsSurrogate(c))
+                return Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+        return text;
     }
 
     /// <summary>The pairs of a saved file, or null when it is not a complete JSON object of strings.</summary>

@@ -13,6 +13,7 @@ public static class BriefingScene
     {
         var root = new GameObject("BriefingUIRoot") { Tag = UiRootTag };
         var audio = root.AddComponent<AudioSource>();
-        root.AddComponent<BriefingController>(b => b.UiAudioSource = audio);
+        var controller = root.AddComponent<BriefingController>(b => b.UiAudioSource = audio);
+        controller.View = BriefingBuilder.Build(root, controller);
     }
 }

@@ -44,18 +44,18 @@ public static class GameplayScene
             b.EndgameUIRoot = endGame;
         });
 
-        var screen = new GameObject("Screen", root.Transform).AddComponent<StandInHud>(h =>
-        {
-            h.Hub = hub;
-            h.Bindings = InputBindings.Load(World.Current.Content);
-            h.FadeSeconds = values.FadeSeconds;
-        });
-        hub.InGameUIController = screen;
-        hub.EndGameUIController = screen;
+        hub.EndGameUIController = ReportBuilder.Build(hub, endGame.Transform);
+        var hud = HudBuilder.Build(hub, inFlight.Transform, InputBindings.Load(World.Current.Content));
+        hub.InGameUIController = hud;
 
+        // Both interfaces wait behind the briefing; the hub shows the flight's when it starts.
+        inFlight.SetActive(false);
+        endGame.SetActive(false);
         FlightRigBuilder.AddTo(hub);
+        hub.WeatherController = Weather.WeatherRig.Build(root.Transform);
+        hud.Coordinator!.Cameras = root.GetComponentInChildren<CameraCoordinator>(includeInactive: true);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
-            command.Controls = screen;
+            command.Controls = hud;
     }
 
     private static T Judge<T>(GameObject root, string name, Action<T>? setup) where T : Component, new() =>

@@ -3,6 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Scenes.Models;
 
 namespace Zephrel.Scenes;
 
@@ -27,8 +28,8 @@ public sealed class MissionScenes : ISceneRegistry
             return status;
         });
         t.Register("Prefabs/CheckPoint", MakeCheckPoint);
-        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint", HintMeshes.Triangle));
-        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint", HintMeshes.Ring));
+        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint", HintModels.Triangle()));
+        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint", HintModels.Circle()));
         if (!t.Exists("Prefabs/AirstripLight"))
             t.Register("Prefabs/AirstripLight", () => new GameObject("AirstripLight"));
     }

@@ -67,6 +67,7 @@ public sealed class AircraftModel
         airplane.DirtNoGearParticles = DirtNoGearParticles.GameObject;
         airplane.WaterParticles = WaterParticles.GameObject;
         airplane.DirtParticles = DirtParticles.GameObject;
+        airplane.TextureRandomizer = TextureRandomizer;
         Effects.Airplane = airplane;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class AircraftModelBuilder
                 Wheel(builder, new Vector3(x, axle, z), radius);
             }
         }
-        AddRenderer(leg, builder, skin, castsShadow: true);
+        AddRenderer(leg, builder, skin, castsShadow: false);
         return leg.Transform;
     }
 

@@ -8,9 +8,6 @@ public sealed partial class AircraftModelBuilder
 {
     private sealed record Surfaces(Transform AileronLeft, Transform AileronRight, List<Transform> Elevators, Transform Rudder);
 
-    /// <summary>Flaps run out to this many degrees.</summary>
-    private const float FlapDeflection = 28f;
-
     private LiftingSurface Wing(bool left) => new(
         new Vector3(0, shape.WingHeight * Radius, shape.WingRootLeadingEdge),
         new Vector3(1, MathF.Tan(shape.Dihedral * Mathx.Deg2Rad), 0),
@@ -60,7 +57,7 @@ public sealed partial class AircraftModelBuilder
             FixedTrailing(wing, flapEnd, aileronStart);
             FixedTrailing(wing, aileronEnd, half);
             var flap = Hinged(wing, "Flap" + side, inner, flapEnd, PaintZone.Wing);
-            animator.Flaps.Add(new AnimatedPart(flap, Vector3.Zero, new Vector3(-FlapDeflection, 0, 0)));
+            animator.Flaps.Add(new AnimatedPart(flap, Vector3.Zero, new Vector3(-looks.Motion.FlapDeflection, 0, 0)));
             var aileron = Hinged(wing, "Aileron" + side, aileronStart, aileronEnd, PaintZone.Wing);
             if (left)
                 aileronLeft = aileron;

@@ -8,7 +8,8 @@ namespace Zephrel.Scenes.Models;
 /// Builds an aircraft's outside model from its shape numbers: a lofted hull with windows, swept wings with
 /// ailerons and flaps, a tail with elevators and rudder, engines, retracting gear, wing-tip trails, the touchdown
 /// and engine-smoke effects, and the paint its liveries go on. Every hinged part sits under a pivot whose x axis
-/// (y for the rudder) is its hinge line, so setting its local rotation deflects it.
+/// (y for the rudder) is its hinge line, so setting its local rotation deflects it. The model casts no shadow of
+/// its own: the weather's shadow projector lays the aircraft's outline on the ground.
 /// </summary>
 public sealed partial class AircraftModelBuilder
 {
@@ -44,15 +45,20 @@ public sealed partial class AircraftModelBuilder
     {
         var root = new GameObject("AircraftModel", parent);
         swing = new GameObject("Hull", root.Transform);
+        var motion = looks.Motion;
         var swinging = swing.AddComponent<Swinging>(s =>
         {
-            s.MaxAngleMin = new Vector3(0.6f, 0.3f, 1.2f);
-            s.MaxAngleMax = new Vector3(1.6f, 0.8f, 3.2f);
-            s.DegreesPerSecondMin = new Vector3(2f, 1f, 4f);
-            s.DegreesPerSecondMax = new Vector3(5f, 2.5f, 9f);
+            s.MaxAngleMin = ModelMotion.Vector(motion.SwingMaxAngleMin);
+            s.MaxAngleMax = ModelMotion.Vector(motion.SwingMaxAngleMax);
+            s.DegreesPerSecondMin = ModelMotion.Vector(motion.SwingDegreesPerSecondMin);
+            s.DegreesPerSecondMax = ModelMotion.Vector(motion.SwingDegreesPerSecondMax);
         });
 
-        var animator = root.AddComponent<AircraftModelAnimator>();
+        var animator = root.AddComponent<AircraftModelAnimator>(a =>
+        {
+            a.FlapsDuration = motion.FlapsDuration;
+            a.GearDuration = motion.GearDuration;
+        });
         var cockpit = Marker("Cockpit", new Vector3(0, Radius * 0.32f, shape.Length * 0.5f - shape.Length * 0.075f - 0.6f));
 
         AddFuselage();
@@ -61,7 +67,7 @@ public sealed partial class AircraftModelBuilder
         var engines = AddEngines();
         AddGear(animator);
 
-        AddRenderer(swing, body, skin, castsShadow: true);
+        AddRenderer(swing, body, skin, castsShadow: false);
         AddRenderer(swing, windows, glass, castsShadow: false);
 
         var randomizer = root.AddComponent<AirplaneTextureRandomizer>(r =>
@@ -80,9 +86,9 @@ public sealed partial class AircraftModelBuilder
             Paint = paint,
             WingTrailRenderer = AddWingTrails(),
             WaterTrail = AddWaterTrail(root),
-            AsphaltNoGearParticles = AddEffect(root, "AsphaltNoGearParticles", new Vector3(0, -Radius * 0.95f, -shape.Length * 0.05f), l => l.Sparks),
-            DirtNoGearParticles = AddEffect(root, "DirtNoGearParticles", new Vector3(0, -Radius, -shape.Length * 0.05f), l => l.BellyDust),
-            WaterParticles = AddEffect(root, "WaterParticles", new Vector3(0, -Radius, -shape.Length * 0.05f), l => l.Spray),
+            AsphaltNoGearParticles = AddEffect(root, "AsphaltNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Sparks),
+            DirtNoGearParticles = AddEffect(root, "DirtNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.BellyDust),
+            WaterParticles = AddEffect(root, "WaterParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Spray),
             DirtParticles = AddEffect(root, "DirtParticles", MainGearPosition(1) with { Y = -shape.GearHeight }, l => l.WheelDust),
             Cockpit = cockpit,
             EngineLeft = engines.Left,
@@ -147,7 +153,7 @@ public sealed partial class AircraftModelBuilder
             Placement = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)),
         };
         draw(builder);
-        AddRenderer(part, builder, skin, castsShadow: true);
+        AddRenderer(part, builder, skin, castsShadow: false);
         return part.Transform;
     }
 

@@ -20,6 +20,7 @@ public sealed class SceneryScenes : ISceneRegistry
         var world = Engine.World.Current;
         var meshes = SceneryMeshes.For(name, world.Content, world.Log);
         var root = new GameObject(name);
+        root.AddComponent<Zephrel.Game.Gameplay.ScenarioController>(s => s.ScenarioName = name);
         SceneryBuilder.Build(meshes, root.Transform);
         return root;
     }

@@ -12,6 +12,9 @@ internal sealed class EngineTestControls : Component
     private static readonly float[] FogSteps = [0.00008f, 0.0004f, 0.000015f];
     private static readonly float[] CloudSteps = [0.3f, 0.7f, 1f, 0f];
 
+    /// <summary>How fast a lightning flash fades, per second.</summary>
+    private const float FlashFade = 4f;
+
     private bool night;
     private int fog;
     private int cloud;
@@ -28,6 +31,7 @@ internal sealed class EngineTestControls : Component
         var world = World.Current;
         var input = world.Input;
         var render = world.Render;
+        render.Flash = MathF.Max(0f, render.Flash - FlashFade * world.Time.RealDelta);
         if (input.WasPressed(Key.N))
         {
             night = !night;

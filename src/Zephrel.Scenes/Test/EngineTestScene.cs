@@ -121,8 +121,7 @@ internal static class EngineTestScene
             var ground = GroundHeight(x, z) - 1f;
             blocks.Box(new Vector3(x, ground, z), new Vector3(w, h + 1f, w), tones[n % tones.Length], Color.FromHex("#8FA3BD"));
             for (var level = 4f; level < h; level += 4f)
-                windows.Quad(new(x - w / 2 + 2, ground + level, z - w / 2 - 0.05f), new(x - w / 2 + 2, ground + level + 1.6f, z - w / 2 - 0.05f),
-                    new(x + w / 2 - 2, ground + level + 1.6f, z - w / 2 - 0.05f), new(x + w / 2 - 2, ground + level, z - w / 2 - 0.05f), Color.FromHex("#2A3F5C"));
+                WindowBands(windows, new Vector3(x, ground + level, z), w);
         }
         // The terminal and its tower by the apron.
         blocks.Box(new Vector3(-300, 1f, 300), new Vector3(60, 14, 200), Color.FromHex("#F4F1E8"), Color.FromHex("#8FA3BD"));
@@ -130,6 +129,20 @@ internal static class EngineTestScene
         blocks.Box(new Vector3(-260, 43f, 460), new Vector3(16, 6, 16), Color.FromHex("#2A3F5C"));
         Add("Town", blocks.Build("Town"), new Material { Name = "Buildings" });
         Add("Windows", windows.Build("Windows"), new Material { Name = "Windows", Emission = new Color(1f, 0.78f, 0.42f) });
+    }
+
+    // A band of glass round all four faces of a square block, a hair proud of the walls.
+    private static void WindowBands(TestMeshes windows, Vector3 sill, float width)
+    {
+        var glass = Color.FromHex("#2A3F5C");
+        var half = width / 2 + 0.05f;
+        var inset = width / 2 - 2f;
+        for (var side = 0; side < 4; side++)
+        {
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 2);
+            Vector3 P(float across, float up) => sill + Vector3.Transform(new Vector3(across, up, -half), rotation);
+            windows.Quad(P(-inset, 0), P(-inset, 1.6f), P(inset, 1.6f), P(inset, 0), glass);
+        }
     }
 
     private static void Trees()

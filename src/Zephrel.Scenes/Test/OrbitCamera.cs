@@ -4,8 +4,8 @@ using Zephrel.Engine;
 namespace Zephrel.Scenes.Test;
 
 /// <summary>
-/// Looks at the runway from an orbit that the arrow keys, a left-button drag and the wheel move; V chases the
-/// circling airliner instead.
+/// Looks at the runway from an orbit that the arrow keys (when the widget panel does not hold the focus), a
+/// left-button drag and the wheel move; V chases the circling airliner instead.
 /// </summary>
 internal sealed class OrbitCamera : Component
 {
@@ -39,10 +39,14 @@ internal sealed class OrbitCamera : Component
     {
         var input = World.Current.Input;
         var dt = World.Current.Time.RealDelta;
-        if (input.IsDown(Key.Left)) yaw += KeySpeed * dt;
-        if (input.IsDown(Key.Right)) yaw -= KeySpeed * dt;
-        if (input.IsDown(Key.Up)) pitch += KeySpeed * 0.5f * dt;
-        if (input.IsDown(Key.Down)) pitch -= KeySpeed * 0.5f * dt;
+        // While the widget panel holds the focus, the arrows move that focus instead.
+        if (UiSystem.Current.Focused is not { IsActiveAndEnabled: true })
+        {
+            if (input.IsDown(Key.Left)) yaw += KeySpeed * dt;
+            if (input.IsDown(Key.Right)) yaw -= KeySpeed * dt;
+            if (input.IsDown(Key.Up)) pitch += KeySpeed * 0.5f * dt;
+            if (input.IsDown(Key.Down)) pitch -= KeySpeed * 0.5f * dt;
+        }
         // A drag that starts on the widget panel belongs to the panel.
         if (input.WasPressed(MouseButton.Left))
             dragging = UiSystem.Current.Hovered == null;

@@ -34,10 +34,10 @@ internal static class ShowcaseGround
             _ => Color.FromHex("#3A3F47"),
         };
         var width = terrain == TerrainTypeSet.Water ? 400f : 45f;
-        Quad(-width * 0.5f, -1500, width * 0.5f, 3500, 0.15f, strip);
+        Quad(-width * 0.5f, -1500, width * 0.5f, 3500, 0.05f, strip);
         if (terrain is TerrainTypeSet.Asphalt or TerrainTypeSet.None)
             for (var z = -1500f; z < 3500f; z += 61f)
-                Quad(-0.5f, z, 0.5f, z + 37f, 0.2f, Color.FromHex("#F4F1E8"));
+                Quad(-0.5f, z, 0.5f, z + 37f, 0.1f, Color.FromHex("#F4F1E8"));
         var normals = Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray();
         var mesh = new Mesh("ShowcaseGround", [.. positions], normals, [.. colors], [.. indices]);
         ground.AddComponent<MeshRenderer>(r =>

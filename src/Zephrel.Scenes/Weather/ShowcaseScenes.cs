@@ -36,9 +36,14 @@ internal sealed class ShowcaseScenes : ISceneRegistry
             world.Scenes.Register(Prefix + licence, _ => Build(SkySet.Sky01, licence, TerrainTypeSet.None, false));
         foreach (var (name, terrain, gearUp) in Touchdowns)
             world.Scenes.Register(Prefix + "Touchdown/" + name, _ => Build(SkySet.Sky00, "LicenseC", terrain, gearUp));
+        world.Scenes.Register(Prefix + "EngineSmoke", _ =>
+        {
+            var model = Build(SkySet.Sky02, "LicenseB", TerrainTypeSet.None, false);
+            model.EngineDamageParticlesLeft[0].GameObject.SetActive(true);
+        });
     }
 
-    private static void Build(SkySet sky, string licence, TerrainTypeSet terrain, bool gearUp)
+    private static AircraftModel Build(SkySet sky, string licence, TerrainTypeSet terrain, bool gearUp)
     {
         ShowcaseGround.Build(terrain);
         var model = AircraftLooks.Current.Build(licence);
@@ -47,7 +52,7 @@ internal sealed class ShowcaseScenes : ISceneRegistry
         var gearDown = !gearUp && terrain != TerrainTypeSet.Water;
         model.Animator.SetBool(Game.Flight.Effects.AircraftModelAnimator.ForceGearDown, gearDown);
         model.Animator.SetBool(Game.Flight.Effects.AircraftModelAnimator.ForceFlapsDown, rolling);
-        var height = rolling ? (gearDown ? shape.GearHeight : shape.Diameter * 0.45f) : 120f;
+        var height = rolling ? (gearDown ? shape.GearHeight : shape.Diameter * 0.5f) : 120f;
         model.Root.Transform.Position = new Vector3(0, height, -600);
 
         var camera = new GameObject("Camera");
@@ -65,7 +70,10 @@ internal sealed class ShowcaseScenes : ISceneRegistry
             d.GearFailure = !gearDown;
             if (rolling)
                 d.CameraOffset = new Vector3(-0.75f, 0.22f, -1.0f);
+            else if (sky == SkySet.Sky01)
+                d.CameraOffset = new Vector3(-0.95f, 0.12f, 0.55f);
         });
+        return model;
     }
 
     /// <summary>A weather row that shows the sky as its missions would: rain in rain and storm, lightning in the storm.</summary>

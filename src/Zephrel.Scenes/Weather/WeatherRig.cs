@@ -94,6 +94,9 @@ public static class WeatherRig
             w.ShadowConfigs.AddRange(ShadowRows(settings.ShadowColor));
         });
         new GameObject("WeatherCoordinator", parent).AddComponent<WeatherCoordinator>(c => c.Weather = weather);
+        var quality = new GameObject("Quality", parent);
+        quality.AddComponent<ShaderManager>();
+        quality.AddComponent<QualitySettingsController>(q => q.AutoChooseQualityWhenEnabled = true);
         return weather;
     }
 

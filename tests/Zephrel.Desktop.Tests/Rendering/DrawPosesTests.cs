@@ -70,6 +70,35 @@ public class DrawPosesTests
         Assert.Equal(new Vector3(50, 0, 2), poses.WorldMatrix(flight.Nose).Translation, new Vector3Tolerance(1e-4f));
     }
 
+    // Places its object 30 m behind the body every frame, from the body's physics pose, as a chase camera does.
+    private sealed class Chase : Component
+    {
+        public RigidBody? Target { get; set; }
+
+        protected override void OnLateFrame() => Transform.Position = Target!.Position + new Vector3(-30, 5, 0);
+    }
+
+    [Fact]
+    public void At_60_frames_a_second_a_chased_body_keeps_a_steady_place_in_view()
+    {
+        using var flight = new Flight();
+        flight.Chaser.GameObject.AddComponent<Chase>(c => c.Target = flight.Body);
+        var poses = new DrawPoses();
+        var offsets = new List<float>();
+        var unlinked = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            flight.World.Tick(1f / 60f);
+            poses.BeginFrame(flight.World);
+            var body = poses.Pose(flight.Body.Transform, null).Position.X;
+            offsets.Add(body - poses.Pose(flight.Chaser, flight.Body).Position.X);
+            unlinked.Add(body - poses.Pose(flight.Chaser, null).Position.X);
+        }
+        // Frames fall between steps at varying points: unlinked, the view jumps by up to a step's travel (0.2 m).
+        Assert.True(unlinked.Max() - unlinked.Min() > 0.1f);
+        Assert.True(offsets.Max() - offsets.Min() < 1e-3f, $"the offset wandered by {offsets.Max() - offsets.Min()} m");
+    }
+
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;

@@ -19,6 +19,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         {
             store.SetString("SoundOnOff", "1");
             store.SetString("odd \"key\"\n", "naïve ✈ \u0000 text");
+            store.SetString("broken", "half a pair \ud800 and 😀");
             Assert.True(store.Flush());
             Assert.True(store.WaitForWrites());
             store.SetString("SoundOnOff", "0");
@@ -28,6 +29,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         {
             Assert.Equal("0", store.GetString("SoundOnOff"));
             Assert.Equal("naïve ✈ \u0000 text", store.GetString("odd \"key\"\n"));
+            Assert.Equal("half a pair \ufffd and 😀", store.GetString("broken"));
             Assert.Null(store.LastError);
             Assert.False(store.Failed);
         }

@@ -97,4 +97,36 @@ public sealed class LabelTests
         f.Frame();
         Assert.Equal(1, label.LineCount);
     }
+
+    [Fact]
+    public void Numbers_are_formatted_only_when_they_change_and_shadows_draw_first()
+    {
+        using var f = new UiFixture();
+        var speed = UiFactory.Label(f.Root, "Speed", "", 40, Color.White, FontStyle.Figures);
+        speed.ShadowColor = Color.Black.WithAlpha(0.5f);
+        speed.SetNumber(214);
+        Assert.Equal("214", speed.Text);
+        var shown = speed.Text;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            speed.SetNumber(214);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(shown, speed.Text);
+        speed.SetNumber(7, "+", "\u00B0");
+        Assert.Equal("+7\u00B0", speed.Text);
+        speed.Text = "-";
+        speed.SetNumber(7, "+", "\u00B0");
+        Assert.Equal("+7\u00B0", speed.Text);
+
+        f.Frame();
+        var runs = new List<UiDrawCommand>();
+        foreach (var c in f.Ui.BuildDrawList(new Vector2(1920, 1080)).Items)
+            if (c.Source == speed)
+                runs.Add(c);
+        Assert.Equal(2, runs.Count);
+        Assert.Equal(Color.Black.WithAlpha(0.5f), runs[0].Color);
+        // Three units right and three down, one pixel per unit on a 1080-high screen.
+        Assert.Equal(runs[1].ScreenBounds.X + 3, runs[0].ScreenBounds.X, 3);
+        Assert.Equal(runs[1].ScreenBounds.Y + 3, runs[0].ScreenBounds.Y, 3);
+    }
 }

@@ -79,7 +79,7 @@ public sealed class PointerAndFocusTests
                 button.Alpha = 0f;
                 break;
             case "under a popup":
-                UiFactory.Root("Popup", depth: 5, modal: true);
+                UiFactory.Popup("Popup");
                 break;
             case "under a backdrop":
                 UiFactory.Rect(f.Root, "Shade", 2000, 1200, Color.Black.WithAlpha(0.5f)).BlocksPointer = true;
@@ -88,6 +88,27 @@ public sealed class PointerAndFocusTests
         f.Frame();
         f.Click(button);
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_popup_takes_the_keys_and_the_pointer_until_it_closes()
+    {
+        using var f = new UiFixture();
+        var pressed = new List<string>();
+        var under = UiFactory.Button(f.Root, "Under", "UNDER", 300, 100, onClick: b => pressed.Add(b.Name));
+        under.IsDefaultFocus = true;
+        var popup = UiFactory.Popup("Rate");
+        var ok = UiFactory.Button(popup, "Ok", "OK", 200, 80, primary: true, b => pressed.Add(b.Name)).At(UiAnchor.Center, 0, -200);
+        f.Frame();
+        f.Key(Key.Down);
+        Assert.Same(ok, f.Ui.Focused);
+        f.Click(under);
+        f.Key(Key.Enter);
+        Assert.Equal(["Ok"], pressed);
+        popup.GameObject.SetActive(false);
+        f.Frame();
+        f.Click(under);
+        Assert.Equal(["Ok", "Under"], pressed);
     }
 
     [Fact]
@@ -128,6 +149,26 @@ public sealed class PointerAndFocusTests
             if (cmd.Kind == UiDrawKind.Rect && cmd.OutlineWidth > 0f)
                 rings.Add(cmd.Source);
         Assert.Equal([c], rings);
+    }
+
+    [Fact]
+    public void A_key_can_hold_a_button_as_a_finger_does()
+    {
+        using var f = new UiFixture();
+        var held = new List<bool>();
+        var clicks = 0;
+        var brakes = UiFactory.Button(f.Root, "Brakes", "BRAKES", 200, 100, onClick: _ => clicks++);
+        brakes.PressChanged += (_, down) => held.Add(down);
+        brakes.Hold(true);
+        Assert.True(brakes.IsPressed);
+        brakes.Hold(true);
+        brakes.Hold(false);
+        Assert.Equal([true, false], held);
+        Assert.Equal(1, clicks);
+        brakes.Interactable = false;
+        brakes.Hold(true);
+        brakes.Hold(false);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
-using Zephrel.Scenes;
 using Zephrel.Tools.Fly;
 
 namespace Zephrel.Game.Tests.Gameplay;
@@ -85,9 +84,9 @@ public sealed class MissionRoadTests
     {
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         flight.FlyToTheEnd(Pilot.HandsOff);
-        var screen = flight.World.FindObjectOfType<StandInHud>()!;
-        screen.PressRetry();
-        screen.PressRetry();
+        var screen = flight.World.FindObjectOfType<EndGameUIController>()!;
+        screen.OnMissionFailedRetryButtonClicked();
+        screen.OnMissionFailedRetryButtonClicked();
         var status = GameplayStatusController.MainController;
         Assert.Equal(1, status.RetryCount);
         Assert.Null(status.SharingData);
@@ -105,9 +104,9 @@ public sealed class MissionRoadTests
         var result = flight.FlyToTheEnd(Pilot.Careful);
         var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
         var before = (player.TotalMissions, player.TotalScorePoints, player.ExperiencePoints);
-        var screen = flight.World.FindObjectOfType<StandInHud>()!;
-        screen.PressContinue();
-        screen.PressContinue();
+        var screen = flight.World.FindObjectOfType<EndGameUIController>()!;
+        screen.OnMissionCompletedContinueButtonClicked();
+        screen.OnMissionCompletedContinueButtonClicked();
         Assert.Equal(before.TotalMissions + 1, player.TotalMissions);
         Assert.Equal(before.TotalScorePoints + result.Score, player.TotalScorePoints);
         Assert.Equal(before.ExperiencePoints + result.Score, player.ExperiencePoints);

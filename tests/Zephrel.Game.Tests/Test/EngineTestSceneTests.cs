@@ -80,6 +80,26 @@ public sealed class EngineTestSceneTests : IDisposable
     }
 
     [Fact]
+    public void Arrows_move_the_panels_focus_while_it_is_shown_and_orbit_the_view_once_it_is_hidden()
+    {
+        Run(0.1f);
+        var camera = Camera.Main!.Transform;
+        Vector3 Orbit(Key key)
+        {
+            var before = camera.Position;
+            world.Input.PressKey(key);
+            Run(0.5f);
+            world.Input.ReleaseKey(key);
+            Run(0.05f);
+            return camera.Position - before;
+        }
+        Assert.True(Orbit(Key.Down).Length() < 1f, "the panel's focus took the arrow");
+        Tap(Key.G);
+        Assert.False(world.FindByName("WidgetGallery") != null);
+        Assert.True(Orbit(Key.Left).Length() > 50f, "the hidden panel left the arrow to the view");
+    }
+
+    [Fact]
     public void The_chase_view_links_the_camera_to_the_body_it_follows()
     {
         Run(0.1f);

@@ -213,3 +213,45 @@ public sealed class EffectsTests
         Assert.All(model.WingTrailRenderer.Trails, t => Assert.False(t.Emitting));
     }
 }
+
+public sealed class ParticleEmitterTests
+{
+    [Fact]
+    public void Shrinking_a_full_pool_keeps_simulating_and_a_timed_play_stops_by_itself()
+    {
+        using var world = TestWorlds.Create();
+        var emitter = new GameObject("Rain").AddComponent<ParticleEmitter>(e =>
+        {
+            e.MaxParticles = 200;
+            e.KeepFull = true;
+            e.LifetimeMin = e.LifetimeMax = 1f;
+            e.PlayOnEnable = true;
+        });
+        world.Run(1f);
+        Assert.InRange(emitter.System!.Count, 150, 200);
+
+        emitter.MaxParticles = 20;
+        world.Run(0.5f);
+        Assert.InRange(emitter.System.Count, 1, 20);
+
+        emitter.MaxParticles = 0;
+        world.Run(1.2f);
+        Assert.Equal(0, emitter.System.Count);
+
+        var bolt = new GameObject("Bolt").AddComponent<ParticleEmitter>(e =>
+        {
+            e.MaxParticles = 40;
+            e.EmissionRate = 400f;
+            e.Duration = 0.1f;
+            e.LifetimeMin = e.LifetimeMax = 5f;
+        });
+        world.Tick(0.02f);
+        bolt.Play();
+        world.Run(0.5f);
+        Assert.False(bolt.IsPlaying);
+        var strike = bolt.System!.Count;
+        Assert.InRange(strike, 30, 40);
+        world.Run(0.5f);
+        Assert.Equal(strike, bolt.System.Count);
+    }
+}

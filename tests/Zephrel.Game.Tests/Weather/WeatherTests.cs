@@ -147,3 +147,65 @@ public sealed class WeatherTests
         Assert.Equal(-400f, rain.ParticleEffect.StartSpeed);
     }
 }
+
+public sealed class WeatherRigTests
+{
+    [Fact]
+    public void The_shadow_lies_on_the_ground_below_the_aircraft_at_the_licences_size()
+    {
+        using var world = TestWorlds.Create();
+        Scenes.GameSetup.Register(world);
+        new GameObject("Ground").AddComponent<BoxCollider>(b => { b.Size = new Vector3(1000, 2, 1000); b.Center = new Vector3(0, -1, 0); });
+        var weather = Scenes.Weather.WeatherRig.Build();
+        world.Tick(0.02f);
+        weather.Setup(WeatherFixture.Row(), 0, 0, LicenseSet.LicenseB);
+        weather.UpdateShadow(new Vector3(10, 80, 20), new Vector3(0, 90, 0));
+        world.Tick(0.02f);
+
+        var projector = weather.ShadowProjector!;
+        Assert.True(projector.OnGround);
+        var quad = world.FindByName("ShadowQuad")!.GetComponent<MeshRenderer>()!;
+        Assert.True(quad.Visible);
+        // It falls along the sunlight from the aircraft.
+        var sun = Vector3.Normalize(world.Render.SunDirection);
+        var along = new Vector3(10, 80, 20) + sun * (80f / -sun.Y);
+        Assert.Equal(along.X, quad.Transform.Position.X, 0);
+        Assert.Equal(along.Z, quad.Transform.Position.Z, 0);
+        Assert.InRange(quad.Transform.Position.Y, 0.1f, 0.6f);
+        Assert.Equal(63f, quad.Transform.LocalScale.X, 0);
+        Assert.NotNull(weather.SkydomeController);
+        Assert.True(world.Log.ErrorCount == 0, string.Join(" | ", world.Log.Recent.Select(e => e.Message)));
+    }
+}
+
+public sealed class WindSoundTests
+{
+    [Theory]
+    [InlineData(10f, 0.22f, 1f)]
+    [InlineData(6f, 0f, 0f)]
+    [InlineData(30f, 1f, 1f)]
+    public void The_wind_is_heard_from_25_kmh_with_its_pitch_rising_to_75(float windMetresPerSecond, float pitch, float volume)
+    {
+        using var f = new WeatherFixture();
+        var source = new GameObject("Wind").AddComponent<AudioSource>(s =>
+        {
+            s.Loop = true;
+            s.Clip = new AudioClip("WindLoop", "sounds/WindLoop.ogg", 4f);
+        });
+        f.Weather.WindAudioSource = source;
+        f.World.Tick(0.02f);
+        f.Weather.Setup(WeatherFixture.Row(0, 1), 0, 0, LicenseSet.LicenseC);
+        f.Step(100);
+        source.Play();
+        f.Zone.BiasSpeed = windMetresPerSecond;
+        WeatherCoordinator.UpdateWindSound(f.Weather);
+        Assert.Equal(pitch, source.Pitch, 3);
+        Assert.Equal(volume, source.Volume);
+        Assert.True(source.IsPlaying);
+
+        // Out of the band the wind stops until the flight resumes it.
+        f.Step(-50);
+        WeatherCoordinator.UpdateWindSound(f.Weather);
+        Assert.False(source.IsPlaying);
+    }
+}

@@ -55,7 +55,7 @@ public sealed record CockpitView
 
     private static float ClimbBlend(float dt) => dt <= 0f ? 0f : 1f - MathF.Exp(-dt / ClimbSenseTime);
 
-    public static CockpitView Read(GameplayController hub, StandInHud screen, CockpitView? previous, float time)
+    public static CockpitView Read(GameplayController hub, ICockpitReadout screen, CockpitView? previous, float time)
     {
         var airplane = hub.AirplaneController!;
         var eye = airplane.CameraParentInternal;

@@ -27,7 +27,7 @@ public sealed class MissionFlight : IDisposable
 
     public World World { get; }
     public GameplayController? Hub { get; private set; }
-    public StandInHud? Screen { get; private set; }
+    public ICockpitReadout? Screen { get; private set; }
     public MissionConfigs Mission { get; private set; } = null!;
     public float FlightSeconds { get; private set; }
     public string? LoadError { get; private set; }
@@ -62,7 +62,7 @@ public sealed class MissionFlight : IDisposable
             if (World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true })
             {
                 Hub = World.FindObjectOfType<GameplayController>();
-                Screen = World.FindObjectOfType<StandInHud>();
+                Screen = Hub?.InGameUIController as ICockpitReadout;
                 return Hub != null && Screen != null;
             }
             if (loader.LastLoadError != null)

@@ -10,11 +10,11 @@ public static class FlightSounds
     public static Signal Engine(Synth synth)
     {
         const float length = 4f + Overlap;
-        var roar = synth.Brown(length).LowPass(700).Gain(0.9f);
-        var hiss = synth.White(length).BandPass(2600, 0.8f).Gain(0.12f);
+        var roar = synth.Brown(length).LowPass(900).Gain(0.9f);
+        var hiss = synth.White(length).BandPass(2600, 0.8f).Gain(0.3f);
         var wobble = synth.Wander(length, 1.5f);
         // Fan tones on a 0.25 Hz grid, so they line up across the loop's seam.
-        var fan = Synth.Harmonics(length, _ => 212.5f, 9, 1.1f).BandPass(850, 2.5f).Shape(t => 0.6f + 0.15f * wobble(t)).Gain(0.5f);
+        var fan = Synth.Harmonics(length, _ => 212.5f, 9, 1.1f).BandPass(850, 2.5f).Shape(t => 0.6f + 0.15f * wobble(t)).Gain(1.4f);
         var hum = Synth.Sine(length, 53.25f).Gain(0.25f);
         return roar.Mix(hiss).Mix(fan).Mix(hum).Seamless(Overlap).Level(-24);
     }

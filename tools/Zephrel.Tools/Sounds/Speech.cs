@@ -20,6 +20,7 @@ public static class Speech
         var signal = new Signal(samples.Length);
         samples.CopyTo(signal.Samples, 0);
         // A little of a small speaker's saturation rounds the peaks, so the words can stand louder.
-        return signal.Soften(1.6f).Edges(0.005f, 0.03f).Level(-15, -1.5f);
+        // The saturation's overtones are filtered off again, above what such a speaker gives.
+        return signal.Soften(1.6f).LowPass(3800).Edges(0.005f, 0.03f).Level(-15, -1.5f);
     }
 }

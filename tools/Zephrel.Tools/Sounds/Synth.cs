@@ -78,7 +78,8 @@ public sealed class Synth(int seed)
             v = (v + s[i] * 0.02f) * 0.998f;
             s[i] = v * 8;
         }
-        return s;
+        // Below hearing it only eats headroom and thumps small speakers.
+        return s.HighPass(35);
     }
 
     /// <summary>Sparse clicks, <paramref name="perSecond"/> on average: gravel, crackle, bubbles.</summary>

@@ -71,6 +71,33 @@ public class UiSelectable : Widget, IUiPointerHandler
 
     public virtual void OnPointerDrag(UiPointer pointer) { }
 
+    /// <summary>
+    /// Holds or lifts the control as a finger would, for a key that stands for it: it shows pressed, raises the
+    /// press events, and a lift of a held control clicks it.
+    /// </summary>
+    public void Hold(bool down)
+    {
+        if (down == IsPressed || !IsActiveAndEnabled)
+            return;
+        var pointer = UiSystem.Current.Pointer;
+        var fromKeys = pointer.FromKeys;
+        pointer.FromKeys = true;
+        try
+        {
+            foreach (var c in GameObject.Components)
+                if (c is IUiPointerHandler h && c.IsActiveAndEnabled)
+                    h.OnPointerPress(down, pointer);
+            if (!down && Interactable)
+                foreach (var c in GameObject.Components)
+                    if (c is IUiPointerHandler h && c.IsActiveAndEnabled)
+                        h.OnPointerClick(pointer);
+        }
+        finally
+        {
+            pointer.FromKeys = fromKeys;
+        }
+    }
+
     /// <summary>A key direction while focused; true when the control used it (a slider), false to move the focus.</summary>
     public virtual bool OnNavigate(Vector2 direction) => false;
 

@@ -163,7 +163,7 @@ public sealed partial class UiSystem
             if (along <= 1f)
                 continue;
             var across = MathF.Abs(direction.X * d.Y - direction.Y * d.X);
-            var score = along + across * 2f;
+            var score = along + across;
             if (score < bestScore)
             {
                 bestScore = score;

@@ -43,7 +43,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Colour of the focus ring drawn round the focused control.</summary>
-    public Color FocusColor { get; set; } = Color.FromHex("#FFB627");
+    public Color FocusColor { get; set; } = UiTheme.Amber;
 
     public IReadOnlyList<UiRoot> Roots
     {
@@ -87,6 +87,13 @@ public sealed partial class UiSystem
         LayoutNow();
         ProcessPointer();
         ProcessKeys();
+    }
+
+    /// <summary>Lays out once in a frame: widgets asking for their place call this, hidden ones keep their last place.</summary>
+    public void EnsureLaidOut()
+    {
+        if (laidOutFrame != World.Current.Time.FrameCount)
+            LayoutNow();
     }
 
     /// <summary>Lays every root out for the current screen now.</summary>

@@ -130,11 +130,13 @@ public class Widget : Component
         UiSystem.Current.LayoutNow();
     }
 
-    /// <summary>Lays the interface out now when this widget has not been laid out in this frame.</summary>
+    /// <summary>Lays the interface out now when nothing was laid out in this frame yet, or this widget never was.</summary>
     protected void EnsureLayout()
     {
-        if (LayoutFrame != World.Current.Time.FrameCount)
+        if (LayoutFrame < 0)
             UiSystem.Current.LayoutNow();
+        else if (LayoutFrame != World.Current.Time.FrameCount)
+            UiSystem.Current.EnsureLaidOut();
     }
 
     /// <summary>Adds this widget's draw commands; plain widgets draw nothing.</summary>

@@ -54,9 +54,6 @@ public abstract class UiTween : Component
     /// <summary>Plays forward whenever the component is enabled by other means (an object switched on).</summary>
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>Tells tweens of one object apart when only some should play.</summary>
-    public int Group { get; set; }
-
     /// <summary>Position between start (0) and end (1).</summary>
     public float Factor => factor;
 

@@ -39,7 +39,7 @@ public enum UiOverflow
 /// inline markup (see <see cref="UiMarkup"/>), wrapping by measured width, alignment and overflow rules. The layout is
 /// redone only when something that shapes it changes.
 /// </summary>
-public class UiLabel : Widget
+public partial class UiLabel : Widget
 {
     private readonly UiMarkup markup = new();
     private readonly UiTextLayout layout = new();
@@ -60,7 +60,11 @@ public class UiLabel : Widget
     public string Text
     {
         get => text;
-        set => Set(ref text, value ?? "");
+        set
+        {
+            numberShown = false;
+            Set(ref text, value ?? "");
+        }
     }
 
     public float FontSize
@@ -110,6 +114,33 @@ public class UiLabel : Widget
     }
 
     public UiTextAlignment Alignment { get; set; } = UiTextAlignment.Left;
+
+    /// <summary>A drop shadow under the text (clear for none), for text over the moving scene.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    /// <summary>Where the shadow falls, in design units (y up: negative is below).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(3f, -3f);
+
+    /// <summary>
+    /// Shows a whole number with a fixed prefix and suffix ("+7°", "30%"), formatting only when one of them
+    /// changed, so gauges updated every frame allocate nothing.
+    /// </summary>
+    public void SetNumber(int value, string prefix = "", string suffix = "")
+    {
+        if (numberShown && value == shownNumber && ReferenceEquals(prefix, shownPrefix) && ReferenceEquals(suffix, shownSuffix))
+            return;
+        numberShown = true;
+        shownNumber = value;
+        shownPrefix = prefix;
+        shownSuffix = suffix;
+        Text = string.Concat(prefix, value.ToString(System.Globalization.CultureInfo.InvariantCulture), suffix);
+        numberShown = true;
+    }
+
+    private bool numberShown;
+    private int shownNumber;
+    private string shownPrefix = "";
+    private string shownSuffix = "";
     public UiVerticalAlignment VerticalAlignment { get; set; } = UiVerticalAlignment.Top;
 
     /// <summary>The size drawn, smaller than <see cref="FontSize"/> when shrinking to fit.</summary>
@@ -169,154 +200,6 @@ public class UiLabel : Widget
     {
         var l = Lines[index];
         return markup.Text.Substring(l.Start, l.Length);
-    }
-
-    /// <summary>Width of the first characters of a printed line, from the line's start, at the drawn size.</summary>
-    public float PrintedWidth(int line, int characters)
-    {
-        Refresh();
-        return layout.WidthBefore(line, characters);
-    }
-
-    /// <summary>Local x of a printed line's start (alignment applied).</summary>
-    public float LineStartX(int line)
-    {
-        Refresh();
-        var r = LocalRect;
-        var w = layout.Lines[line].Width;
-        return Alignment switch
-        {
-            UiTextAlignment.Center => r.X + (r.Width - w) * 0.5f,
-            UiTextAlignment.Right => r.XMax - w,
-            _ => r.X,
-        };
-    }
-
-    /// <summary>Local y of a printed line's top.</summary>
-    public float LineTopY(int line)
-    {
-        Refresh();
-        var r = LocalRect;
-        var total = layout.Lines.Count * LinePitch;
-        var top = VerticalAlignment switch
-        {
-            UiVerticalAlignment.Middle => r.Center.Y + total * 0.5f,
-            UiVerticalAlignment.Bottom => r.Y + total,
-            _ => r.YMax,
-        };
-        return top - line * LinePitch;
-    }
-
-    /// <summary>Index in <see cref="PlainText"/> of the character under a canvas point, or -1.</summary>
-    public int CharacterIndexAt(Vector2 canvas)
-    {
-        Refresh();
-        var p = CanvasToLocal(canvas);
-        for (var l = 0; l < layout.Lines.Count; l++)
-        {
-            var top = LineTopY(l);
-            if (p.Y > top || p.Y < top - LinePitch)
-                continue;
-            var line = layout.Lines[l];
-            var x = LineStartX(l);
-            for (var k = line.Start; k < line.Start + line.Length; k++)
-            {
-                var a = layout.Advance(k);
-                if (p.X >= x && p.X < x + a)
-                    return k;
-                x += a;
-            }
-        }
-        return -1;
-    }
-
-    /// <summary>The link address at a character of <see cref="PlainText"/>, or "".</summary>
-    public string LinkAt(int characterIndex)
-    {
-        Refresh();
-        if (characterIndex < 0 || characterIndex >= markup.Styles.Count)
-            return "";
-        var link = markup.Styles[characterIndex].LinkIndex;
-        return link < 0 ? "" : markup.Links[link];
-    }
-
-    public string LinkAt(Vector2 canvas) => LinkAt(CharacterIndexAt(canvas));
-
-    internal override void OnLayout() => Refresh();
-
-    /// <summary>Redoes the layout when the text, its settings, the rectangle or the measurer changed.</summary>
-    public void Refresh()
-    {
-        var measurer = World.Current.Services.TextMeasurer;
-        var wraps = overflow != UiOverflow.ResizeFreely;
-        var usesHeight = overflow is UiOverflow.Shrink or UiOverflow.Clamp;
-        if (!dirty && measurer == laidMeasurer && (!wraps || laidWidth == Width) && (!usesHeight || laidHeight == Height))
-            return;
-        dirty = false;
-        laidMeasurer = measurer;
-        printed = null;
-        markup.Parse(text, encoding);
-        var width = wraps ? Width : 0f;
-        EffectiveFontSize = fontSize;
-        if (overflow == UiOverflow.Shrink)
-        {
-            // Step down until the words fit the width and all the lines fit the height (and the line limit).
-            var size = fontSize;
-            var fits = layout.Layout(markup, measurer, size, style, letterSpacing, width, 0);
-            while (size > fontSize * 0.25f && (!fits || (maxLines > 0 && layout.Lines.Count > maxLines)
-                || layout.Lines.Count * LinePitchAt(size) > Height + 0.01f))
-            {
-                size *= 0.94f;
-                fits = layout.Layout(markup, measurer, size, style, letterSpacing * size / fontSize, width, 0);
-            }
-            EffectiveFontSize = size;
-            if (maxLines > 0 && layout.Lines.Count > maxLines)
-                layout.Layout(markup, measurer, size, style, letterSpacing * size / fontSize, width, maxLines);
-        }
-        else
-            layout.Layout(markup, measurer, fontSize, style, letterSpacing, width, maxLines);
-        if (overflow == UiOverflow.Clamp && Height > 0f)
-        {
-            var fitting = Math.Max(1, (int)((Height + 0.01f) / LinePitch));
-            if (layout.Lines.Count > fitting)
-                layout.Layout(markup, measurer, fontSize, style, letterSpacing, width, fitting);
-        }
-        if (overflow == UiOverflow.ResizeFreely)
-            Width = layout.MaxLineWidth;
-        if (overflow is UiOverflow.ResizeHeight or UiOverflow.ResizeFreely)
-            Height = layout.Lines.Count * LinePitch;
-        laidWidth = Width;
-        laidHeight = Height;
-    }
-
-    private float LinePitchAt(float size) => size + lineSpacing * size / fontSize;
-
-    internal override void Draw(UiDrawList list, in UiDrawContext context)
-    {
-        Refresh();
-        var own = UiDrawContext.Tint(this);
-        var size = EffectiveFontSize;
-        foreach (var run in layout.Runs)
-        {
-            var x = LineStartX(run.Line) + run.X;
-            var top = LineTopY(run.Line);
-            var color = run.Style.ColorIndex < 0 ? own : UiDrawContext.Faded(this, markup.Palette[run.Style.ColorIndex]);
-            if (color.A <= 0.002f)
-                continue;
-            ref var c = ref context.Begin(list, this, UiDrawKind.Text, new UiRect(x, top - LinePitch, run.Width, LinePitch), color);
-            c.Text = markup.Text;
-            c.Start = run.Start;
-            c.Length = run.Length;
-            c.FontSize = size;
-            c.Style = run.Style.Bold && style == FontStyle.Text ? FontStyle.TextBold : style;
-            c.LetterSpacing = letterSpacing * size / fontSize;
-            if (run.Style.Underline)
-            {
-                var thickness = MathF.Max(2f, size * 0.06f);
-                ref var u = ref context.Begin(list, this, UiDrawKind.Rect, new UiRect(x, top - size * 0.98f, run.Width, thickness), color);
-                u.FillAmount = 1f;
-            }
-        }
     }
 
     private void Set<T>(ref T field, T value)

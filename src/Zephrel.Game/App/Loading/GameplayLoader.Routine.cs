@@ -126,11 +126,19 @@ public sealed partial class GameplayLoader
         var damage = mission.Damage;
         airplane.SetupAirplane(damage?.EngineTorqueAngleRangeMin ?? 0f, damage?.EngineTorqueAngleRangeMax ?? 0f,
             mission.EngineTorqueDirection, damage?.Gear ?? false, damage?.Flaps ?? false);
+        // The first set-up of a mission draws its livery; a restart of the same mission keeps it.
+        if (airplane.TextureRandomizer.Exists())
+            mission.RandomTextureIndex = airplane.TextureRandomizer!.SetupRandomTexture(mission.RandomTextureIndex);
     }
 
     public static void BuildGameplayComponents(MissionConfigs mission, AirplaneController airplane, GlidepathController path, AirstripController runway, GameplayController hub)
     {
-        _ = mission;
+        if (hub.WeatherController is { } weather)
+        {
+            weather.SetupWeatherCondition(mission, runway);
+            if (weather.SkydomeController is { } dome && World.Current.FindObjectOfType<ScenarioController>() is { } scenario)
+                scenario.SetupSkydome(dome.Transform);
+        }
         hub.AirstripController = runway;
         hub.GlidepathController = path;
         hub.AirplaneController = airplane;

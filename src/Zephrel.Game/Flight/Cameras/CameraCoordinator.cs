@@ -21,7 +21,9 @@ public sealed class CameraCoordinator : GameplayComponent
     /// <summary>The cockpit's touchdown jolt and rolling bump.</summary>
     public Effects.CameraTouchdownEffects? TouchdownEffects { get; set; }
 
-    private Gameplay.TerrainTypeSet Terrain => Controller?.AirstripController?.TerrainType ?? Gameplay.TerrainTypeSet.None;
+    // The runway's surface; the aircraft was told the same one when its flight began.
+    private Gameplay.TerrainTypeSet Terrain =>
+        Controller?.AirstripController?.TerrainType ?? Airplane?.TerrainSet ?? Gameplay.TerrainTypeSet.None;
 
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private InGameCameraController? Rig => Controller?.InGameCameraController;

@@ -52,6 +52,9 @@ public sealed class InGameCameraController : Component
     {
         if (CameraParent == null || CameraTargetLookAt == null)
             return;
+        // The window draws the aircraft between physics steps; the camera must move with it, or the view judders.
+        if (Camera3D != null)
+            Camera3D.FollowedBody = airplane.AircraftBody;
         var dt = Time.Delta;
         var rig = Rig;
         if (IsInternalCamera)

@@ -89,6 +89,7 @@ public sealed partial class GameplayController
 
     private void AddAircraftAndWeatherSources(List<AudioSource?> into)
     {
+        into.Add(WeatherController?.WindAudioSource);
         if (AirplaneController is not { } airplane)
             return;
         into.Add(airplane.EngineAudioSource);

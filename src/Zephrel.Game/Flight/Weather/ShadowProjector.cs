@@ -23,10 +23,18 @@ public sealed class ShadowProjector : Component
     /// <summary>Metres it looks for the ground.</summary>
     public float Reach { get; set; } = 3000f;
 
+    /// <summary>Casts along the sunlight instead of the object's forward axis, kept at least this many degrees steep.</summary>
+    public float FollowSunSteepest { get; set; } = 35f;
+
+    public bool FollowSun { get; set; } = true;
+
     /// <summary>The body whose own colliders the ray ignores.</summary>
     public RigidBody? Ignore { get; set; }
 
     public bool OnGround { get; private set; }
+
+    /// <summary>Metres above the hit surface.</summary>
+    public float Lift { get; set; } = 0.35f;
 
     protected override void OnCreate()
     {
@@ -40,11 +48,24 @@ public sealed class ShadowProjector : Component
             Destroy(renderer!.GameObject);
     }
 
+    private Vector3 CastDirection()
+    {
+        if (!FollowSun)
+            return Transform.Forward;
+        var sun = Mathx.SafeNormalize(World.Current.Render.SunDirection);
+        var flat = new Vector3(sun.X, 0, sun.Z);
+        var steep = MathF.Sin(FollowSunSteepest * Mathx.Deg2Rad);
+        if (-sun.Y >= steep || flat.LengthSquared() < 1e-6f)
+            return sun.Y < 0 ? sun : Transform.Forward;
+        // A low sun would throw the shadow far away; keep it under the aircraft.
+        return Mathx.SafeNormalize(Mathx.SafeNormalize(flat) * MathF.Cos(FollowSunSteepest * Mathx.Deg2Rad) - Vector3.UnitY * steep);
+    }
+
     protected override void OnLateFrame()
     {
         if (renderer == null || Shape == null || Material == null)
             return;
-        var hit = World.Current.Physics.Raycast(Transform.Position, Transform.Forward, Reach, out var info, ignore: Ignore);
+        var hit = World.Current.Physics.Raycast(Transform.Position, CastDirection(), Reach, out var info, ignore: Ignore);
         OnGround = hit;
         renderer.Visible = hit;
         if (!hit)
@@ -53,8 +74,8 @@ public sealed class ShadowProjector : Component
         renderer.Material = Material;
         var heading = Transform.EulerAngles.Y;
         var t = renderer.Transform;
-        // A hand's breadth above the ground, so it never fights the runway paint.
-        t.Position = info.Point + info.Normal * 0.15f;
+        // Lifted above the surface it hit, so it lies over runway paint and never fights the ground for depth.
+        t.Position = info.Point + info.Normal * Lift;
         t.Rotation = Euler.ToQuaternion(0, heading, 0);
         var size = OrthographicSize * 2f;
         t.LocalScale = new Vector3(size, 1f, size);

@@ -5,9 +5,6 @@ namespace Zephrel.Game.Flight.Weather;
 
 public sealed partial class WeatherController
 {
-    /// <summary>Flash brightness lost per second after a strike.</summary>
-    private const float FlashFade = 3f;
-
     /// <summary>When the flight starts: the first turbulence episode at once and, in a storm, the lightning timer.</summary>
     public void StartWeatherBehaviour()
     {
@@ -125,12 +122,5 @@ public sealed partial class WeatherController
             return;
         holder.Position = anchor;
         holder.Rotation = Euler.ToQuaternion(30f, aircraftAngles.Y, aircraftAngles.Z);
-    }
-
-    protected override void OnFrame()
-    {
-        var render = World.Current.Render;
-        if (render.Flash > 0)
-            render.Flash = MathF.Max(0f, render.Flash - FlashFade * Time.Delta);
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class WeatherController : Component
     public List<SkyConfigs> SkyConfigs { get; set; } = [];
     public List<ShadowConfigs> ShadowConfigs { get; set; } = [];
     public AudioSource? WindAudioSource { get; set; }
-    public IFlashEffect? LightingUIEffect { get; set; }
+    /// <summary>The HUD's lightning flash.</summary>
+    public Gameplay.UIFlashReminder? LightingUIEffect { get; set; }
     public List<WeatherIconSet> WeathersWithLighting { get; set; } = [];
 
     public float WindMagnitudeMax { get; private set; }

@@ -12,9 +12,6 @@ public sealed class WeatherCoordinator : GameplayComponent
     /// <summary>The weather; the hub's when unset.</summary>
     public WeatherController? Weather { get; set; }
 
-    /// <summary>Hands the sun to the cockpit's light each step; the HUD sets it.</summary>
-    public Action<Transform, SkyLight?>? UpdateCockpitLight { get; set; }
-
     private WeatherController? Current => Weather.Exists() ? Weather : Controller?.WeatherController;
 
     public override void OnGameplayStarted()
@@ -54,8 +51,9 @@ public sealed class WeatherCoordinator : GameplayComponent
         if (Controller.AirstripController is { } runway)
             height = runway.Transform.InverseTransformPoint(airplane.CameraParentInternal.Position).Y;
         weather.UpdateWeather(airplane, height, airplane.IsGrounded);
-        if (airplane.AircraftCenter is { } centre)
-            UpdateCockpitLight?.Invoke(centre, weather.SkydomeController?.DirectionalLightPrimary);
+        if (airplane.AircraftCenter is { } centre && Controller.InGameUIController is Gameplay.InGameUIController hud
+            && weather.SkydomeController?.DirectionalLightPrimary is { } sun)
+            hud.UpdateCockpitLight(centre, sun.Transform.Forward);
         if (Controller.InGameCameraController?.ControlledCamera is { } camera)
         {
             weather.UpdateRain(camera.Transform, airplane.SpeedInKmH);
@@ -72,7 +70,7 @@ public sealed class WeatherCoordinator : GameplayComponent
     }
 
     /// <summary>The wind is heard from 25 km/h, its pitch rising to full at 75 km/h; outside the band it stops.</summary>
-    private static void UpdateWindSound(WeatherController weather)
+    internal static void UpdateWindSound(WeatherController weather)
     {
         if (weather.WindAudioSource is not { } source)
             return;

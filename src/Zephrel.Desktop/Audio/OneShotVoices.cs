@@ -1,0 +1,71 @@
+using Raylib_cs;
+using Zephrel.Engine;
+
+namespace Zephrel.Desktop.Audio;
+
+/// <summary>
+/// A few voices per clip for one-shots, loaded on first use, so the same sound can overlap itself without
+/// loading it again. A clip that cannot be loaded is remembered as silent.
+/// </summary>
+internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<AudioClip, string> missing) : IDisposable
+{
+    private const int VoicesPerClip = 4;
+
+    private readonly Dictionary<string, Sound[]?> pools = new(StringComparer.Ordinal);
+
+    public void Play(in OneShot shot, float listenerVolume)
+    {
+        var pool = Pool(shot.Clip);
+        if (pool == null)
+            return;
+        // A free voice, else the first one starts over.
+        var voice = pool[0];
+        foreach (var candidate in pool)
+            if (!Raylib.IsSoundPlaying(candidate))
+            {
+                voice = candidate;
+                break;
+            }
+        var source = shot.Source;
+        var live = source.Exists();
+        var volume = shot.Volume * listenerVolume * (live ? source.Volume : 1f);
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundPitch(voice, Math.Clamp(live ? source.Pitch : 1f, 0.05f, 4f));
+        Raylib.PlaySound(voice);
+    }
+
+    public void Dispose()
+    {
+        foreach (var pool in pools.Values)
+        {
+            if (pool == null)
+                continue;
+            for (var i = pool.Length - 1; i >= 1; i--)
+                Raylib.UnloadSoundAlias(pool[i]);
+            Raylib.UnloadSound(pool[0]);
+        }
+        pools.Clear();
+    }
+
+    private Sound[]? Pool(AudioClip clip)
+    {
+        if (pools.TryGetValue(clip.Path, out var pool))
+            return pool;
+        pool = null;
+        if (fileOf(clip) is { } path)
+        {
+            var first = Raylib.LoadSound(path);
+            if (Raylib.IsSoundValid(first))
+            {
+                pool = new Sound[VoicesPerClip];
+                pool[0] = first;
+                for (var i = 1; i < pool.Length; i++)
+                    pool[i] = Raylib.LoadSoundAlias(first);
+            }
+            else
+                missing(clip, "cannot be decoded");
+        }
+        pools[clip.Path] = pool;
+        return pool;
+    }
+}

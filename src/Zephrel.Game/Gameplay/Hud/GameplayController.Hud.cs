@@ -1,0 +1,10 @@
+using Zephrel.Game.Gameplay;
+
+namespace Zephrel.Game.Flight;
+
+// The HUD's own pieces that the hub holds for the others.
+public sealed partial class GameplayController
+{
+    /// <summary>Pans, shakes and zooms the cockpit HUD.</summary>
+    public UITransformationController? UITransformationController { get; set; }
+}

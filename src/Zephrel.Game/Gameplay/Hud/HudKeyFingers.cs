@@ -1,0 +1,73 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>
+/// Keys and pad buttons as fingers on the HUD's controls: a bound key holds its on-screen button while it is down
+/// and lifts it when released, so a held key presses a button as soon as it arrives; the throttle keys, stick and
+/// wheel move the lever; the back key opens or closes the pause board. Several controls may be held at once.
+/// </summary>
+public sealed class HudKeyFingers : Component
+{
+    private readonly Finger[] fingers = new Finger[Actions.Length];
+
+    private static readonly ControlAction[] Actions =
+        [ControlAction.Flaps, ControlAction.Gear, ControlAction.Brakes, ControlAction.Reverse, ControlAction.Camera, ControlAction.Pause];
+
+    public InputBindings? Bindings { get; set; }
+    public InGameUIController? View { get; set; }
+
+    /// <summary>The on-screen control each action stands for.</summary>
+    public Dictionary<ControlAction, UiSelectable> Buttons { get; } = [];
+
+    protected override void OnFrame()
+    {
+        if (Bindings == null || View == null)
+            return;
+        var input = World.Current.Input;
+        for (var i = 0; i < Actions.Length; i++)
+        {
+            if (!Buttons.TryGetValue(Actions[i], out var button))
+                continue;
+            var down = Bindings.IsHeld(input, Actions[i]) && input.HasFocus;
+            ref var finger = ref fingers[i];
+            if (down && !finger.Holding && button.IsActiveAndEnabled && button.Interactable)
+            {
+                finger.Holding = true;
+                button.Hold(true);
+            }
+            else if (!down && finger.Holding)
+            {
+                finger.Holding = false;
+                button.Hold(false);
+            }
+        }
+        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
+            View.Coordinator?.BackKeyPressed();
+        if (View.ThrottleSlider is { AcceptsInput: true } lever)
+        {
+            var change = Bindings.ThrottleChange(input, World.Current.Time.FrameDelta);
+            if (change != 0f)
+                lever.Value = Math.Clamp(lever.Value + change, 0f, 1f);
+        }
+    }
+
+    /// <summary>Lifts every finger, as when the window loses focus.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+            return;
+        for (var i = 0; i < Actions.Length; i++)
+            if (fingers[i].Holding && Buttons.TryGetValue(Actions[i], out var button))
+            {
+                fingers[i].Holding = false;
+                button.Hold(false);
+            }
+    }
+
+    private struct Finger
+    {
+        public bool Holding;
+    }
+}

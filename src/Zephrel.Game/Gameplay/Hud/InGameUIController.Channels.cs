@@ -1,0 +1,227 @@
+using System.Globalization;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>
+/// The three text channels: messages and alerts queued one at a time on their own labels, and one order slot won by
+/// priority. A text stays for a reading time that grows with its length and the language's reading factor.
+/// </summary>
+public sealed partial class InGameUIController
+{
+    private readonly List<InGameMessageConfigs> messageList = [];
+    private readonly List<InGameMessageConfigs> alertList = [];
+    private Dictionary<InGameMessageSet, InGameMessageConfigs>? hudMessageMap;
+    private Dictionary<string, LanguageMessageConfigs>? languageMessageMap;
+    private bool messagePending;
+    private bool alertPending;
+    private InGameMessageConfigs? lastOrderShown;
+    private InGameMessageSet despawnedOrder;
+
+    public UiLabel? MsgHUDLabel { get; set; }
+    public UiLabel? AlertHUDLabel { get; set; }
+    public UiLabel? OrderHUDLabel { get; set; }
+
+    /// <summary>Every HUD text the view knows, at most one per value.</summary>
+    public List<InGameMessageConfigs> IngameMsgKeys { get; } = [];
+
+    /// <summary>Orders shown as their figure followed by the altitude unit.</summary>
+    public List<InGameMessageSet> AltitudeOrders { get; } = [];
+
+    /// <summary>Orders that stay until dismissed.</summary>
+    public List<InGameMessageSet> PersistentOrders { get; } = [];
+
+    public IReadOnlyList<InGameMessageConfigs> MessageList => messageList;
+    public IReadOnlyList<InGameMessageConfigs> AlertList => alertList;
+    public InGameMessageSet OrderShown => lastOrderShown?.Message ?? InGameMessageSet.None;
+
+    public Dictionary<InGameMessageSet, InGameMessageConfigs> HUDMessageMap
+    {
+        get
+        {
+            if (hudMessageMap == null)
+            {
+                hudMessageMap = [];
+                foreach (var row in IngameMsgKeys)
+                    hudMessageMap.Add(row.Message, row);
+            }
+            return hudMessageMap;
+        }
+    }
+
+    public Dictionary<string, LanguageMessageConfigs> LanguageMessageMap
+    {
+        get
+        {
+            if (languageMessageMap == null)
+            {
+                languageMessageMap = new(StringComparer.Ordinal);
+                foreach (var row in GameConstants.MainConstants.LanguageMessageConfigs)
+                    languageMessageMap.Add(row.language, row);
+            }
+            return languageMessageMap;
+        }
+    }
+
+    public void ShowMessage(InGameMessageSet message) => Queue(messageList, message);
+
+    public void ShowAlert(InGameMessageSet alert) => Queue(alertList, alert);
+
+    public void ActivateOnScreenMessage()
+    {
+        if (messagePending || messageList.Count == 0)
+            return;
+        messagePending = true;
+        if (FadeOf(MsgHUDLabel) is not { } tween)
+            return;
+        FadeIn(MsgHUDLabel!, tween, Localize(messageList[0].Key));
+        CancelInvoke(DespawnMessage);
+        Invoke(DespawnMessage, ReadingTime(MsgHUDLabel!.Text) + tween.Duration);
+    }
+
+    public void ActivateOnScreenAlert()
+    {
+        if (alertPending || alertList.Count == 0)
+            return;
+        alertPending = true;
+        if (FadeOf(AlertHUDLabel) is not { } tween)
+            return;
+        FadeIn(AlertHUDLabel!, tween, Localize(alertList[0].Key));
+        CancelInvoke(DespawnAlert);
+        Invoke(DespawnAlert, ReadingTime(AlertHUDLabel!.Text) + tween.Duration);
+    }
+
+    public void DespawnMessage() => FadeOut(MsgHUDLabel, OnMessageTweenFinished);
+
+    public void DespawnAlert() => FadeOut(AlertHUDLabel, OnAlertTweenFinished);
+
+    public void OnMessageTweenFinished()
+    {
+        if (messageList.Count > 0)
+            messageList.RemoveAt(0);
+        messagePending = false;
+    }
+
+    public void OnAlertTweenFinished()
+    {
+        if (alertList.Count > 0)
+            alertList.RemoveAt(0);
+        alertPending = false;
+    }
+
+    public void ShowOrder(InGameMessageSet order, AudioSource? source)
+    {
+        if (HUDMessageMap.TryGetValue(order, out var row))
+            ActivateOnScreenOrder(source, row);
+    }
+
+    public void ActivateOnScreenOrder(AudioSource? source, InGameMessageConfigs row)
+    {
+        if (FadeOf(OrderHUDLabel) is not { } tween)
+            return;
+        if (lastOrderShown is { } shown)
+        {
+            if (row.Priority <= shown.Priority)
+            {
+                if (row.Message != shown.Message)
+                    return;
+                // The same order again: fully visible once more, its time-out restarted.
+                despawnedOrder = InGameMessageSet.None;
+                CancelInvoke(DespawnOrder);
+                CancelInvoke(OnOrderTweenFinished);
+                tween.Enabled = false;
+                tween.From = 1f;
+                tween.To = 0f;
+                tween.ResetToStart();
+                if (PersistentOrders.Contains(row.Message))
+                    return;
+                despawnedOrder = row.Message;
+                Invoke(DespawnOrder, 1f);
+                return;
+            }
+            CancelInvoke(DespawnOrder);
+            CancelInvoke(OnOrderTweenFinished);
+            tween.From = 1f;
+            tween.To = 0f;
+            tween.ResetToStart();
+            if (source != null)
+                AudioController.MainController?.StopAudioSource(source);
+            lastOrderShown = null;
+        }
+        SetupOrder(source, row, tween);
+    }
+
+    public void SetupOrder(AudioSource? source, InGameMessageConfigs row, TweenAlpha tween)
+    {
+        lastOrderShown = row;
+        var text = AltitudeOrders.Contains(row.Message)
+            ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", row.Key, Localize(AltitudeMeasurementUnit.LocalizationKey))
+            : Localize(row.Key);
+        FadeIn(OrderHUDLabel!, tween, text);
+        var hold = ReadingTime(text);
+        if (row.AudioSample != AudioSampleSet.None && source != null)
+            AudioController.MainController?.PlayAudioSample(row.AudioSample, source, false);
+        if (PersistentOrders.Contains(row.Message))
+            return;
+        despawnedOrder = row.Message;
+        CancelInvoke(OnOrderTweenFinished);
+        CancelInvoke(DespawnOrder);
+        Invoke(DespawnOrder, hold + tween.Duration);
+    }
+
+    public void DespawnOrder() => FadeOut(OrderHUDLabel, OnOrderTweenFinished);
+
+    public void DespawnSpecificOrder(InGameMessageSet order)
+    {
+        if (lastOrderShown == null || lastOrderShown.Message != order)
+            return;
+        despawnedOrder = order;
+        DespawnOrder();
+    }
+
+    public void OnOrderTweenFinished()
+    {
+        if (lastOrderShown != null && lastOrderShown.Message == despawnedOrder)
+            lastOrderShown = null;
+    }
+
+    /// <summary>Seconds a text stays: its length times the language's reading factor times 0.15, within 1 to 3.</summary>
+    public float ReadingTime(string text)
+    {
+        var factor = LanguageMessageMap.TryGetValue(Localization.Language, out var row) ? row.charFactor : 1f;
+        return Math.Clamp(factor * text.Length * 0.15f, 1f, 3f);
+    }
+
+    private void Queue(List<InGameMessageConfigs> queue, InGameMessageSet value)
+    {
+        if (HUDMessageMap.TryGetValue(value, out var row) && !queue.Contains(row))
+            queue.Add(row);
+    }
+
+    private static TweenAlpha? FadeOf(UiLabel? label) => label.Exists() ? label.GetComponent<TweenAlpha>() : null;
+
+    private static void FadeIn(UiLabel label, TweenAlpha tween, string text)
+    {
+        label.Text = text;
+        tween.From = 0f;
+        tween.To = 1f;
+        tween.ResetToStart();
+        tween.PlayForward();
+    }
+
+    private void FadeOut(UiLabel? label, Action finished)
+    {
+        if (FadeOf(label) is not { } tween)
+            return;
+        tween.From = 1f;
+        tween.To = 0f;
+        tween.ResetToStart();
+        tween.PlayForward();
+        CancelInvoke(finished);
+        Invoke(finished, tween.Duration);
+    }
+
+    private static string Localize(string key) => Localization.Get(key);
+}

@@ -1,0 +1,291 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>The on-screen controls: buttons sliding in and out, their pressed sprites, the lever lock, lamps and reset.</summary>
+public sealed partial class InGameUIController
+{
+    public void ToggleFlapsButton(bool buttonEnabled, bool pressedSpriteEnabled)
+    {
+        isFlapsButtonEnabled = buttonEnabled;
+        SetButton(FlapsButton, FlapsPressed, buttonEnabled, pressedSpriteEnabled);
+    }
+
+    public void ToggleGearButton(bool buttonEnabled, bool pressedSpriteEnabled)
+    {
+        isGearButtonEnabled = buttonEnabled;
+        SetButton(GearButton, GearPressed, buttonEnabled, pressedSpriteEnabled);
+    }
+
+    /// <summary>The pressed sprite blinks for 4 s, then the button retracts.</summary>
+    public void BlinkingFlapsSprite()
+    {
+        ToggleFlapsButton(false, true);
+        StartBlink(FlapsPressed);
+        CancelInvoke(StopBlinkingFlapsSprite);
+        Invoke(StopBlinkingFlapsSprite, 4f);
+    }
+
+    public void BlinkingGearSprite()
+    {
+        ToggleGearButton(false, true);
+        StartBlink(GearPressed);
+        CancelInvoke(StopBlinkingGearSprite);
+        Invoke(StopBlinkingGearSprite, 4f);
+    }
+
+    public void StopBlinkingFlapsSprite()
+    {
+        ToggleFlapsButton(false, true);
+        SetupTweenersPositionVertical(FlapsTweeners, false);
+        PlayTweeners(FlapsTweeners);
+        StopBlink(FlapsPressed);
+    }
+
+    public void StopBlinkingGearSprite()
+    {
+        ToggleGearButton(false, true);
+        SetupTweenersPositionVertical(GearTweeners, false);
+        PlayTweeners(GearTweeners);
+        StopBlink(GearPressed);
+    }
+
+    public void ToggleBrakesNReverseUI(bool moveUp, bool brakesUsable)
+    {
+        isBrakesEnabled = brakesUsable;
+        SetEnabled(BrakesPressed, brakesUsable);
+        if (brakesUsable)
+        {
+            SetupTweenersPositionVertical(BreaksTweeners, moveUp);
+            PlayTweeners(BreaksTweeners);
+            BrakesFlash?.StartBehaviour();
+        }
+        isReverseEnabled = true;
+        SetEnabled(ReversePressed, true);
+        SetupTweenersPositionVertical(ReverseTweeners, moveUp);
+        PlayTweeners(ReverseTweeners);
+        ReverseFlash?.StartBehaviour();
+        isBreaksButtonEnabled = isBrakesEnabled;
+        isReverseButtonEnabled = true;
+    }
+
+    /// <summary>Shows the pressed sprite while the brakes are on.</summary>
+    public void SetBrakesSprite(bool on) => SetPressedLook(BrakesPressed, on);
+
+    public void SetReverseSprite(bool on) => SetPressedLook(ReversePressed, on);
+
+    /// <summary>Lever to zero and locked; dimmed on the ground in the cockpit view.</summary>
+    public void DisableThrottleSlider(AirplaneController airplane)
+    {
+        var alpha = currentInGameView == InGameViewSet.Full && airplane.IsGrounded ? 0.5f : 1f;
+        if (ThrottleSliderView.Exists())
+        {
+            ThrottleSliderView.Alpha = alpha;
+            ThrottleSliderView.SetValueQuietly(0f);
+            ThrottleSliderView.Interactable = false;
+        }
+        if (SliderLevelSprite.Exists()) SliderLevelSprite.Alpha = alpha;
+        if (SliderFrameSprite.Exists()) SliderFrameSprite.Alpha = alpha;
+    }
+
+    public void EnablePauseUI(bool enabled)
+    {
+        if (PauseControlRoot.Exists())
+            PauseControlRoot.SetActive(enabled);
+    }
+
+    public void ToggleFlightHUD(bool enabled)
+    {
+        foreach (var item in FlyghtHUDObjects)
+            if (item.Exists())
+                item.SetActive(enabled);
+    }
+
+    public void ActivateGearFailureHUD() => GearFailure?.Activate();
+    public void ActivateEngineFailureHUD() => EngineFailure?.Activate();
+    public void ActivateFlapsFailureHUD() => FlapsFailure?.Activate();
+    public void ActivatePathFailureHUD() => PathFailure?.Activate();
+
+    public void ActivateWindFailureHUD()
+    {
+        if (WindSpeedLabel.Exists()) WindSpeedLabel.Text = "";
+        WindFailure?.Activate();
+    }
+
+    public void ActivateAltitudeFailureHUD()
+    {
+        isAltitudeFailureEnabled = true;
+        if (HeightLabel.Exists()) HeightLabel.Text = "";
+        AltitudeFailure?.Activate();
+        if (AltitudeHint.Exists()) AltitudeHint.SetActive(false);
+    }
+
+    public void ActivateRollFailureHUD()
+    {
+        if (RollLabel.Exists()) RollLabel.Text = "";
+        RollFailure?.Activate();
+    }
+
+    public void ActivatePitchFailureHUD()
+    {
+        if (PitchLabel.Exists()) PitchLabel.Text = "";
+        PitchFailure?.Activate();
+    }
+
+    public void ResetUI()
+    {
+        ResetUIFirstPart();
+        ResetUISecondPart();
+        ResetUIThirdPart();
+    }
+
+    private void ResetUIFirstPart()
+    {
+        CancelInvoke(StopBlinkingFlapsSprite);
+        CancelInvoke(StopBlinkingGearSprite);
+        CancelInvoke(OnMessageTweenFinished);
+        CancelInvoke(OnAlertTweenFinished);
+        CancelInvoke(OnOrderTweenFinished);
+        CancelInvoke(DespawnMessage);
+        CancelInvoke(DespawnAlert);
+        CancelInvoke(DespawnOrder);
+        CancelInvoke(OnGameOverFadeAnimationFinished);
+        sightXCurrent = 0f;
+        sightYCurrent = 0f;
+        if (CheatButton.Exists()) CheatButton.SetActive(false);
+        if (DebugUIButton.Exists()) DebugUIButton.SetActive(false);
+        if (AircraftControlRoot.Exists()) AircraftControlRoot.SetActive(true);
+        if (GameoverFade.Exists()) GameoverFade.GameObject.SetActive(false);
+        rollNPitchEnabled = false;
+        speedMeasurementUnit = ResolveUnit(SpeedMeasurementUnitKey);
+        altitudeMeasurementUnit = ResolveUnit(AltitudeMeasurementUnitKey);
+        windMeasurementUnit = ResolveUnit(WindMeasurementUnitKey);
+        isAltitudeFailureEnabled = false;
+    }
+
+    private void ResetUISecondPart()
+    {
+        ToggleFlapsButton(false, true);
+        ToggleGearButton(false, true);
+        SetEnabled(BrakesPressed, false);
+        SetEnabled(ReversePressed, false);
+        SetPressedLook(BrakesPressed, false);
+        SetPressedLook(ReversePressed, false);
+        isBrakesButtonPressed = false;
+        isReverseButtonPressed = false;
+        messagePending = false;
+        alertPending = false;
+        ResetPitchNRollTweeners(PitchNRollTweeners);
+        ResetTweeners(FlapsTweeners);
+        ResetTweeners(GearTweeners);
+        ResetTweeners(BreaksTweeners);
+        ResetTweeners(ReverseTweeners);
+        foreach (var label in new[] { HeightLabel, PathOffsetLabel, SpeedLabel, SpeedOffsetLabel })
+            if (label.Exists()) label.Text = "";
+        speedText.Forget();
+        heightText.Forget();
+        pathOffsetText.Forget();
+        speedOffsetText.Forget();
+        windText.Forget();
+        throttleText.Forget();
+        pitchText.Forget();
+        rollText.Forget();
+        if (WindSpeedLabel.Exists()) WindSpeedLabel.Text = "0";
+        if (ThrottlePercentageLabel.Exists()) ThrottlePercentageLabel.Text = "30%";
+        if (ThrottleSliderView.Exists())
+        {
+            // Set as a finger would, so the aircraft takes the starting throttle too.
+            ThrottleSliderView.SetValueQuietly(0f);
+            ThrottleSliderView.Interactable = true;
+            ThrottleSliderView.Value = 0.3f;
+            ThrottleSliderView.Alpha = 1f;
+        }
+        lastPanicIndex = 0;
+        despawnedOrder = InGameMessageSet.None;
+    }
+
+    private void ResetUIThirdPart()
+    {
+        foreach (var item in new[] { HeightUp, HeightDown, SpeedUp, SpeedDown, ArrowHeightUp, ArrowHeightDown, ArrowSpeedUp, ArrowSpeedDown })
+            if (item.Exists()) item.SetActive(false);
+        if (AltitudeHint.Exists()) AltitudeHint.SetActive(true);
+        ToggleFlightHUD(true);
+        EnablePauseUI(false);
+        foreach (var segment in PanicIndicators)
+            segment.GameObject.SetActive(true);
+        foreach (var label in new[] { AlertHUDLabel, MsgHUDLabel, OrderHUDLabel })
+            if (label.Exists()) label.Alpha = 0f;
+        messageList.Clear();
+        alertList.Clear();
+        lastOrderShown = null;
+        if (Cockpit.Exists()) Cockpit.SpriteName = GetCockpitSpriteName;
+        SetMarkerAlpha(HurtPassengerMarker, 0f);
+        SetMarkerAlpha(DeadPassengerMarker, 0f);
+        if (SpeedBackground.Exists()) SpeedBackground.Color = GreenHUD;
+        if (HeightBackground.Exists()) HeightBackground.Color = GreenHUD;
+        if (PathOffsetLabel.Exists()) PathOffsetLabel.Text = "0";
+        if (SpeedOffsetLabel.Exists()) SpeedOffsetLabel.Text = "0";
+        lastWindIndicatorRotationZ = 0f;
+        isFlapsButtonEnabled = false;
+        isGearButtonEnabled = false;
+        isBreaksButtonEnabled = false;
+        isReverseButtonEnabled = false;
+        FlapsFlash?.StopBehaviour();
+        GearFlash?.StopBehaviour();
+        BrakesFlash?.StopBehaviour();
+        ReverseFlash?.StopBehaviour();
+        foreach (var lamp in new[] { GearFailure, EngineFailure, FlapsFailure, AltitudeFailure, PathFailure, RollFailure, PitchFailure, WindFailure })
+            lamp?.ResetLamp();
+    }
+
+    /// <summary>The stored unit choice under a key; none when unset (-100) or unknown.</summary>
+    private static MeasurementUnitsConfig? ResolveUnit(string key)
+    {
+        var value = PlayerPrefsUtilities.GetInt(key, -100);
+        if (value == -100)
+            return null;
+        foreach (var row in GameConstants.MainConstants.MeasurementUnits)
+            if ((int)row.MeasurementUnit == value)
+                return row;
+        return null;
+    }
+
+    private static void SetButton(UiButton? button, UiSprite? pressed, bool buttonEnabled, bool pressedEnabled)
+    {
+        if (button.Exists()) button.Interactable = buttonEnabled;
+        SetEnabled(pressed, pressedEnabled);
+    }
+
+    private static void SetEnabled(Component? component, bool enabled)
+    {
+        if (component.Exists()) component.Enabled = enabled;
+    }
+
+    private static void SetPressedLook(UiSprite? pressed, bool on)
+    {
+        if (pressed.Exists()) pressed.Alpha = on ? 1f : 0f;
+    }
+
+    private static void StartBlink(UiSprite? pressed)
+    {
+        if (pressed?.GetComponent<TweenAlpha>() is not { } tween)
+            return;
+        tween.Style = UiTweenStyle.PingPong;
+        tween.Duration = 0.5f;
+        tween.From = 0f;
+        tween.To = 1f;
+        tween.ResetToStart();
+        tween.PlayForward();
+    }
+
+    private static void StopBlink(UiSprite? pressed)
+    {
+        if (pressed?.GetComponent<TweenAlpha>() is not { } tween)
+            return;
+        tween.Style = UiTweenStyle.Once;
+        tween.ResetToStart();
+        tween.Enabled = false;
+    }
+}

@@ -1,0 +1,17 @@
+using Zephrel.Engine;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>The HUD's state as a player reads it, for the test pilots.</summary>
+public sealed partial class InGameUIController : ICockpitReadout
+{
+    public int SpeedOffset => speedOffsetText.Value;
+    public int HeightOffset => pathOffsetText.Value;
+    public int HeightArrow => Arrow(ArrowHeightUp, ArrowHeightDown);
+    public int SpeedArrow => Arrow(ArrowSpeedUp, ArrowSpeedDown);
+    public bool BrakesShown => isReverseEnabled;
+    public bool FadePlaying => GameoverFade.Exists() && GameoverFade.GameObject.ActiveSelf;
+
+    private static int Arrow(GameObject? up, GameObject? down) =>
+        up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;
+}

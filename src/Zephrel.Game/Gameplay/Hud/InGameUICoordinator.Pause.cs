@@ -1,0 +1,127 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>Pause and resume, the back key, the pause board's retry, exit and calibration, and the camera button.</summary>
+public sealed partial class InGameUICoordinator
+{
+    private bool isShowingAlert;
+
+    public void PauseGame(bool paused)
+    {
+        if (Controller is not { } hub || Airplane is not { } airplane || View is not { } view || !AudioController.IsMainControllerCreated)
+            return;
+        hub.Pause = paused;
+        airplane.IsPaused = paused;
+        view.EnablePauseUI(paused);
+        if (paused)
+        {
+            hub.PauseAllInGameSamples();
+            if (hub.PauseAmbientAudioSource is { } ambient)
+                AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainThemeLoop2, ambient, true);
+        }
+        else
+        {
+            hub.PauseAmbientAudioSource?.Stop();
+            hub.ResumeAllInGameSamples();
+        }
+    }
+
+    private void PauseButtonToggled(InGameUIController view)
+    {
+        if (Controller is not { } hub || IsEndGamePhase)
+            return;
+        var was = hub.Pause;
+        PauseGame(!was);
+        if (view.AutopilotToggle is { } toggle)
+        {
+            toggle.Changed -= AutopilotButtonToggled;
+            if (hub.Pause)
+            {
+                toggle.Changed += AutopilotButtonToggled;
+                hub.NotifyMissionAnalytics("FlyPauseView");
+            }
+        }
+        if (hub.UIAudioSource is { } ui)
+            AudioController.MainController?.PlayAudioSample(hub.Pause ? AudioSampleSet.MainMenuSelect : AudioSampleSet.MainMenuBack, ui, false);
+    }
+
+    private void AutopilotButtonToggled(UiToggle toggle, bool on) =>
+        Controller?.NotifyMissionAnalytics(on ? "FlyPauseAutopilotOn" : "FlyPauseAutopilotOff");
+
+    /// <summary>The back key: opens the pause board, or closes it again. Ignored on the end-game screen.</summary>
+    public void BackKeyPressed()
+    {
+        if (isShowingAlert || Controller is not { } hub || IsEndGamePhase || !IsGameplayStarted)
+            return;
+        if (View is { } view)
+            PauseButtonToggled(view);
+    }
+
+    private void CameraButtonPressed(InGameUIController view, InGameViewSet next)
+    {
+        if (Cameras != null)
+            Cameras.ViewTypeButtonClicked(view, next);
+        else if (Airplane is { } airplane)
+            view.SwitchCameraUI(airplane, next, Controller?.AirstripController);
+    }
+
+    /// <summary>The camera took a view (its set-up with the stored view, or the button): lay the HUD out for it.</summary>
+    private void CameraViewChanged(CameraCoordinator cameras, InGameViewSet view)
+    {
+        if (View is { } hud && Airplane is { } airplane)
+            hud.SwitchCameraUI(airplane, view, Controller?.AirstripController);
+    }
+
+    private void OnRetryButtonPressed(InGameUIController view)
+    {
+        if (Controller is not { } hub)
+            return;
+        GameplayLoader.MainLoader.AdsDisabled = true;
+        hub.NotifyMissionAnalytics("FlyPauseRestart");
+        hub.RestartGame();
+    }
+
+    /// <summary>Leaves the flight for the menu; nothing of it is recorded.</summary>
+    private void ExitButtonPressed(InGameUIController view)
+    {
+        if (Controller is not { } hub)
+            return;
+        GameplayLoader.MainLoader.AdsDisabled = true;
+        hub.StopGameplayBehaviour();
+        hub.Pause = false;
+        if (MissionBuildingController.MainController.MissionSelected is { } mission)
+            mission.Status = MissionStatusSet.None;
+        hub.StopAllInGameSamples();
+        hub.NotifyMissionAnalytics("FlyPauseExit");
+        World.Current.Scenes.Load(GameConstants.MainConstants.DebriefingSceneName);
+    }
+
+    private void CalibrationButtonPressed(InGameUIController view)
+    {
+        if (Controller?.UIAudioSource is { } ui)
+            AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, ui, false);
+        view.InputCalibrationRoot?.SetActive(true);
+        CalibrationPanel?.StartBehaviour();
+    }
+
+    private void InputCalibrationUIButtonPressed(InputCalibrationUIController panel, float angle)
+    {
+        View?.InputCalibrationRoot?.SetActive(false);
+        panel.StopBehaviour();
+        Controller?.NotifyMissionAnalytics("FlyPauseCalibrateSave");
+    }
+
+    private void CalibrationBackButtonPressed(InputCalibrationUIController panel)
+    {
+        if (Controller?.UIAudioSource is { } ui)
+            AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuBack, ui, false);
+        View?.InputCalibrationRoot?.SetActive(false);
+        panel.StopBehaviour();
+        Controller?.NotifyMissionAnalytics("FlyPauseCalibrateExit");
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay;
+
+namespace Zephrel.Scenes;
+
+public static partial class HudBuilder
+{
+    private const float SlideDistance = 600f;
+
+    /// <summary>
+    /// Flaps and gear slide up into two slots beside the height box when the approach offers them; after touchdown
+    /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held.
+    /// </summary>
+    private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings, HudKeyFingers fingers)
+    {
+        var lower = new Vector2(-162, BoxBottom);
+        var upper = new Vector2(-162, BoxBottom + BoxHeight + 96);
+        var flaps = SlideButton(dash, "Flaps", "flaps", "HudButtonFlaps", KeyOf(bindings, ControlAction.Flaps), upper, values, view.FlapsTweeners);
+        flaps.Button.Clicked += b => view.OnFlapsOutButtonClicked(b);
+        (view.FlapsButton, view.FlapsPressed, view.FlapsFlash) = flaps;
+        var gear = SlideButton(dash, "Gear", "gear", "HudButtonGear", KeyOf(bindings, ControlAction.Gear), lower, values, view.GearTweeners);
+        gear.Button.Clicked += b => view.OnGearDownButtonClicked(b);
+        (view.GearButton, view.GearPressed, view.GearFlash) = gear;
+        var reverse = SlideButton(dash, "Reverse", "reverse", "HudButtonReverse", KeyOf(bindings, ControlAction.Reverse), upper, values, view.ReverseTweeners);
+        reverse.Button.PressChanged += (_, down) => view.OnReverseThrottleButtonPressed(down);
+        (view.ReversePressed, view.ReverseFlash) = (reverse.Pressed, reverse.Flash);
+        var brakes = SlideButton(dash, "Brakes", "brakes", "HudButtonBrakes", KeyOf(bindings, ControlAction.Brakes), lower, values, view.BreaksTweeners);
+        brakes.Button.PressChanged += (_, down) => view.OnBrakesButtonPressed(down);
+        (view.BrakesPressed, view.BrakesFlash) = (brakes.Pressed, brakes.Flash);
+        fingers.Buttons[ControlAction.Flaps] = flaps.Button;
+        fingers.Buttons[ControlAction.Gear] = gear.Button;
+        fingers.Buttons[ControlAction.Brakes] = brakes.Button;
+        fingers.Buttons[ControlAction.Reverse] = reverse.Button;
+    }
+
+    private static (UiButton Button, UiSprite Pressed, UIFlashReminder Flash) SlideButton(Widget dash, string name, string icon, string captionKey,
+        string key, Vector2 shown, HudValues values, List<UiTween> tweens)
+    {
+        var button = UiFactory.Add<UiButton>(dash, name + "Button", b => b.Size = new Vector2(170, BoxHeight));
+        button.Anchor = UiAnchor.BottomRight;
+        button.Pivot = UiAnchor.BottomRight;
+        button.Transform.LocalPosition = new Vector3(shown.X, shown.Y - SlideDistance, 0);
+        button.DisabledAlpha = 1f;
+        var back = UiFactory.Rect(button, "Background", 170, BoxHeight, UiTheme.Amber, 22);
+        back.Stretch = UiStretch.Both;
+        back.OutlineWidth = 4;
+        back.OutlineColor = UiTheme.Night.WithAlpha(0.6f);
+        var pressed = UiFactory.Rect(button, "Pressed", 170, BoxHeight, UiTheme.Green, 22);
+        pressed.Stretch = UiStretch.Both;
+        pressed.Alpha = 0f;
+        pressed.AddComponent<TweenAlpha>(t => t.Enabled = false);
+        var flashSprite = UiFactory.Rect(button, "Flash", 170, BoxHeight, UiTheme.Paper, 22);
+        flashSprite.Stretch = UiStretch.Both;
+        flashSprite.Alpha = 0f;
+        var flashTween = flashSprite.AddComponent<TweenColor>(t =>
+        {
+            t.From = UiTheme.Paper.WithAlpha(0.7f);
+            t.To = UiTheme.Paper.WithAlpha(0f);
+            t.Duration = values.Reminder.FlashSeconds;
+            t.Enabled = false;
+        });
+        HudStyle.Icon(button, "Icon", icon, 56, 56, UiTheme.Night).At(UiAnchor.Top, 0, -26);
+        HudStyle.Caption(button, "Caption", captionKey, 26, UiTheme.Night, UiAnchor.Center, 0, -20).Pivot = UiAnchor.Center;
+        var cap = HudStyle.KeyCap(button, "KeyCap", key, UiAnchor.Bottom, 0, 16);
+        cap.Color = UiTheme.Amber;
+        cap.OutlineColor = UiTheme.Night;
+        cap.GameObject.GetComponentInChildren<UiLabel>()!.Color = UiTheme.Night;
+        button.Target = back;
+        button.FocusCornerRadius = 22;
+        var slide = button.AddComponent<TweenPosition>(t =>
+        {
+            t.From = new Vector3(shown.X, shown.Y - SlideDistance, 0);
+            t.To = new Vector3(shown.X, shown.Y, 0);
+            t.Duration = 0.45f;
+            t.Ease = UiEase.EaseOut;
+            t.Enabled = false;
+        });
+        tweens.Add(slide);
+        var r = values.Reminder;
+        var flash = button.AddComponent<UIFlashReminder>(f =>
+        {
+            f.TweenColor = flashTween;
+            f.InitialDelayMin = r.InitialDelayMin;
+            f.InitialDelayMax = r.InitialDelayMax;
+            f.FlashCountMin = r.FlashCountMin;
+            f.FlashCountMax = r.FlashCountMax;
+            f.NextFlashDelayMin = r.NextFlashDelayMin;
+            f.NextFlashDelayMax = r.NextFlashDelayMax;
+            f.CooldownDelayMin = r.CooldownDelayMin;
+            f.CooldownDelayMax = r.CooldownDelayMax;
+            f.FirstFlashAudioSample = AudioSampleSet.None;
+        });
+        return (button, pressed, flash);
+    }
+
+    /// <summary>The throttle lever at the right edge: a track, a filled part and a grip, with its percentage.</summary>
+    private static void BuildThrottle(InGameUIController view, Widget dash, InputBindings bindings)
+    {
+        var frame = HudStyle.Box(dash, "Throttle", 158, 430, UiAnchor.BottomRight, 0, BoxBottom);
+        view.SliderFrameSprite = frame;
+        view.ThrottlePercentageLabel = HudStyle.Figures(frame, "Percent", 36, UiTheme.Paper, UiAnchor.Top, 0, -20);
+        view.ThrottlePercentageLabel.Pivot = UiAnchor.Top;
+        var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s =>
+        {
+            s.Size = new Vector2(90, 290);
+            s.View = view;
+        });
+        lever.At(UiAnchor.Bottom, 0, 62);
+        var track = UiFactory.Rect(lever, "Track", 14, 290, UiTheme.Steel, 7);
+        track.Anchor = UiAnchor.Center;
+        view.SliderLevelSprite = track;
+        var fill = UiFactory.Add<UiSprite>(lever, "Fill", s =>
+        {
+            s.Color = UiTheme.Amber;
+            s.Kind = UiSpriteKind.Filled;
+            s.CornerRadius = 7;
+            s.Size = new Vector2(14, 290);
+        });
+        lever.Foreground = fill;
+        var pivot = UiFactory.Add<Widget>(lever, "ThumbPivot", w => w.Size = new Vector2(1, 1));
+        var grip = UiFactory.Rect(lever, "Grip", 84, 44, UiTheme.Paper, 10);
+        grip.OutlineWidth = 2;
+        grip.OutlineColor = UiTheme.Muted;
+        lever.Thumb = grip;
+        lever.Target = grip;
+        view.ThrottleSliderView = lever;
+        view.ThrottleThumbPivot = pivot;
+        view.ThrottleSprite = UiFactory.Rect(pivot, "LeverGlow", 1, 1, Color.Clear);
+        var keys = UiFactory.Add<Widget>(frame, "Keys", w => w.Size = new Vector2(120, 34));
+        keys.At(UiAnchor.Bottom, 0, 16);
+        HudStyle.KeyCap(keys, "Up", KeyOf(bindings, ControlAction.ThrottleUp), UiAnchor.Left, 6, 0);
+        HudStyle.KeyCap(keys, "Down", KeyOf(bindings, ControlAction.ThrottleDown), UiAnchor.Right, -6, 0);
+        lever.SetValueQuietly(0.3f);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay;
+
+namespace Zephrel.Scenes;
+
+public static partial class HudBuilder
+{
+    private static readonly (ControlAction Action, string Key)[] ControlRows =
+    [
+        (ControlAction.NoseUp, "HudControlNoseUp"), (ControlAction.NoseDown, "HudControlNoseDown"),
+        (ControlAction.TiltLeft, "HudControlTiltLeft"), (ControlAction.TiltRight, "HudControlTiltRight"),
+        (ControlAction.ThrottleUp, "HudControlThrottleUp"), (ControlAction.ThrottleDown, "HudControlThrottleDown"),
+        (ControlAction.Flaps, "HudControlFlaps"), (ControlAction.Gear, "HudControlGear"),
+        (ControlAction.Brakes, "HudControlBrakes"), (ControlAction.Reverse, "HudControlReverse"),
+        (ControlAction.Camera, "HudControlCamera"), (ControlAction.Pause, "HudControlPause"),
+    ];
+
+    /// <summary>
+    /// The pause board, on a root of its own that keys and a pad can move through and that blocks the HUD under it:
+    /// resume, retry, exit, the assist switch, calibration, and the controls for reference.
+    /// </summary>
+    private static void BuildPauseBoard(InGameUIController view, UiRoot hudRoot, InputBindings bindings)
+    {
+        var root = UiFactory.Root("PauseBoard", depth: 20, modal: true, parent: hudRoot.Transform);
+        view.PauseControlRoot = root.GameObject;
+        UiFactory.Rect(root, "Shade", 10, 10, UiTheme.Night.WithAlpha(0.6f)).Fill(-10).BlocksPointer = true;
+        var panel = UiFactory.Rect(root, "Panel", 1180, 760, UiTheme.Panel.WithAlpha(0.97f), 28).At(UiAnchor.Center);
+        panel.OutlineWidth = 2;
+        panel.OutlineColor = UiTheme.Steel;
+        HudStyle.Caption(panel, "Title", "HudPaused", 30, UiTheme.Amber, UiAnchor.Top, 0, -44).Pivot = UiAnchor.Top;
+
+        var resume = UiFactory.Button(panel, "Resume", "", 360, 84, primary: true, _ => view.OnPauseButtonClicked()).At(UiAnchor.TopLeft, 60, -120);
+        Localize(resume, "HudResume");
+        resume.IsDefaultFocus = true;
+        Localize(UiFactory.Button(panel, "Retry", "", 360, 84, onClick: _ => view.OnRetryButtonPressed()).At(UiAnchor.TopLeft, 60, -224), "HudRetry");
+        Localize(UiFactory.Button(panel, "Exit", "", 360, 84, onClick: _ => view.OnExitButtonPressed()).At(UiAnchor.TopLeft, 60, -328), "HudExit");
+        Localize(UiFactory.Button(panel, "Calibrate", "", 360, 84, onClick: _ => view.OnCalibrationButtonPressed()).At(UiAnchor.TopLeft, 60, -432), "HudCalibrate");
+
+        HudStyle.Caption(panel, "AssistCaption", "HudAssist", 28, UiTheme.Paper, UiAnchor.TopLeft, 60, -560);
+        var assistOn = PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.autopilotDisabledKey, 0) == 0;
+        view.AutopilotToggle = UiFactory.Switch(panel, "Assist", assistOn,
+            (_, on) => PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.autopilotDisabledKey, on ? 0 : 1)).At(UiAnchor.TopLeft, 310, -548);
+        UiFactory.Paragraph(panel, "AssistNote", "", 360, 22, UiTheme.Muted).At(UiAnchor.TopLeft, 60, -620).AddComponent<UiLocalize>(l => l.Key = "HudAssistNote");
+
+        UiFactory.Rect(panel, "Divider", 2, 620, UiTheme.Steel).At(UiAnchor.Left, 470, -20);
+        HudStyle.Caption(panel, "ControlsCaption", "HudControls", 24, UiTheme.Muted, UiAnchor.TopLeft, 520, -124);
+        for (var i = 0; i < ControlRows.Length; i++)
+        {
+            var (action, key) = ControlRows[i];
+            var y = -176 - i * 46f;
+            HudStyle.Caption(panel, "Control" + action, key, 24, UiTheme.Paper, UiAnchor.TopLeft, 520, y).LetterSpacing = 0;
+            var binding = bindings[action];
+            var caps = string.Join("  ", binding.Keys.Select(k => k.ToString()).Concat(binding.Buttons.Select(b => "Pad " + b)).Concat(binding.Axes.Select(a => "Pad " + a)));
+            UiFactory.Label(panel, "Keys" + action, caps, 22, UiTheme.Amber, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.TopRight, -60, y - 2);
+        }
+        root.GameObject.SetActive(false);
+        BuildCalibration(view, hudRoot);
+    }
+
+    /// <summary>The calibration panel: hold the controls where level flight should be, then set it.</summary>
+    private static void BuildCalibration(InGameUIController view, UiRoot hudRoot)
+    {
+        var root = UiFactory.Root("Calibration", depth: 30, modal: true, parent: hudRoot.Transform);
+        view.InputCalibrationRoot = root.GameObject;
+        UiFactory.Rect(root, "Shade", 10, 10, UiTheme.Night.WithAlpha(0.7f)).Fill(-10).BlocksPointer = true;
+        var panel = UiFactory.Rect(root, "Panel", 900, 520, UiTheme.Panel, 28).At(UiAnchor.Center);
+        HudStyle.Caption(panel, "Title", "HudCalibrationTitle", 30, UiTheme.Amber, UiAnchor.Top, 0, -44).Pivot = UiAnchor.Top;
+        var text = UiFactory.Paragraph(panel, "Text", "", 780, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Top, 0, -110);
+        text.AddComponent<UiLocalize>(l => l.Key = "HudCalibrationText");
+        var line = UiFactory.Rect(panel, "Line", 600, 6, UiTheme.Sky, 3).At(UiAnchor.Center, 0, -20);
+        var done = HudStyle.Caption(panel, "Done", "HudCalibrationDone", 28, UiTheme.Green, UiAnchor.Center, 0, -80);
+        done.Pivot = UiAnchor.Center;
+        var panelController = root.AddComponent<InputCalibrationUIController>(c =>
+        {
+            c.CalibrationLine = line.Transform;
+            c.CalibrationComplete = done.GameObject;
+            c.ScreenPanelHeight = () => 300f;
+        });
+        var set = UiFactory.Button(panel, "Set", "", 300, 80, primary: true, _ => panelController.OnInputCalibrationButtonClicked()).At(UiAnchor.Bottom, 170, 40);
+        Localize(set, "HudCalibrationSet");
+        set.IsDefaultFocus = true;
+        Localize(UiFactory.Button(panel, "Back", "", 300, 80, onClick: _ => panelController.OnBackButtonPressed()).At(UiAnchor.Bottom, -170, 40), "HudBack");
+        view.Coordinator!.CalibrationPanel = panelController;
+        root.GameObject.SetActive(false);
+    }
+
+    private static UiButton Localize(UiButton button, string key)
+    {
+        button.Label?.AddComponent<UiLocalize>(l => l.Key = key);
+        return button;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The flight HUD's designer numbers from content/hud/hud.json.</summary>
+public sealed class HudValues
+{
+    public const string ContentPath = "hud/hud.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public List<MessageRow> Messages { get; init; } = [];
+    public List<InGameMessageSet> AltitudeOrders { get; init; } = [];
+    public List<InGameMessageSet> PersistentOrders { get; init; } = [];
+    public List<ScaleEventRow> ScaleEvents { get; init; } = [];
+
+    /// <summary>Seconds a HUD text takes to fade in or out.</summary>
+    public float FadeSeconds { get; init; } = 0.35f;
+
+    /// <summary>Seconds of the fade that ends a flight.</summary>
+    public float EndFadeSeconds { get; init; } = 1.2f;
+
+    public int PanicSegments { get; init; } = 12;
+    public SightValues Sight { get; init; } = new();
+    public ReminderValues Reminder { get; init; } = new();
+    public PanningValues Panning { get; init; } = new();
+    public LightValues Lights { get; init; } = new();
+
+    public static HudValues Load(IContentSource content)
+    {
+        var text = content.ReadText(ContentPath) ?? throw new InvalidDataException($"{ContentPath} is missing.");
+        return JsonSerializer.Deserialize<HudValues>(text, Options) ?? throw new InvalidDataException($"{ContentPath} is empty.");
+    }
+
+    public IEnumerable<InGameMessageConfigs> MessageConfigs() =>
+        Messages.Select(m => new InGameMessageConfigs { Message = m.Message, Key = m.Key, AudioSample = m.AudioSample, Priority = m.Priority });
+
+    public IEnumerable<UIScaleEventConfig> ScaleEventConfigs() =>
+        ScaleEvents.Select(e => new UIScaleEventConfig
+        {
+            ScaleEvent = e.ScaleEvent,
+            TransitionTimeForward = e.TransitionTimeForward,
+            TransitionTimeBackward = e.TransitionTimeBackward,
+            Scale = e.Scale,
+        });
+
+    public sealed record MessageRow(InGameMessageSet Message, string Key, AudioSampleSet AudioSample, int Priority);
+
+    public sealed record ScaleEventRow(UIScaleEventSet ScaleEvent, float TransitionTimeForward, float TransitionTimeBackward, float Scale);
+
+    public sealed record SightValues(float XFactor = 0.9f, float YFactor = 0.9f, float XOffset = 70f, float YOffset = 70f);
+
+    public sealed record ReminderValues(float InitialDelayMin = 0.3f, float InitialDelayMax = 0.6f, int FlashCountMin = 2, int FlashCountMax = 3,
+        float NextFlashDelayMin = 0.15f, float NextFlashDelayMax = 0.25f, float CooldownDelayMin = 1.8f, float CooldownDelayMax = 2.6f,
+        float FlashSeconds = 0.35f);
+
+    public sealed record PanningValues(float[]? Horizontal = null, float[]? Vertical = null, float Multiplier = 30f, float[]? Shake = null);
+
+    /// <summary>Runway-light (min distance, max distance, min scale, max scale) per view, metres.</summary>
+    public sealed record LightValues(float[]? Internal = null, float[]? External = null);
+}

@@ -1,0 +1,90 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Scenes;
+
+namespace Zephrel.Game.Tests.Hud;
+
+/// <summary>The drawn HUD in a real mission, driven by keys as a player would.</summary>
+public sealed class HudFlightTests
+{
+    private const float Frame = 1f / 30f;
+
+    [Fact]
+    public void Keys_press_the_offered_buttons_and_the_systems_follow_three_seconds_later()
+    {
+        using var world = StartMission();
+        var view = world.FindObjectOfType<InGameUIController>()!;
+        var coordinator = world.FindObjectOfType<InGameUICoordinator>()!;
+        var airplane = world.FindObjectOfType<AirplaneController>()!;
+
+        Assert.True(RunUntil(world, () => view.IsFlapsButtonEnabled, 120f), "the flaps button was never offered");
+        Tap(world, Key.F);
+        Assert.True(coordinator.FlapsButtonToggled);
+        Assert.False(view.IsFlapsButtonEnabled);
+        Run(world, 2.5f);
+        Assert.False(airplane.FlapsEnabled);
+        Run(world, 1f);
+        Assert.True(airplane.FlapsEnabled);
+
+        // The button blinks, then slides away; a second press meanwhile changes nothing.
+        Tap(world, Key.F);
+        Assert.False(view.IsFlapsButtonEnabled);
+    }
+
+    [Fact]
+    public void Pause_key_freezes_the_flight_and_shows_the_board_until_pressed_again()
+    {
+        using var world = StartMission();
+        var view = world.FindObjectOfType<InGameUIController>()!;
+        var hub = world.FindObjectOfType<GameplayController>()!;
+        Run(world, 2f);
+        Tap(world, Key.P);
+        Assert.True(hub.Pause);
+        Assert.True(view.PauseControlRoot!.ActiveSelf);
+        var before = world.FindObjectOfType<AirplaneController>()!.Transform.Position;
+        Run(world, 2f);
+        Assert.Equal(before, world.FindObjectOfType<AirplaneController>()!.Transform.Position);
+        Tap(world, Key.P);
+        Assert.False(hub.Pause);
+        Assert.False(view.PauseControlRoot.ActiveSelf);
+    }
+
+    private static World StartMission()
+    {
+        var root = Path.GetFullPath("../../../../../content");
+        var world = new World(new WorldServices { Content = new FolderContentSource(root), Seed = 7 });
+        Localization.Load(world.Content);
+        GameSetup.Register(world);
+        world.Scenes.Load(MissionTestRegistry.SceneName);
+        Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
+        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        world.Tick(Frame);
+        return world;
+    }
+
+    private static void Tap(World world, Key key)
+    {
+        world.Input.PressKey(key);
+        world.Tick(Frame);
+        world.Input.ReleaseKey(key);
+        world.Tick(Frame);
+    }
+
+    private static void Run(World world, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            world.Tick(Frame);
+    }
+
+    private static bool RunUntil(World world, Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (done())
+                return true;
+            world.Tick(Frame);
+        }
+        return done();
+    }
+}
