@@ -28,8 +28,8 @@ public sealed class MissionScenes : ISceneRegistry
             return status;
         });
         t.Register("Prefabs/CheckPoint", MakeCheckPoint);
-        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint", HintMeshes.Triangle));
-        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint", HintMeshes.Ring));
+        t.Register("Prefabs/TriangleHint", () => MakeHint("TriangleHint", HintModels.Triangle()));
+        t.Register("Prefabs/CircleHint", () => MakeHint("CircleHint", HintModels.Circle()));
         if (!t.Exists("Prefabs/AirstripLight"))
             t.Register("Prefabs/AirstripLight", () => new GameObject("AirstripLight"));
     }

@@ -4,7 +4,6 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
-using Zephrel.Scenes;
 using Zephrel.Tools.Fly;
 
 namespace Zephrel.Game.Tests.Gameplay;

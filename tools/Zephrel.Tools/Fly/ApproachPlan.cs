@@ -16,7 +16,8 @@ public static class ApproachPlan
         if (view.Altitude < pilot.FlareHeight)
             return pilot.TouchdownNoseUp;
         var speed = MathF.Max(20f, view.SpeedKmh / 3.6f);
-        var slope = view.TrailSlope;
+        // Over the runway the trail runs out; the pilot keeps coming down at least as steeply as a normal approach.
+        var slope = view.TrailSlope == 0f && view.RunwayAhead < 300f ? -2.5f : view.TrailSlope;
         var wantedClimb = speed * MathF.Sin(slope * MathF.PI / 180f);
         var heightError = view.HeightOffset - pilot.HeightBias;
         var climbError = view.ClimbRate - wantedClimb;
@@ -31,7 +32,10 @@ public static class ApproachPlan
             return 0f;
         if (view.Altitude < pilot.FlareHeight)
             return pilot.TouchdownBank;
-        return Math.Clamp(0.08f * (view.TrailSide + pilot.SideOffset), -6f, 6f);
+        // Far out the trail leads; from two kilometres before the threshold the runway's centre line does.
+        var side = view.RunwayAhead < 2000f ? view.RunwaySide : view.TrailSide;
+        var rate = view.RunwayAhead < 2000f ? view.RunwaySideRate : 0f;
+        return Math.Clamp(0.08f * (side + pilot.SideOffset) + 0.8f * rate, -8f, 8f);
     }
 
     /// <summary>How far the pilot is off the speed they want, km/h, positive when too fast.</summary>

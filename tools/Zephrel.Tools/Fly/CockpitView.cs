@@ -41,6 +41,15 @@ public sealed record CockpitView
     /// <summary>Height of the trail ahead over the aircraft, metres; negative when it lies below.</summary>
     public float TrailAbove { get; init; }
 
+    /// <summary>Sideways distance of the runway's centre line from the aircraft, metres, positive to the right.</summary>
+    public float RunwaySide { get; init; }
+
+    /// <summary>How fast the runway's centre line slides sideways, m/s, positive moving right.</summary>
+    public float RunwaySideRate { get; init; }
+
+    /// <summary>Distance to the runway's threshold along the runway, metres; negative once past it.</summary>
+    public float RunwayAhead { get; init; }
+
     /// <summary>Seconds over which the sense of climbing or sinking builds up.</summary>
     public const float ClimbSenseTime = 0.3f;
 
@@ -54,6 +63,8 @@ public sealed record CockpitView
         var altitude = eye.Position.Y - runwayHeight;
         var climb = previous != null && time > previous.Time ? (altitude - previous.Altitude) / (time - previous.Time) : 0f;
         var (side, slope, above) = Trail(hub.GlidepathController, eye);
+        var (runwaySide, runwayAhead) = Runway(hub.AirstripController, eye);
+        var sideRate = previous != null && time > previous.Time ? (runwaySide - previous.RunwaySide) / (time - previous.Time) : 0f;
         return new CockpitView
         {
             Time = time,
@@ -72,7 +83,19 @@ public sealed record CockpitView
             TrailSide = side,
             TrailSlope = slope,
             TrailAbove = above,
+            RunwaySide = runwaySide,
+            RunwayAhead = runwayAhead,
+            RunwaySideRate = previous == null ? 0f : previous.RunwaySideRate + (sideRate - previous.RunwaySideRate) * ClimbBlend(time - previous.Time),
         };
+    }
+
+    // The runway as seen through the windscreen: where its centre line lies to the side, and how far ahead it begins.
+    private static (float Side, float Ahead) Runway(AirstripController? runway, Transform eye)
+    {
+        if (runway == null)
+            return (0f, 0f);
+        var local = runway.Transform.InverseTransformPoint(eye.Position);
+        return (-local.X, -local.Z - runway.RunwayLength / 2f);
     }
 
     // The hints a player sees ahead: where the trail runs relative to the nose, and how steeply.
