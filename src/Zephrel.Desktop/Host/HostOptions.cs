@@ -12,6 +12,9 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public bool Developer { get; init; }
 
+    /// <summary>A mission file for the mission launcher, in place of the one in content/.</summary>
+    public string? Mission { get; init; }
+
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
 
@@ -35,9 +38,10 @@ public sealed record HostOptions
     public static string HelpText => """
         usage: Zephrel [options]
 
-          --scene NAME         open this scene first (default: EngineTest)
+          --scene NAME         open this scene first (default: MissionTest)
           --data-dir DIR       keep saves and logs in DIR instead of the user's data folder
-          --dev                turn the developer tools on
+          --dev                turn the developer tools on (F1 in a flight: the tuning panel, F2: the log)
+          --mission FILE       fly the mission set in FILE with the mission launcher
           --size WxH           window size in pixels (default 1280x720)
           --frames N           quit after N frames
           --seconds S          quit after S seconds
@@ -65,6 +69,7 @@ public sealed record HostOptions
                 "--version" => o with { ShowVersion = true },
                 "--dev" => o with { Developer = true },
                 "--scene" => o with { Scene = NonEmpty(arg, Value()) },
+                "--mission" => o with { Mission = NonEmpty(arg, Value()) },
                 "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
                 "--screenshot" => o with { Screenshot = NonEmpty(arg, Value()) },
                 "--frames" => o with { Frames = (int)Number(arg, Value(), 1, int.MaxValue) },
