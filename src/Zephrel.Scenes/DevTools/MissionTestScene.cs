@@ -46,6 +46,7 @@ public sealed class MissionTestLauncher : Component
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
+            World.Current.Log.Error("mission launcher: " + e.Message, this);
             Refuse(e.Message);
             yield break;
         }
@@ -56,7 +57,6 @@ public sealed class MissionTestLauncher : Component
 
     private void Refuse(string reason)
     {
-        World.Current.Log.Warning("mission launcher refused: " + reason);
         var root = UiFactory.Root("Refusal", depth: 10, parent: Transform);
         UiFactory.Paragraph(root, "Reason", "This mission cannot be flown:\n" + reason, 1400, 40, UiTheme.Paper).At(UiAnchor.Center);
     }
