@@ -97,6 +97,9 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (ReadsInput)
             input.Poll(World);
+        else
+            // Tools drive the input themselves, but layout still follows the window's size.
+            World.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         World.Tick(dt);
         Draw(capturePath);
         audio!.Sync(World);
@@ -178,6 +181,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Draw what is still batched first, or the last widgets of the frame would be missing from the picture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -6,7 +6,10 @@ namespace Zephrel.Desktop.Host;
 public sealed record HostOptions
 {
     /// <summary>The scene the game opens when none is named.</summary>
-    public const string DefaultScene = "MissionTest";
+    public const string DefaultScene = "Bootstrap";
+
+    /// <summary>The scene that flies a --mission file.</summary>
+    public const string MissionLauncherScene = "MissionTest";
 
     public string Scene { get; init; } = DefaultScene;
     public string? DataDir { get; init; }
@@ -38,7 +41,7 @@ public sealed record HostOptions
     public static string HelpText => """
         usage: Zephrel [options]
 
-          --scene NAME         open this scene first (default: MissionTest)
+          --scene NAME         open this scene first (default: Bootstrap; MissionTest with --mission)
           --data-dir DIR       keep saves and logs in DIR instead of the user's data folder
           --dev                turn the developer tools on (F1 in a flight: the tuning panel, F2: the log)
           --mission FILE       fly the mission set in FILE with the mission launcher
@@ -59,9 +62,11 @@ public sealed record HostOptions
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
+        var sceneGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            sceneGiven |= arg == "--scene";
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
             o = arg switch
             {
@@ -79,6 +84,9 @@ public sealed record HostOptions
                 _ => throw new FormatException($"unknown option {arg} (try --help)"),
             };
         }
+        // A mission file is flown by the mission launcher unless another scene was asked for.
+        if (o.Mission != null && !sceneGiven)
+            o = o with { Scene = MissionLauncherScene };
         return o;
     }
 

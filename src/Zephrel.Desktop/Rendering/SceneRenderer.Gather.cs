@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer
             var scale = MaxScale(world);
             var center = Vector3.Transform(r.Mesh.BoundsCenter, world);
             var distance = Vector3.Distance(center, view.Position);
-            if (r.MaxDistance > 0 && distance > r.MaxDistance)
+            if ((r.MaxDistance > 0 && distance > r.MaxDistance) || distance < r.MinDistance)
                 continue;
             var mesh = r.LowDetailMesh != null && r.LowDetailDistance > 0 && distance > r.LowDetailDistance ? r.LowDetailMesh : r.Mesh;
             var radius = mesh.BoundsRadius * scale;

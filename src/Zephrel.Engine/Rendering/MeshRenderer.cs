@@ -12,6 +12,10 @@ public sealed class MeshRenderer : Component
     /// <summary>Beyond this distance in metres the renderer is skipped; 0 draws it always.</summary>
     public float MaxDistance { get; set; }
 
+    /// <summary>Nearer than this distance in metres the renderer is skipped, so a coarser level can hand over to a finer
+    /// renderer of its own; 0 draws it however near.</summary>
+    public float MinDistance { get; set; }
+
     /// <summary>Shown instead of <see cref="Mesh"/> beyond <see cref="LowDetailDistance"/>.</summary>
     public Mesh? LowDetailMesh { get; set; }
 

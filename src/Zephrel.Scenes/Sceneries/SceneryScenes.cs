@@ -1,10 +1,13 @@
+using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Gameplay;
 
 namespace Zephrel.Scenes;
 
 /// <summary>
-/// The six scenery scenes. Each holds one root object named after the scenery, under which the scenario reader
-/// builds the mission's runway and glide path, and the scenery itself below it.
+/// The six scenery scenes. Each holds one root object named after the scenery with its scenario controller, under
+/// which the scenario reader builds the mission's runway and glide path, and the scenery itself below it. The sky
+/// dome, which the weather brings, is centred on the main runway.
 /// </summary>
 public sealed class SceneryScenes : ISceneRegistry
 {
@@ -20,7 +23,13 @@ public sealed class SceneryScenes : ISceneRegistry
         var world = Engine.World.Current;
         var meshes = SceneryMeshes.For(name, world.Content, world.Log);
         var root = new GameObject(name);
-        root.AddComponent<Zephrel.Game.Gameplay.ScenarioController>(s => s.ScenarioName = name);
+        var main = meshes.Plan.MainRunway;
+        root.AddComponent<ScenarioController>(c =>
+        {
+            c.ScenarioName = name;
+            c.SkyPosition = main?.Position ?? Vector3.Zero;
+            c.SkyScale = Vector3.One;
+        });
         SceneryBuilder.Build(meshes, root.Transform);
         return root;
     }

@@ -17,9 +17,9 @@ public static class SceneryBuilder
     public const string ObstacleTag = "Obstacle";
 
     /// <summary>Distances in metres at which detail gives way (coarse ground) or is no longer drawn.</summary>
-    public const float CoarseTerrainDistance = 3200;
-    public const float TreeDistance = 2200;
-    public const float FarTreeDistance = 4800;
+    public const float TreeDistance = 2000;
+    public const float FarTreeDistance = 4500;
+    public const float BuildingDetailDistance = 3500;
     public const float RoadDistance = 6000;
     public const float TownDistance = 14000;
     public const float WindowDistance = 9000;
@@ -32,15 +32,8 @@ public static class SceneryBuilder
         foreach (var chunk in meshes.Chunks)
         {
             var holder = new GameObject(chunk.Name, root.Transform);
-            Renderer(holder, "Ground", chunk.Terrain, materials.Ground, 0, chunk.CoarseTerrain, CoarseTerrainDistance);
-            Renderer(holder, "Water", chunk.Water, materials.Water, 0, chunk.CoarseWater, CoarseTerrainDistance);
-            Renderer(holder, "Trees", chunk.Trees, materials.Trees, TreeDistance);
-            Renderer(holder, "Far trees", chunk.FarTrees, materials.Trees, FarTreeDistance);
-            Renderer(holder, "Roads", chunk.Roads, materials.Roads, RoadDistance);
-            foreach (var m in chunk.Buildings)
-                Renderer(holder, "Buildings", m, materials.Buildings, TownDistance);
-            foreach (var m in chunk.Windows)
-                Renderer(holder, "Windows", m, materials.Windows, WindowDistance);
+            foreach (var part in chunk.Parts)
+                Renderer(holder, part.Name, part.Mesh, MaterialOf(materials, part.Layer), part.MaxDistance, part.MinDistance);
         }
         var fixedParts = new GameObject("Landmarks and airport", root.Transform);
         Renderer(fixedParts, "Horizon", meshes.Horizon, meshes.HorizonIsSea ? materials.Water : materials.Ground, 0);
@@ -75,21 +68,27 @@ public static class SceneryBuilder
         return root;
     }
 
-    private static void Renderer(GameObject parent, string name, Mesh? mesh, Material material, float maxDistance, Mesh? coarse = null, float coarseDistance = 0)
+    private static Material MaterialOf(SceneryMaterials m, SceneryLayer layer) => layer switch
     {
-        if (mesh == null && coarse == null)
+        SceneryLayer.Water => m.Water,
+        SceneryLayer.Trees => m.Trees,
+        SceneryLayer.Roads => m.Roads,
+        SceneryLayer.Buildings => m.Buildings,
+        SceneryLayer.Windows => m.Windows,
+        _ => m.Ground,
+    };
+
+    private static void Renderer(GameObject parent, string name, Mesh? mesh, Material material, float maxDistance, float minDistance = 0)
+    {
+        if (mesh == null)
             return;
         var holder = new GameObject(name, parent.Transform);
         holder.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = mesh ?? coarse;
+            r.Mesh = mesh;
             r.Material = material;
             r.MaxDistance = maxDistance;
-            if (mesh != null && coarse != null)
-            {
-                r.LowDetailMesh = coarse;
-                r.LowDetailDistance = coarseDistance;
-            }
+            r.MinDistance = minDistance;
         });
     }
 }

@@ -2,9 +2,22 @@ using Zephrel.Engine;
 
 namespace Zephrel.Scenes;
 
-/// <summary>The meshes of one chunk of scenery; null where the chunk has none of a kind.</summary>
-public sealed record SceneryChunk(string Name, Mesh? Terrain, Mesh? CoarseTerrain, Mesh? Water, Mesh? CoarseWater,
-    Mesh? Trees, Mesh? FarTrees, Mesh? Roads, IReadOnlyList<Mesh> Buildings, IReadOnlyList<Mesh> Windows);
+/// <summary>What a mesh is drawn as; each layer has one material.</summary>
+public enum SceneryLayer
+{
+    Ground,
+    Water,
+    Trees,
+    Roads,
+    Buildings,
+    Windows,
+}
+
+/// <summary>One mesh of a chunk, drawn between two distances from the eye (0 for no bound).</summary>
+public sealed record ChunkPart(string Name, Mesh Mesh, SceneryLayer Layer, float MinDistance, float MaxDistance);
+
+/// <summary>The meshes of one chunk of scenery, each level of detail a part of its own.</summary>
+public sealed record SceneryChunk(string Name, List<ChunkPart> Parts);
 
 /// <summary>
 /// Every mesh of a scenery, built once from its plan and kept until the world ends, so a restarted mission loads at
@@ -38,32 +51,49 @@ public sealed class SceneryMeshes
             {
                 var x0 = plan.Terrain.Origin.X + cx * size;
                 var z0 = plan.Terrain.Origin.Y + cz * size;
-                var name = $"Chunk {cx},{cz}";
+                var chunk = new SceneryChunk($"Chunk {cx},{cz}", []);
                 var reach = plan.DistanceToFlight(x0, z0, size);
-                var detailed = reach < SceneryBuilder.CoarseTerrainDistance + 500;
-                var ground = detailed ? terrainMeshes.Build(cx, cz, 1, scratch) : null;
-                var coarse = terrainMeshes.Build(cx, cz, TerrainMeshBuilder.CoarseStep, scratch);
-                Mesh? sea = null, coarseSea = null;
+                void Part(string what, Mesh? mesh, SceneryLayer layer, float min, float max)
+                {
+                    // A level that no approach comes within sight of is never built.
+                    if (mesh != null && reach < (max > 0 ? max : float.MaxValue) + 300)
+                        chunk.Parts.Add(new ChunkPart(what, mesh, layer, min, max));
+                }
+                foreach (var level in TerrainLevels)
+                    if (reach < (level.Max > 0 ? level.Max : float.MaxValue) + 300)
+                        Part("Ground", terrainMeshes.Build(cx, cz, level.Step, scratch), SceneryLayer.Ground, level.Min, level.Max);
                 if (water.HasWater(x0, z0, size))
                 {
-                    sea = detailed ? water.Build(x0, z0, size, plan.Terrain.Cell * 2, scratch, name + " water") : null;
-                    coarseSea = water.Build(x0, z0, size, plan.Terrain.Cell * 8, scratch, name + " water coarse");
+                    if (reach < WaterSplit + 300)
+                        Part("Water", water.Build(x0, z0, size, plan.Terrain.Cell * 2, scratch, chunk.Name + " water"), SceneryLayer.Water, 0, WaterSplit);
+                    Part("Far water", water.Build(x0, z0, size, plan.Terrain.Cell * 10, scratch, chunk.Name + " far water"), SceneryLayer.Water, WaterSplit - 50, 0);
                 }
                 scratch.Clear();
                 glow.Clear();
                 if (reach < SceneryBuilder.FarTreeDistance + 300)
                     VegetationBuilder.Add(plan, x0, z0, size, scratch, glow);
-                var trees = reach < SceneryBuilder.TreeDistance + 300 ? scratch.BuildSingle(name + " trees") : null;
-                var farTrees = glow.BuildSingle(name + " far trees");
+                Part("Trees", scratch.BuildSingle(chunk.Name + " trees"), SceneryLayer.Trees, 0, SceneryBuilder.TreeDistance);
+                Part("Far trees", glow.BuildSingle(chunk.Name + " far trees"), SceneryLayer.Trees, 0, SceneryBuilder.FarTreeDistance);
                 scratch.Clear();
                 if (reach < SceneryBuilder.RoadDistance + 300)
                     RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
-                var roadMesh = scratch.BuildSingle(name + " roads");
+                Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
+                var inChunk = buildingsByChunk[cz * count + cx] ?? [];
                 scratch.Clear();
                 glow.Clear();
-                foreach (var b in buildingsByChunk[cz * count + cx] ?? [])
+                foreach (var b in inChunk)
                     BuildingMeshBuilder.Add(b, scratch, glow, plan.Noise);
-                Chunks.Add(new SceneryChunk(name, ground, coarse, sea, coarseSea, trees, farTrees, roadMesh, scratch.Build(name + " buildings"), glow.Build(name + " windows")));
+                foreach (var m in scratch.Build(chunk.Name + " buildings"))
+                    Part("Buildings", m, SceneryLayer.Buildings, 0, SceneryBuilder.BuildingDetailDistance);
+                foreach (var m in glow.Build(chunk.Name + " windows"))
+                    Part("Windows", m, SceneryLayer.Windows, 0, SceneryBuilder.WindowDistance);
+                scratch.Clear();
+                foreach (var b in inChunk)
+                    BuildingMeshBuilder.AddBlock(b, scratch, plan.Noise);
+                foreach (var m in scratch.Build(chunk.Name + " far buildings"))
+                    Part("Far buildings", m, SceneryLayer.Buildings, SceneryBuilder.BuildingDetailDistance - 30, SceneryBuilder.TownDistance);
+                if (chunk.Parts.Count > 0)
+                    Chunks.Add(chunk);
             }
         HorizonIsSea = plan.Definition.HorizonHeight < plan.Definition.WaterLevel;
         Horizon = water.Horizon(coloring.At(0, 0, plan.Definition.HorizonHeight, 0, 0), scratch);
@@ -74,6 +104,13 @@ public sealed class SceneryMeshes
         AirportSolid = plan.AirportSolid.Build("Airport");
         AirportGlow = plan.AirportGlow.Build("Airport windows");
     }
+
+    /// <summary>Ground levels of detail: grid steps per triangle, and the distances between which each is drawn.
+    /// Each level overlaps the next by a few metres, so no gap opens at the hand-over.</summary>
+    public static readonly (int Step, float Min, float Max)[] TerrainLevels = [(1, 0, 1800), (2, 1770, 4500), (5, 4470, 9000), (10, 8970, 0)];
+
+    /// <summary>Where the fine water hands over to the coarse.</summary>
+    public const float WaterSplit = 4500;
 
     public SceneryPlan Plan { get; }
     public SceneryMaterials Materials { get; } = new();
@@ -100,8 +137,7 @@ public sealed class SceneryMeshes
     public static SceneryMeshes Build(SceneryPlan plan) => new(plan);
 
     /// <summary>Triangles of every mesh, detailed and coarse alike.</summary>
-    public int TotalTriangles => Chunks.Sum(c => (c.Terrain?.TriangleCount ?? 0) + (c.CoarseTerrain?.TriangleCount ?? 0) + (c.Water?.TriangleCount ?? 0)
-        + (c.CoarseWater?.TriangleCount ?? 0) + (c.Trees?.TriangleCount ?? 0) + (c.FarTrees?.TriangleCount ?? 0) + (c.Roads?.TriangleCount ?? 0) + c.Buildings.Sum(m => m.TriangleCount) + c.Windows.Sum(m => m.TriangleCount))
+    public int TotalTriangles => Chunks.Sum(c => c.Parts.Sum(p => p.Mesh.TriangleCount))
         + new[] { LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow }.Sum(l => l.Sum(m => m.TriangleCount));
 
     private static (int, int) ChunkOf(SceneryPlan plan, float x, float z, int count)

@@ -50,6 +50,24 @@ public sealed class HudFlightTests
         Assert.False(view.PauseControlRoot.ActiveSelf);
     }
 
+    [Fact]
+    public void Camera_key_cycles_the_views_and_the_cockpit_frame_shows_only_in_the_cockpit_view()
+    {
+        using var world = StartMission();
+        var view = world.FindObjectOfType<InGameUIController>()!;
+        world.Preferences.DeleteKey("CameraView");
+        Run(world, 1f);
+        var seen = new List<(InGameViewSet View, float Frame)>();
+        for (var i = 0; i < 4; i++)
+        {
+            seen.Add((view.CurrentInGameView, view.FirstPersonUIRoot!.Alpha));
+            Tap(world, Key.C);
+        }
+        Assert.Equal(
+            [(InGameViewSet.Full, 1f), (InGameViewSet.Light, 0f), (InGameViewSet.External, 0f), (InGameViewSet.Full, 1f)],
+            seen);
+    }
+
     private static World StartMission()
     {
         var root = Path.GetFullPath("../../../../../content");

@@ -7,6 +7,16 @@ public sealed class MissionPackConfigs
 {
     /// <summary>The pack's scenario, matched exactly against the catalogs' scenario names.</summary>
     public string scenarioName = "";
+
+    /// <summary>Text keys of the pack's name (also the link to its generic entry) and of its card's description.</summary>
+    public string packNameKey = "";
+    public string descriptionKey = "";
+
+    /// <summary>Pictures of the pack's skyline and of its card, and the skyline's tint and width (design units).</summary>
+    public string skylineName = "";
+    public Color skylineColor = Color.White;
+    public int skylineWidth = 900;
+    public string environmentSpriteName = "";
 }
 
 /// <summary>Pairs a pack with its description.</summary>

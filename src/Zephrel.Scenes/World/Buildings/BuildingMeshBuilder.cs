@@ -32,6 +32,15 @@ public static class BuildingMeshBuilder
         Windows(b, size, window, solid, glow, noise);
     }
 
+    /// <summary>The building as a plain block in its wall colour, for distance.</summary>
+    public static void AddBlock(Building b, MeshBuilder solid, Noise noise)
+    {
+        var town = b.Town;
+        var wall = Color.FromHex(town.WallColors[b.Variant % town.WallColors.Count]) * (0.92f + 0.16f * noise.Hash(b.Variant, 1, 950));
+        var top = town.Roof is "flat" or "glass" ? Color.FromHex(town.RoofColor) : Color.FromHex(town.RoofColor) * 0.9f;
+        solid.AddBox(b.Bottom, new Vector3(b.Width, b.Height + (town.Roof == "pitched" ? 2 : 0), b.Depth), b.Yaw, wall, top);
+    }
+
     private static void Windows(Building b, Vector3 size, Color window, MeshBuilder solid, MeshBuilder glow, Noise noise)
     {
         var floors = (int)((b.Height - 0.5f) / FloorHeight);

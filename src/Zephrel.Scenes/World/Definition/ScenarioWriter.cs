@@ -15,9 +15,9 @@ public static class ScenarioWriter
     /// runway at the end so the curve meets the ground on it.</summary>
     public static readonly float[] HeightShape = [1f, 1f, 0.78f, 0.52f, 0.27f, 0.045f, -0.02f];
 
-    /// <summary>How much of the start's sideways offset each control point keeps; the last two lie on the centre line
+    /// <summary>How much of the start's sideways offset each control point keeps; the last three lie on the centre line
     /// so the final approach is straight.</summary>
-    public static readonly float[] BendShape = [1f, 0.82f, 0.5f, 0.2f, 0.04f, 0f, 0f];
+    public static readonly float[] BendShape = [1f, 0.75f, 0.4f, 0.1f, 0f, 0f, 0f];
 
     public static IReadOnlyList<Vector3> ControlPoints(RunwayDesign runway, GlidepathDesign path)
     {

@@ -12,8 +12,8 @@ public static class VegetationBuilder
     public const float FarShare = 0.3f;
 
     /// <summary>Most triangles of trees in one chunk's near and far meshes: the budget of a frame.</summary>
-    public const int MaxNearTriangles = 3200;
-    public const int MaxFarTriangles = 1300;
+    public const int MaxNearTriangles = 2400;
+    public const int MaxFarTriangles = 900;
 
     public static void Add(SceneryPlan plan, float x0, float z0, float size, MeshBuilder near, MeshBuilder far)
     {

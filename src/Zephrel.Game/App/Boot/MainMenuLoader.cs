@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.App;
+
+/// <summary>
+/// The loading screen between launch (or a flight) and the main menu: a turning spinner while every manager is
+/// initialised in a fixed order and reports ready, then the menu scene added and its boards started. A manager that
+/// cannot become ready is named on the screen with a way to quit, instead of the spinner turning for ever.
+/// </summary>
+public sealed partial class MainMenuLoader : Component
+{
+    public const string MainMenuRootName = "Main Menu - UI Root";
+
+    /// <summary>Degrees the spinner turns each frame (clockwise).</summary>
+    public const float SpinnerStep = -5f;
+
+    private Routine? spinner;
+    private MainMenuController? mainMenuController;
+
+    public GameObject? UiRootLoading { get; set; }
+    public Widget? LoadingIcon { get; set; }
+
+    /// <summary>Shown with the reason when start-up cannot finish; it carries the quit button.</summary>
+    public GameObject? FailureRoot { get; set; }
+    public UiLabel? FailureLabel { get; set; }
+    public UiSelectable? QuitButton { get; set; }
+
+    /// <summary>Seconds between enabling and the start of the loading routine.</summary>
+    public float InitialDelay { get; set; } = 0.1f;
+
+    /// <summary>Seconds after the menu scene was added before its boards start.</summary>
+    public float StartMainMenuDelay { get; set; } = 0.1f;
+
+    public string MainMenuTag { get; set; } = "MainMenuUIRoot";
+
+    /// <summary>True in the scene reached at launch, false in the one reached after a flight.</summary>
+    public bool IsInitialLoading { get; set; }
+
+    /// <summary>Real seconds a manager may take to report ready before start-up names it and gives up.</summary>
+    public float ReadyTimeout { get; set; } = 30f;
+
+    /// <summary>Why start-up stopped, or null while it runs or once it finished.</summary>
+    public string? FailureReason { get; private set; }
+
+    public bool IsFinished { get; private set; }
+
+    public MainMenuController? MainMenuController => mainMenuController;
+
+    protected override void OnEnable()
+    {
+        mainMenuController = null;
+        UiRootLoading?.SetActive(true);
+        FailureRoot?.SetActive(false);
+        if (LoadingIcon != null)
+            LoadingIcon.Enabled = true;
+        spinner = StartRoutine(RotateLoadingIcon());
+        CancelInvoke(InitializeComponents);
+        Invoke(InitializeComponents, InitialDelay);
+    }
+
+    protected override void OnDisable() => CancelInvoke(InitializeComponents);
+
+    public void InitializeComponents() => StartRoutine(LoadMainMenu());
+
+    private System.Collections.IEnumerator RotateLoadingIcon()
+    {
+        while (true)
+        {
+            if (LoadingIcon != null)
+            {
+                var t = LoadingIcon.Transform;
+                t.LocalRotation = t.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SpinnerStep * MathF.PI / 180f);
+            }
+            yield return null;
+        }
+    }
+
+    private void StopSpinner()
+    {
+        if (spinner != null)
+            StopRoutine(spinner);
+        spinner = null;
+        if (LoadingIcon != null)
+            LoadingIcon.Enabled = false;
+    }
+
+    /// <summary>Stops start-up and shows why, with the quit button.</summary>
+    private void Fail(string reason)
+    {
+        FailureReason = reason;
+        World.Current.Log.Error($"ZR [MainMenuLoader]: start-up stopped: {reason}");
+        StopSpinner();
+        FailureRoot?.SetActive(true);
+        if (FailureLabel != null)
+            FailureLabel.Text = MenuText.Format("LoadingFailed", reason);
+        if (QuitButton != null)
+            UiSystem.Current.Focused = QuitButton;
+    }
+
+    protected override void OnFrame()
+    {
+        if (FailureReason != null && MenuInput.BackPressed)
+            OnQuitButtonClicked();
+    }
+
+    /// <summary>The quit button of the failure screen.</summary>
+    public void OnQuitButtonClicked() => World.Current.RequestQuit();
+}

@@ -1,0 +1,167 @@
+using Zephrel.Engine;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Missions;
+using Zephrel.Game.Progression;
+
+namespace Zephrel.Game.App;
+
+/// <summary>
+/// The licence popup's logic: offers the next licence's exam when it is open to the player and not yet passed, and
+/// congratulates after a passed exam.
+/// </summary>
+public sealed class LicenseCoordinator : Component
+{
+    private MissionConfigs? missionSelected;
+    private bool popupCounted;
+
+    public LicenseUIController? LicenseUIController { get; set; }
+    public AudioSource? UiAudioSource { get; set; }
+
+    /// <summary>The exam composed for the offer on screen, or null.</summary>
+    public MissionConfigs? MissionSelected => missionSelected;
+
+    private static PlayerStatisticsController Players => PlayerStatisticsController.MainController;
+
+    protected override void OnEnable()
+    {
+        missionSelected = null;
+        if (LicenseUIController is not { } view)
+            return;
+        view.OKButtonDidPress += OKButtonPressed;
+        view.LaterButtonDidPress += LaterButtonPressed;
+        view.PlayButtonDidPress += PlayButtonPressed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (LicenseUIController is { } view)
+        {
+            view.OKButtonDidPress -= OKButtonPressed;
+            view.LaterButtonDidPress -= LaterButtonPressed;
+            view.PlayButtonDidPress -= PlayButtonPressed;
+        }
+        missionSelected = null;
+    }
+
+    /// <summary>Congratulations after a completed exam; false when there is nothing to congratulate.</summary>
+    public bool CheckUnlockedLicense()
+    {
+        missionSelected = null;
+        HideAll();
+        if (MissionBuildingController.MainController.MissionSelected is not { Status: MissionStatusSet.Completed, IsLicenseMission: true })
+            return false;
+        ShowRoot(true);
+        ToggleUnlockedLicenseUI();
+        return true;
+    }
+
+    /// <summary>The next licence's exam offer; false when no licence is open to take.</summary>
+    public bool CheckLockedLicense()
+    {
+        missionSelected = null;
+        HideAll();
+        var player = Players.GetPlayerStatistics(0);
+        var next = Players.GetNextLicense(player.LastUnlockedLicense);
+        var order = GameConstants.MainConstants.LicenseSorting;
+        if (next == LicenseSet.None || IndexOf(order, player.LastUnlockedLicense) >= IndexOf(order, next)
+            || !player.ActiveLicenses.Contains(next) || player.UnlockedLicenses.Contains(next))
+            return false;
+        var exam = MissionBuildingController.MainController.ConfigureLicenseMission(MissionPackSet.SanFrancisco, next);
+        if (exam == null)
+            return false;
+        exam.Status = MissionStatusSet.Zephrel;
+        missionSelected = exam;
+        ShowRoot(true);
+        ToggleLockedLicenseUI(next, player.TotalScorePoints);
+        return true;
+    }
+
+    private static int IndexOf(IReadOnlyList<LicenseSet> order, LicenseSet licence)
+    {
+        for (var i = 0; i < order.Count; i++)
+            if (order[i] == licence)
+                return i;
+        return -1;
+    }
+
+    private void HideAll() => ShowRoot(false);
+
+    private void ShowRoot(bool on)
+    {
+        if (LicenseUIController?.LicenseUIRoot is not { } root)
+            return;
+        root.SetActive(on);
+        if (on && !popupCounted)
+            MenuPopups.Opened();
+        else if (!on && popupCounted)
+            MenuPopups.Closed();
+        popupCounted = on;
+    }
+
+    private void ToggleLockedLicenseUI(LicenseSet next, int points)
+    {
+        if (LicenseUIController is not { } view)
+            return;
+        var cfg = Players.GetLicenseConfigsFromSet(next);
+        SetFace(view, offer: true);
+        if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
+        if (view.LabelTextLockedPoints != null)
+            view.LabelTextLockedPoints.Text = MenuText.Format(view.LabelLicensePointsLockedKey, StringFormatUtilities.GetIntFormattedWithComma(points));
+        if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
+        if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
+        if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.Black;
+        if (view.BtnPlay != null) UiSystem.Current.Focused = view.BtnPlay;
+    }
+
+    private void ToggleUnlockedLicenseUI()
+    {
+        if (LicenseUIController is not { } view)
+            return;
+        var licence = Players.GetPlayerStatistics(0).LastUnlockedLicense;
+        var cfg = Players.GetLicenseConfigsFromSet(licence);
+        SetFace(view, offer: false);
+        if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
+        if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
+        if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
+        if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.White;
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.JinglePromotion, UiAudioSource, false);
+        if (view.BtnOK != null) UiSystem.Current.Focused = view.BtnOK;
+    }
+
+    private static void SetFace(LicenseUIController view, bool offer)
+    {
+        view.BtnPlay?.GameObject.SetActive(offer);
+        view.BtnLater?.GameObject.SetActive(offer);
+        view.LabelTitleLocked?.GameObject.SetActive(offer);
+        view.LabelTextLockedPoints?.GameObject.SetActive(offer);
+        view.BtnOK?.GameObject.SetActive(!offer);
+        view.LabelTitleUnlocked?.GameObject.SetActive(!offer);
+    }
+
+    public void PlayButtonPressed(LicenseUIController view)
+    {
+        if (missionSelected is not { } exam)
+            return;
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
+        var builder = MissionBuildingController.MainController;
+        builder.MissionPackSet = MissionPackSet.SanFrancisco;
+        builder.MissionSelected = exam;
+        missionSelected = null;
+        World.Current.FindObjectOfType<MainMenuController>()?.EndControlledComponents();
+        GameplayLoader.MainLoader.LoadMission(exam);
+    }
+
+    public void LaterButtonPressed(LicenseUIController view)
+    {
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuBack, UiAudioSource, false);
+        missionSelected = null;
+        HideAll();
+    }
+
+    public void OKButtonPressed(LicenseUIController view)
+    {
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
+        missionSelected = null;
+        HideAll();
+    }
+}

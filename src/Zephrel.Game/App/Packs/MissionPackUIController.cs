@@ -1,0 +1,42 @@
+using Zephrel.Engine;
+using Zephrel.Game.Foundation;
+using Zephrel.Game.Missions;
+using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
+
+namespace Zephrel.Game.App;
+
+/// <summary>One pack card: picture, name, description, the player's figures there, landings bar, and Play or recharge.</summary>
+public sealed class MissionPackUIController : Component
+{
+    public MissionPackSet MissionPack { get; set; }
+    public UiLabel? PackName { get; set; }
+    public UiLabel? Description { get; set; }
+    public UiLabel? Points { get; set; }
+    public UiLabel? Completed { get; set; }
+    public UiLabel? Stars { get; set; }
+    public UiButton? PlayButton { get; set; }
+    public UiButton? RechargeButton { get; set; }
+    public MissionPackStatusBarController? StatusBar { get; set; }
+
+    public void SetupCard(MissionPackConfigs configs)
+    {
+        LocalizationUtilities.LocalizeLabel(PackName, configs.packNameKey);
+        LocalizationUtilities.LocalizeLabel(Description, configs.descriptionKey);
+        var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPack);
+        if (Points != null) Points.Text = StringFormatUtilities.GetIntFormattedWithComma(record?.TotalScorePoints ?? 0);
+        if (Completed != null) Completed.Text = (record?.MissionsCompleted ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Stars != null) Stars.Text = (record?.TotalStars ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        StatusBar?.SetupStatusBar(MissionPack);
+        RefreshButtons();
+    }
+
+    /// <summary>Play while the pack has a landing left, else the recharge button.</summary>
+    public void RefreshButtons()
+    {
+        var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPack);
+        var playable = RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(record);
+        PlayButton?.GameObject.SetActive(playable);
+        RechargeButton?.GameObject.SetActive(!playable);
+    }
+}

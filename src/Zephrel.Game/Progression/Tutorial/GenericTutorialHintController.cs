@@ -1,0 +1,73 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Progression;
+
+/// <summary>One step of a hint: its text key.</summary>
+public sealed class TutorialStep
+{
+    public string TextKey { get; set; } = "";
+}
+
+/// <summary>A hostess's hint in a few steps: each press of the forward button shows the next, the last one closes it.</summary>
+public sealed class GenericTutorialHintController : Component
+{
+    private int step;
+
+    public GameObject? UiRoot { get; set; }
+    public UiLabel? BalloonText { get; set; }
+    public UiButton? ForwardButton { get; set; }
+    public List<TutorialStep> Steps { get; } = [];
+
+    public int Step => step;
+    public bool IsOpen => UiRoot != null && UiRoot.ActiveInHierarchy;
+
+    /// <summary>Raised after the last step was confirmed.</summary>
+    public event Action<GenericTutorialHintController>? ForwardButtonPressed;
+
+    public void Open()
+    {
+        step = 0;
+        if (!IsOpen)
+            MenuPopups.Opened();
+        UiRoot?.SetActive(true);
+        ShowStep();
+        if (ForwardButton != null)
+            UiSystem.Current.Focused = ForwardButton;
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        UiRoot?.SetActive(false);
+        MenuPopups.Closed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsOpen && MenuInput.BackPressed)
+            OnForwardButtonClicked();
+    }
+
+    public void OnForwardButtonClicked()
+    {
+        if (!IsOpen)
+            return;
+        step++;
+        if (step < Steps.Count)
+        {
+            ShowStep();
+            return;
+        }
+        Close();
+        EventUtilities.NotifyAction(ForwardButtonPressed, this);
+    }
+
+    private void ShowStep()
+    {
+        if (BalloonText != null && step < Steps.Count)
+            BalloonText.Text = Localization.Get(Steps[step].TextKey);
+    }
+}

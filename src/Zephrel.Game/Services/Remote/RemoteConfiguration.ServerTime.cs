@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Globalization;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Services;
+
+// The clock anchored on the server's date, re-read on a delayed call for the whole run.
+public sealed partial class RemoteConfiguration
+{
+    public const string DateFormat = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
+
+    private bool remoteTimestampEnabled = true;
+    private DateTime remoteTimestamp;
+    private bool lastRemoteTimestampReceived;
+
+    public bool RemoteTimestampEnabled => remoteTimestampEnabled;
+    public DateTime RemoteTimestamp => remoteTimestamp;
+    public bool LastRemoteTimestampReceived => lastRemoteTimestampReceived;
+    public float RemoteTimestampRetryDelay => lastRemoteTimestampReceived ? 600f : 30f;
+
+    /// <summary>Takes the Date header of <paramref name="request"/>; a missing or malformed one leaves the last date.</summary>
+    private void SetRemoteTimestampIfNeeded(IWebRequest? request)
+    {
+        lastRemoteTimestampReceived = false;
+        if (request?.ResponseHeaders is not { } headers || !TryGetHeader(headers, "DATE", out var text))
+            return;
+        // A malformed date counts as none: the anchor must never come from a value that was not a date.
+        if (DateTime.TryParseExact(text.Trim(), DateFormat, CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date))
+        {
+            remoteTimestamp = DateTime.SpecifyKind(date, DateTimeKind.Utc);
+            lastRemoteTimestampReceived = true;
+        }
+    }
+
+    private static bool TryGetHeader(IReadOnlyDictionary<string, string> headers, string name, out string value)
+    {
+        foreach (var (key, v) in headers)
+            if (string.Equals(key, name, StringComparison.OrdinalIgnoreCase))
+            {
+                value = v;
+                return true;
+            }
+        value = "";
+        return false;
+    }
+
+    private void RetryRemoteTimestampIfNeeded()
+    {
+        if (!remoteTimestampEnabled)
+            return;
+        CancelInvoke(RetryRemoteTimestamp);
+        Invoke(RetryRemoteTimestamp, RemoteTimestampRetryDelay);
+    }
+
+    private void SetupTimeReference()
+    {
+        if (remoteTimestampEnabled && !lastRemoteTimestampReceived)
+            return;
+        var date = remoteTimestampEnabled ? remoteTimestamp : Engine.World.Current.Clock.UtcNow;
+        TimeRef.SharedRef.AppStartTime = date.AddSeconds(-TimeRef.WholeSecondsSinceStart);
+    }
+
+    public void RetryRemoteTimestamp() => StartRoutine(ReadRemoteTimestamp());
+
+    private IEnumerator ReadRemoteTimestamp()
+    {
+        IWebRequest? succeeded = null;
+        foreach (var url in ConfigUrls)
+        {
+            var request = Client.Get(CacheBusted(url));
+            var deadline = RealTime.time + timeoutDuration;
+            while (!request.IsDone && RealTime.time < deadline)
+                yield return null;
+            if (RealTime.time < deadline && request.IsDone && string.IsNullOrEmpty(request.Error))
+            {
+                succeeded = request;
+                break;
+            }
+            DebugLog.Log("RemoteConfiguration ReadRemoteTimestamp Error: " + url + ", " + (request.Error ?? "null"));
+            request.Abort();
+        }
+        SetRemoteTimestampIfNeeded(succeeded);
+        RetryRemoteTimestampIfNeeded();
+        SetupTimeReference();
+    }
+}

@@ -1,0 +1,42 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The licence card: the next exam offered (Fly, Later) or the licence just earned (OK).</summary>
+public static class LicensePopup
+{
+    public static LicenseCoordinator Build(Transform parent, AudioSource click)
+    {
+        var root = MenuUi.Popup(parent, "LicensePopup", 57);
+        var card = MenuUi.Card(root, 1100, 640);
+        var offerTitle = MenuUi.Text(card, "OfferTitle", "LicenseOfferTitle", 50, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
+        var doneTitle = MenuUi.Text(card, "DoneTitle", "LicenseDoneTitle", 50, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
+        var licenceCard = MenuUi.Sprite(card, "LicenceCard", "licence_card", 360, 230).At(UiAnchor.Left, 80, 30);
+        var letter = UiFactory.Label(licenceCard, "Letter", "", 150, UiTheme.Night, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, 0);
+        var plane = UiFactory.Sprite(card, "Plane", "plane", 220, 220).At(UiAnchor.Right, -120, 70);
+        var aircraft = UiFactory.Label(card, "Aircraft", "", 36, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Right, -110, -80);
+        var passengers = UiFactory.Label(card, "Passengers", "", 30, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Right, -110, -130);
+        var points = UiFactory.Paragraph(card, "Points", "", 900, 28, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 150);
+
+        var view = root.AddComponent<LicenseUIController>(v =>
+        {
+            v.LicenseUIRoot = root.GameObject;
+            v.LabelLicenseRatingBig = letter;
+            v.LabelTitleLocked = offerTitle;
+            v.LabelTitleUnlocked = doneTitle;
+            v.LabelTextLockedPoints = points;
+            v.LabelAirplaneName = aircraft;
+            v.LabelPassengersNumber = passengers;
+            v.SpriteAirplane = plane;
+        });
+        view.BtnPlay = MenuUi.Button(card, "Play", "LicenseFly", 300, 84, true, view.OnPlayButtonPress).At(UiAnchor.Bottom, 170, 50);
+        view.BtnLater = MenuUi.Button(card, "Later", "LicenseLater", 300, 84, false, view.OnLaterButtonPress).At(UiAnchor.Bottom, -170, 50);
+        view.BtnOK = MenuUi.Button(card, "Ok", "LicenseOk", 300, 84, true, view.OnOKButtonPress).At(UiAnchor.Bottom, 0, 50);
+        return root.AddComponent<LicenseCoordinator>(c =>
+        {
+            c.LicenseUIController = view;
+            c.UiAudioSource = click;
+        });
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.App;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The mission board as an arrivals board: the pack's skyline over six rows of flights, each with Fly when it can be flown.</summary>
+public static class MissionBoardScreen
+{
+    public const int SlotCount = 6;
+    private const float RowHeight = 112f;
+    private const float RowGap = 14f;
+
+    // Weather icon names of the weather rows, to the picture of each.
+    private static readonly (string Name, string Sprite)[] WeatherIcons =
+    [
+        ("Sun", "weather_sun"), ("Fog", "weather_fog"), ("Cloud", "weather_cloud"),
+        ("Sun_Wind_1", "weather_sun_wind"), ("Sun_Wind_2", "weather_sun_wind"), ("Sun_Wind_3", "weather_sun_wind"),
+        ("Cloud_Wind_1", "weather_cloud_wind"), ("Cloud_Wind_2", "weather_cloud_wind"), ("Cloud_Wind_3", "weather_cloud_wind"),
+        ("Rain", "weather_rain"), ("Rain_Wind_1", "weather_rain"), ("Rain_Wind_2", "weather_rain"), ("Rain_Wind_3", "weather_rain"),
+        ("Storm", "weather_storm"), ("Storm_Wind_1", "weather_storm"), ("Storm_Wind_2", "weather_storm"), ("Storm_Wind_3", "weather_storm"),
+        ("Night", "weather_night"), ("Night_Wind_1", "weather_night"), ("Night_Wind_2", "weather_night"), ("Night_Wind_3", "weather_night"),
+        ("Snow", "weather_snow"),
+    ];
+
+    private static readonly string[] LicenceIcons = ["license_e", "license_d", "license_c", "license_b", "license_a"];
+
+    public static MissionBoardUIController Build(UiRoot root, MainMenuUIController view, out Widget panel)
+    {
+        panel = UiFactory.Add<Widget>(root, "MissionBoardPanel", w => w.Stretch = UiStretch.Both);
+        UiFactory.Rect(panel, "Night", 10, 10, UiTheme.Night).Fill();
+        var header = MenuUi.Sprite(panel, "Header", "board_header", 1920, 230).At(UiAnchor.Top, 0, 0);
+        header.Stretch = UiStretch.Horizontal;
+        var skyline = MenuUi.Sprite(header, "Skyline", "", 900, 230).At(UiAnchor.Bottom, 180, 0);
+        var back = MenuUi.IconButton(header, "Back", "icon_back", 100, view.OnMissionPackFromMissionBoardButtonClicked).At(UiAnchor.TopLeft, 50, -50);
+        var kicker = MenuUi.Text(header, "Kicker", "BoardKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -56);
+        kicker.LetterSpacing = 6;
+        var packName = MenuUi.Text(header, "PackName", "", 72, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 176, -88);
+        skyline.Alpha = 0f;
+        var bar = StatusBar.Build(header, "StatusBar", UiAnchor.TopRight, -460, -100);
+        bar.GameObject.SetActive(false);
+
+        var board = UiFactory.Add<Widget>(panel, "Board", w => w.Stretch = UiStretch.Both);
+        var columns = UiFactory.Add<Widget>(board, "Columns", w =>
+        {
+            w.Stretch = UiStretch.Horizontal;
+            w.Height = 40;
+            w.Insets = new UiInsets(60, 0, 60, 0);
+        }).At(UiAnchor.Top, 0, -250);
+        Heading(columns, "From", "BoardFrom", 170);
+        Heading(columns, "Aircraft", "BoardAircraft", 850);
+        Heading(columns, "Weather", "BoardWeather", 1050);
+        Heading(columns, "Status", "BoardStatus", 1230);
+
+        var grid = board.AddComponent<MissionGridUIController>();
+        foreach (var (name, sprite) in WeatherIcons)
+            grid.WeatherIconUISets[name] = sprite;
+        var boardView = panel.AddComponent<MissionBoardUIController>(b =>
+        {
+            b.MissionGridUIController = grid;
+            b.ScenarioSkyline = skyline;
+            b.ScenarioPackName = packName;
+            b.MissionBoard = board;
+            b.Back = back;
+            b.MissionPackStatusBarController = bar;
+        });
+        for (var i = 0; i < SlotCount; i++)
+            grid.MissionSlots.Add(BuildSlot(board, i, grid, boardView));
+        boardView.BalloonSpawner = Balloons.Build(board);
+        view.DefaultFocus[panel] = back;
+        return boardView;
+    }
+
+    private static void Heading(Widget parent, string name, string key, float x)
+    {
+        var label = MenuUi.Text(parent, name, key, 24, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left, x, 0);
+        label.LetterSpacing = 5;
+    }
+
+    private static MissionSlotUIController BuildSlot(Widget board, int index, MissionGridUIController grid, MissionBoardUIController boardView)
+    {
+        var row = UiFactory.Rect(board, $"Slot{index}", 10, RowHeight, UiTheme.Panel, 18);
+        row.Stretch = UiStretch.Horizontal;
+        row.Insets = new UiInsets(60, 0, 60, 0);
+        row.At(UiAnchor.Top, 0, -300 - index * (RowHeight + RowGap));
+        // Three pulses towards the highlight and back to the row's own colour.
+        var flash = row.AddComponent<TweenColor>(t =>
+        {
+            t.From = UiTheme.Panel;
+            t.To = UiTheme.Steel;
+            t.Duration = 1.8f;
+            t.Curve = x => MathF.Pow(MathF.Sin(MathF.PI * 3f * x), 2f);
+        });
+        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red.WithAlpha(0.08f), 18);
+        frame.Stretch = UiStretch.Both;
+        frame.OutlineWidth = 3;
+        frame.OutlineColor = UiTheme.Red;
+
+        var slot = row.AddComponent<MissionSlotUIController>(s =>
+        {
+            s.MissionGrid = grid;
+            s.FlashTweener = flash;
+            s.DistressFrame = frame;
+        });
+        for (var i = 0; i < 3; i++)
+            slot.AlertSprites.Add(MenuUi.Sprite(row, $"Alert{i}", $"alert_{i + 1}", 60, 60).At(UiAnchor.Left, 30, 0));
+
+        UiFactory.Rect(row, "Tiles", 620, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 110, 0);
+        slot.Destination = FlapText(row, "Destination", 130);
+
+        foreach (var icon in LicenceIcons)
+            slot.IconLicenseList.Add(MenuUi.Sprite(row, icon, icon, 96, 96).At(UiAnchor.Left, 780, 0));
+        slot.IconLicenseLetter = UiFactory.Rect(row, "LetterBadge", 54, 54, UiTheme.Steel, 27).At(UiAnchor.Left, 890, 0);
+        slot.IconLicenseLabel = UiFactory.Label(slot.IconLicenseLetter, "Letter", "", 30, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center);
+        slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, 1040, 0);
+
+        UiFactory.Rect(row, "StatusTiles", 360, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 1200, 0);
+        slot.Status = FlapText(row, "Status", 1220);
+        slot.StatusZephrel = FlapText(row, "StatusDistress", 1220);
+        slot.StatusZephrel.Color = UiTheme.Red;
+
+        var play = MenuUi.Button(row, "Fly", "BoardFly", 260, 84, true, () => boardView.OnPlayMissionButtonClicked(slot)).At(UiAnchor.Right, -20, 0);
+        slot.PlayMission = play;
+        slot.ResetSlot();
+        return slot;
+    }
+
+    // Letters as a departures board shows them: monospaced, spaced, upper case.
+    private static UiLabel FlapText(Widget row, string name, float x)
+    {
+        var label = UiFactory.Label(row, name, "", 40, UiTheme.Paper, FontStyle.Figures).At(UiAnchor.Left, x, 0);
+        label.LetterSpacing = 6;
+        label.MaxLines = 1;
+        return label;
+    }
+}

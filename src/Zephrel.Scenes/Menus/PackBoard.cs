@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Scenes;
+
+/// <summary>The pack board: one illustrated card per airport, side by side in a scrolling row.</summary>
+public static class PackBoard
+{
+    private const float CardWidth = 540f;
+    private const float CardHeight = 780f;
+
+    public static Widget Build(UiRoot root, MainMenuUIController view, MissionPackCoordinator coordinator)
+    {
+        var panel = UiFactory.Add<Widget>(root, "MissionPackPanel", w => w.Stretch = UiStretch.Both);
+        MenuUi.Sprite(panel, "Backdrop", "board_backdrop", 1920, 1080).Fill();
+        MenuUi.IconButton(panel, "Back", "icon_back", 100, view.OnMainScreenButtonClicked).At(UiAnchor.TopLeft, 50, -40);
+        var kicker = MenuUi.Text(panel, "Kicker", "PacksKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -44);
+        kicker.LetterSpacing = 6;
+        MenuUi.Text(panel, "Heading", "PacksTitle", 64, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 176, -76);
+
+        var scroll = UiFactory.ScrollView(panel, "Cards", 1920, CardHeight + 40, UiScrollMovement.Horizontal).At(UiAnchor.Bottom, 0, 50);
+        scroll.Stretch = UiStretch.Horizontal;
+        var grid = UiFactory.Add<UiGrid>(scroll.Content!, "Grid", g =>
+        {
+            g.CellWidth = CardWidth + 40;
+            g.CellHeight = CardHeight + 40;
+            g.Anchor = UiAnchor.Left;
+            g.Pivot = UiAnchor.Left;
+            g.Transform.LocalPosition = new Vector3(40, 0, 0);
+        });
+        UiSelectable? first = null;
+        foreach (var set in MissionPackConfigsController.Values.MissionPackConfigsSets)
+        {
+            var card = BuildCard(grid, set, coordinator);
+            coordinator.Cards.Add(card);
+            first ??= card.PlayButton;
+        }
+        coordinator.ScrollView = scroll;
+        if (first != null)
+            view.DefaultFocus[panel] = first;
+        return panel;
+    }
+
+    private static MissionPackUIController BuildCard(Component grid, MissionPackConfigsSet set, MissionPackCoordinator coordinator)
+    {
+        var configs = set.missionPackConfigs;
+        var card = UiFactory.Rect(grid, set.missionPackSet.ToString(), CardWidth, CardHeight, UiTheme.Panel, 28);
+        var picture = UiFactory.Add<UiPanel>(card, "Picture", p =>
+        {
+            p.Size = new Vector2(CardWidth, 330);
+            p.Clip = true;
+        }).At(UiAnchor.Top, 0, 0);
+        MenuUi.Sprite(picture, "Environment", configs.environmentSpriteName, CardWidth, 330).Fill();
+        MenuUi.Sprite(picture, "Skyline", configs.skylineName, CardWidth, 165, configs.skylineColor).At(UiAnchor.Bottom, 0, 0);
+
+        var name = MenuUi.Text(card, "Name", configs.packNameKey, 50, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 36, -356);
+        var description = MenuUi.Paragraph(card, "Description", configs.descriptionKey, CardWidth - 72, 26, UiTheme.Muted).At(UiAnchor.TopLeft, 36, -430);
+
+        var figures = UiFactory.Add<Widget>(card, "Figures", w => w.Size = new Vector2(CardWidth - 72, 70)).At(UiAnchor.Bottom, 0, 200);
+        var points = Figure(figures, "Points", "PackPoints", -170);
+        var completed = Figure(figures, "Completed", "PackLandings", 0);
+        var stars = Figure(figures, "Stars", "PackStars", 170);
+
+        var bar = StatusBar.Build(card, "StatusBar", UiAnchor.BottomLeft, 36, 50);
+        var controller = card.AddComponent<MissionPackUIController>(c =>
+        {
+            c.MissionPack = set.missionPackSet;
+            c.PackName = name;
+            c.Description = description;
+            c.Points = points;
+            c.Completed = completed;
+            c.Stars = stars;
+            c.StatusBar = bar;
+        });
+        controller.PlayButton = MenuUi.Button(card, "Play", "PackPlay", 200, 84, true, () => coordinator.OnPlayButtonClicked(controller))
+            .At(UiAnchor.BottomRight, -36, 36);
+        controller.RechargeButton = MenuUi.Button(card, "Recharge", "PackRecharge", 200, 84, false, () => coordinator.OnRechargeButtonClicked(controller))
+            .At(UiAnchor.BottomRight, -36, 36);
+        controller.RechargeButton.GameObject.SetActive(false);
+        return controller;
+    }
+
+    private static UiLabel Figure(Widget parent, string name, string captionKey, float x)
+    {
+        var group = UiFactory.Add<Widget>(parent, name, w => w.Size = new Vector2(160, 70)).At(UiAnchor.Center, x, 0);
+        var value = UiFactory.Label(group, "Value", "0", 34, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Top, 0, 0);
+        var caption = MenuUi.Text(group, "Caption", captionKey, 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 0);
+        caption.LetterSpacing = 3;
+        return value;
+    }
+}

@@ -1,0 +1,122 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Game.Tests.App;
+
+public sealed class BoardFlowTests
+{
+    private static MenuWorld Launch(MemoryPreferenceStore? store = null)
+    {
+        var game = new MenuWorld(store);
+        Assert.True(game.RunUntil(() => game.MenuReady), game.World.FindObjectOfType<MainMenuLoader>()?.FailureReason ?? "menu never ready");
+        return game;
+    }
+
+    // Start, the first pack's Play, past the first-time hint and the exam offer, to a board with a mission to fly.
+    private static MissionCoordinator OpenBoard(MenuWorld game)
+    {
+        var view = game.Find<MainMenuUIController>();
+        view.OnStartButtonClicked();
+        game.Run(0.1f);
+        Assert.True(view.IsMissionPackPanelActive);
+        var packs = game.Find<MissionPackCoordinator>();
+        packs.OnPlayButtonClicked(packs.Cards[0]);
+        game.Run(0.1f);
+        Assert.True(view.IsMissionBoardPanelActive);
+        game.DismissPopups();
+        return game.Find<MissionCoordinator>();
+    }
+
+    private static MissionSlotUIController? Playable(MissionCoordinator board) =>
+        board.MissionBoardUIController!.MissionGridUIController!.MissionSlots.Find(s => s.PlayMission!.GameObject.ActiveInHierarchy);
+
+    [Fact]
+    public void A_fresh_board_offers_a_mission_within_four_seconds_and_its_first_three_slots_differ_in_difficulty()
+    {
+        using var game = Launch();
+        var board = OpenBoard(game);
+        Assert.True(board.MissionBoardSetup);
+        var slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.All(slots, s => Assert.Equal(MissionStatusSet.Empty, s.Mission!.Status));
+        Assert.Equal(3, slots.Take(3).Select(s => s.DifficultyLevel).Distinct().Count());
+        Assert.True(game.RunUntil(() => Playable(board) != null, 4f), "no mission could be flown within 4 s");
+    }
+
+    [Fact]
+    public void Fly_on_a_board_slot_loads_that_mission_into_the_briefing()
+    {
+        using var game = Launch();
+        var board = OpenBoard(game);
+        Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
+        var slot = Playable(board)!;
+        var mission = slot.Mission;
+        slot.PlayMission!.Click();
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
+            GameplayLoader.MainLoader.LastLoadError ?? "the briefing never finished loading");
+        Assert.Same(mission, MissionBuildingController.MainController.MissionSelected);
+    }
+
+    [Fact]
+    public void Back_goes_one_board_back_and_on_the_title_asks_before_quitting()
+    {
+        using var game = Launch();
+        var view = game.Find<MainMenuUIController>();
+        OpenBoard(game);
+        game.Tap(Key.Escape);
+        Assert.True(view.IsMissionPackPanelActive);
+        game.Tap(Key.Escape);
+        Assert.True(view.IsMainPanelActive);
+        game.Tap(Key.Escape);
+        game.Run(0.3f);
+        var question = game.Find<QuitQuestionUIController>();
+        Assert.True(question.IsShown);
+        game.Tap(Key.Escape);
+        Assert.False(question.IsShown);
+        Assert.False(game.World.QuitRequested);
+        game.Tap(Key.Escape);
+        game.Run(0.3f);
+        question.OnYes();
+        Assert.True(game.World.QuitRequested);
+    }
+}
+
+public sealed class ReturnFromFlightTests
+{
+    [Theory]
+    [InlineData(MissionStatusSet.Completed)]
+    [InlineData(MissionStatusSet.Failed)]
+    public void After_a_flight_the_flown_pack_board_shows_the_result_then_offers_a_new_mission_within_eight_seconds(MissionStatusSet result)
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var view = game.Find<MainMenuUIController>();
+        view.OnMissionBoardButtonClicked(MissionPackSet.Hawaii);
+        game.Run(0.1f);
+        game.DismissPopups();
+        var board = game.Find<MissionCoordinator>();
+        var slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 4f));
+        var flown = slots.Find(s => s.PlayMission!.GameObject.ActiveInHierarchy)!;
+        var mission = flown.Mission!;
+        var builder = MissionBuildingController.MainController;
+        builder.SelectMission(flown.MissionIndex);
+
+        // What the end of a flight does: the result on the mission, then the debriefing scene.
+        mission.Status = result;
+        game.World.Scenes.Load("Debriefing");
+        game.Run(0.05f);
+        Assert.True(game.RunUntil(() => game.MenuReady, 10f));
+        game.DismissPopups();
+        board = game.Find<MissionCoordinator>();
+        view = game.Find<MainMenuUIController>();
+        Assert.True(view.IsMissionBoardPanelActive);
+        Assert.Equal(MissionPackSet.Hawaii, builder.MissionPackSet);
+        Assert.Equal(result, board.PlayedMissionStatus);
+        Assert.Equal(MissionStatusSet.ZephrelOver, mission.Status);
+        Assert.True(game.RunUntil(() => mission.Status == result, 3f));
+        slots = board.MissionBoardUIController!.MissionGridUIController!.MissionSlots;
+        Assert.True(game.RunUntil(() => slots.Exists(s => s.PlayMission!.GameObject.ActiveInHierarchy), 8f), "no mission to fly within 8 s of returning");
+    }
+}

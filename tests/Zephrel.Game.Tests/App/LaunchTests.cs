@@ -1,0 +1,85 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Missions;
+
+namespace Zephrel.Game.Tests.App;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void Launch_reaches_the_title_with_the_loading_screen_gone()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady), game.World.FindObjectOfType<MainMenuLoader>()?.FailureReason ?? "menu never ready");
+        var view = game.Find<MainMenuUIController>();
+        Assert.True(view.IsMainPanelActive);
+        Assert.False(game.Find<MainMenuLoader>().UiRootLoading!.ActiveInHierarchy);
+        Assert.Equal("1", game.Store.GetString("SoundOnOff"));
+    }
+}
+
+public sealed class LaunchFailureTests
+{
+    // The shipped content with one file replaced.
+    private sealed class PatchedContent(string path, string text) : IContentSource
+    {
+        private readonly FolderContentSource inner = new(GameWorld.ContentRoot);
+
+        public bool Exists(string p) => p == path || inner.Exists(p);
+        public string? ReadText(string p) => p == path ? text : inner.ReadText(p);
+        public byte[]? ReadBytes(string p) => p == path ? System.Text.Encoding.UTF8.GetBytes(text) : inner.ReadBytes(p);
+        public IReadOnlyList<string> List(string folder, string pattern = "*") => inner.List(folder, pattern);
+        public string? FullPath(string p) => p == path ? null : inner.FullPath(p);
+    }
+
+    [Fact]
+    public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit()
+    {
+        using var game = new MenuWorld(content: new PatchedContent("data/gameplay/common_weather_gameplay.json", "{ not json"));
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 10f), "start-up never gave up");
+        var loader = game.Find<MainMenuLoader>();
+        Assert.Contains("common_weather_gameplay", loader.FailureReason);
+        Assert.True(loader.FailureRoot!.ActiveInHierarchy);
+        Assert.False(loader.LoadingIcon!.Enabled);
+        Assert.Contains("common_weather_gameplay", loader.FailureLabel!.Text);
+        var angle = loader.LoadingIcon.Transform.LocalEulerAngles;
+        game.Run(0.5f);
+        Assert.Equal(angle, loader.LoadingIcon.Transform.LocalEulerAngles);
+        Assert.Null(game.World.FindObjectOfType<MainMenuUIController>());
+
+        game.Tap(Key.Enter);
+        Assert.True(game.World.QuitRequested);
+    }
+}
+
+public sealed class RelaunchTests
+{
+    [Fact]
+    public void A_second_launch_finds_the_career_and_the_sound_setting_is_on_again()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new MenuWorld(store))
+        {
+            Assert.True(first.RunUntil(() => first.MenuReady));
+            var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+            var record = players.GetPlayerStatistics(0);
+            record.MissionsPassed = 2;
+            record.TotalScorePoints = 1234;
+            players.UpdateStatisticsForPlayer(record, 0);
+            first.Find<MainMenuUIController>().OnSoundToggled();
+            first.Run(0.2f);
+            first.Find<MainMenuUIController>().OnSoundToggled();
+            Assert.Equal("0", store.GetString("SoundOnOff"));
+        }
+        using var second = new MenuWorld(store);
+        Assert.True(second.RunUntil(() => second.MenuReady));
+        Assert.Equal("1", store.GetString("SoundOnOff"));
+        var view = second.Find<MainMenuUIController>();
+        view.OnPlayerProfileButtonClicked();
+        second.Run(0.1f);
+        Assert.True(view.IsPlayerProfilePanelActive);
+        var profile = second.Find<Zephrel.Game.Progression.PlayerProfileCoordinator>();
+        Assert.Equal("2", profile.Landings!.Text);
+        Assert.Equal("1,234", profile.Points!.Text);
+    }
+}

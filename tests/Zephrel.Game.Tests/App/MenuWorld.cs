@@ -1,0 +1,65 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Scenes;
+
+namespace Zephrel.Game.Tests.App;
+
+/// <summary>The whole game, headless, from its first scene; its store outlives it so a test can quit and launch again.</summary>
+public sealed class MenuWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5, IContentSource? content = null)
+    {
+        Store = store ?? new MemoryPreferenceStore();
+        World = new World(new WorldServices
+        {
+            Preferences = Store,
+            Seed = seed,
+            Content = content ?? new FolderContentSource(GameWorld.ContentRoot),
+            Clock = new ManualClock(new DateTime(2026, 5, 3, 12, 0, 0, DateTimeKind.Utc)),
+        });
+        GameSetup.Register(World);
+        World.Scenes.LoadNow(MenuScenes.BootstrapSceneName);
+    }
+
+    public World World { get; }
+    public MemoryPreferenceStore Store { get; }
+
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 20f)
+    {
+        for (var t = 0f; t < maxSeconds; t += Frame)
+        {
+            if (condition())
+                return true;
+            World.Tick(Frame);
+        }
+        return condition();
+    }
+
+    public void Run(float seconds) => RunUntil(() => false, seconds);
+
+    public T Find<T>() where T : Component => World.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
+
+    public bool MenuReady => World.FindObjectOfType<MainMenuLoader>() is { IsFinished: true };
+
+    public void Tap(Key key)
+    {
+        World.Input.PressKey(key);
+        World.Tick(Frame);
+        World.Input.ReleaseKey(key);
+        World.Tick(Frame);
+    }
+
+    /// <summary>Answers every popup on screen with the back key, as a player in a hurry would.</summary>
+    public void DismissPopups()
+    {
+        for (var i = 0; i < 8 && MenuPopups.AnyOpen; i++)
+        {
+            Tap(Key.Escape);
+            Run(0.05f);
+        }
+    }
+
+    public void Dispose() => World.Dispose();
+}

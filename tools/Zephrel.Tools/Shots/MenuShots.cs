@@ -1,0 +1,73 @@
+using Zephrel.Engine;
+using Zephrel.Game.App;
+using Zephrel.Game.Missions;
+using Zephrel.Game.Progression;
+
+namespace Zephrel.Tools.Shots;
+
+/// <summary>Every menu screen and popup, from the loading screen to the board after a flight, in both languages.</summary>
+public sealed class MenuShots : IShotTable
+{
+    private const string Launch = "Bootstrap";
+    private const float Frame = 1f / 60f;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("menu-loading", "MainMenuLoading", Seconds: 0.05f),
+        new("menu-title", Launch, Seconds: 3f),
+        new("menu-title-1024x768", Launch, 1024, 768, Seconds: 3f),
+        new("menu-title-2560x1080", Launch, 2560, 1080, Seconds: 3f),
+        new("menu-title-spanish", Launch, Seconds: 3f, Arrange: w => { Ready(w); Localization.Language = "Spanish"; }),
+        new("menu-quit", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); Run(w, 0.3f); Coordinator<MainMenuCoordinator>(w).OnQuitButtonClicked(); }),
+        new("menu-packs", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnStartButtonClicked(); }),
+        new("menu-profile", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnPlayerProfileButtonClicked(); }),
+        new("menu-licence-offer", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco); }),
+        new("menu-board", Launch, Seconds: 6f, Arrange: w => { Ready(w); OpenBoard(w, MissionPackSet.SanFrancisco); }),
+        new("menu-board-hawaii-spanish", Launch, Seconds: 6f, Arrange: w =>
+        {
+            Ready(w);
+            Localization.Language = "Spanish";
+            OpenBoard(w, MissionPackSet.Hawaii);
+        }),
+        new("menu-board-hint", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            OpenBoard(w, MissionPackSet.Alps);
+            Coordinator<MissionCoordinator>(w).TutorialMissionsController!.Open();
+        }),
+        new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            View(w).OnStartButtonClicked();
+            Coordinator<MissionPackCoordinator>(w).OpenRechargePopup(MissionPackSet.Paris);
+        }),
+    ];
+
+    private static void Ready(World world)
+    {
+        for (var t = 0f; t < 15f && world.FindObjectOfType<MainMenuLoader>() is not { IsFinished: true }; t += Frame)
+            world.Tick(Frame);
+    }
+
+    private static void Run(World world, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            world.Tick(Frame);
+    }
+
+    private static MainMenuUIController View(World world) => Coordinator<MainMenuUIController>(world);
+
+    private static T Coordinator<T>(World world) where T : Component =>
+        world.FindObjectOfType<T>() ?? throw new InvalidOperationException($"the menu has no {typeof(T).Name}");
+
+    // The board of a pack with its first visit's offer answered Later.
+    private static void OpenBoard(World world, MissionPackSet pack)
+    {
+        View(world).OnMissionBoardButtonClicked(pack);
+        var licence = Coordinator<LicenseCoordinator>(world).LicenseUIController!;
+        if (licence.IsShown)
+            licence.OnLaterButtonPress();
+        if (world.FindObjectOfType<GenericTutorialHintController>() is { IsOpen: true } hint)
+            hint.OnForwardButtonClicked();
+    }
+}
