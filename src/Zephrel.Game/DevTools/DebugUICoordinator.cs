@@ -114,6 +114,12 @@ public sealed partial class DebugUICoordinator : GameplayComponent
         var copy = CustomMissionConfigs;
         if (copy == null)
             return;
+        // A scenery with no runway for the licence, or a runway without a glide path, cannot be flown.
+        if (AirstripConfigs.Count == 0 || GlidepathConfigs.Count == 0)
+        {
+            World.Current.Log.Warning($"tuning panel: {copy.Scenario.Name} has no runway and glide path for {copy.LicenseSet}; nothing to reload");
+            return;
+        }
         var hub = Controller!;
         hub.Pause = false;
         hub.StopGameplayBehaviour();

@@ -101,6 +101,28 @@ public sealed class TuningPanelFlightTests
         Assert.True(hub.GameStarted, "Reload after Back stopped the flight");
     }
 
+    [Fact]
+    public void A_scenery_without_runways_empties_the_lists_and_Reload_then_keeps_the_flight()
+    {
+        using var world = StartFlight(new DebugMissionValues());
+        var hub = world.FindObjectOfType<GameplayController>()!;
+        var view = hub.DebugUIController!;
+        var builder = MissionBuildingController.MainController;
+        var packs = Zephrel.Game.Foundation.GameConstants.MainConstants.ActiveMissionPacks;
+        var other = packs.Count - 1;
+        builder.Airstrips!.RemoveAll(a => a.ScenarioName == packs[other].ToString());
+        Tap(world, Key.F1);
+        view.ScenarioController.SetSliderValue(other);
+
+        var coordinator = world.FindObjectOfType<DebugUICoordinator>()!;
+        Assert.Empty(coordinator.AirstripConfigs);
+        Assert.Empty(coordinator.GlidepathConfigs);
+        Assert.Equal((0f, 0f), (view.RunwayController.MinSliderValue, view.RunwayController.MaxSliderValue));
+        view.OnReloadButtonPressed();
+        Assert.True(hub.GameStarted, "Reload of a scenery without runways stopped the flight");
+        Run(world, 0.5f);
+    }
+
     /// <summary>Every value the live sliders reach, read straight from the flight.</summary>
     private static List<float> LiveValues(World world)
     {
