@@ -48,6 +48,12 @@ public sealed partial class DesktopHost : IDisposable
             throw new HostStartException(folderProblem, ExitCodes.BadArguments);
         if (options.Screenshot != null && ScreenshotProblem(options.Screenshot) is { } shotProblem)
             throw new HostStartException(shotProblem, ExitCodes.BadArguments);
+        if (options.Mission != null)
+        {
+            if (!File.Exists(options.Mission))
+                throw new HostStartException($"no mission file '{options.Mission}'", ExitCodes.BadArguments);
+            MissionTestRegistry.MissionFile = Path.GetFullPath(options.Mission);
+        }
         var host = new DesktopHost(options, dataFolder);
         try
         {
@@ -57,6 +63,8 @@ public sealed partial class DesktopHost : IDisposable
                     $"unknown scene '{options.Scene}'; known scenes: {string.Join(", ", host.World.Scenes.Names.Order(StringComparer.Ordinal))}",
                     ExitCodes.BadArguments);
             host.OpenWindow();
+            if (options.Developer && host.World.Templates.Instantiate(DevOverlay.TemplatePath) is { } overlay)
+                host.World.DontDestroyOnLoad(overlay);
             host.World.Scenes.LoadNow(options.Scene);
             return host;
         }

@@ -8,9 +8,15 @@ public sealed record HostOptions
     /// <summary>The scene the game opens when none is named.</summary>
     public const string DefaultScene = "Bootstrap";
 
+    /// <summary>The scene that flies a --mission file.</summary>
+    public const string MissionLauncherScene = "MissionTest";
+
     public string Scene { get; init; } = DefaultScene;
     public string? DataDir { get; init; }
     public bool Developer { get; init; }
+
+    /// <summary>A mission file for the mission launcher, in place of the one in content/.</summary>
+    public string? Mission { get; init; }
 
     /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
@@ -35,9 +41,10 @@ public sealed record HostOptions
     public static string HelpText => """
         usage: Zephrel [options]
 
-          --scene NAME         open this scene first (default: Bootstrap)
+          --scene NAME         open this scene first (default: Bootstrap; MissionTest with --mission)
           --data-dir DIR       keep saves and logs in DIR instead of the user's data folder
-          --dev                turn the developer tools on
+          --dev                turn the developer tools on (F1 in a flight: the tuning panel, F2: the log)
+          --mission FILE       fly the mission set in FILE with the mission launcher
           --size WxH           window size in pixels (default 1280x720)
           --frames N           quit after N frames
           --seconds S          quit after S seconds
@@ -55,9 +62,11 @@ public sealed record HostOptions
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
+        var sceneGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            sceneGiven |= arg == "--scene";
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
             o = arg switch
             {
@@ -65,6 +74,7 @@ public sealed record HostOptions
                 "--version" => o with { ShowVersion = true },
                 "--dev" => o with { Developer = true },
                 "--scene" => o with { Scene = NonEmpty(arg, Value()) },
+                "--mission" => o with { Mission = NonEmpty(arg, Value()) },
                 "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
                 "--screenshot" => o with { Screenshot = NonEmpty(arg, Value()) },
                 "--frames" => o with { Frames = (int)Number(arg, Value(), 1, int.MaxValue) },
@@ -74,6 +84,9 @@ public sealed record HostOptions
                 _ => throw new FormatException($"unknown option {arg} (try --help)"),
             };
         }
+        // A mission file is flown by the mission launcher unless another scene was asked for.
+        if (o.Mission != null && !sceneGiven)
+            o = o with { Scene = MissionLauncherScene };
         return o;
     }
 

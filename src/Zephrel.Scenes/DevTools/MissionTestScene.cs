@@ -1,52 +1,63 @@
 using System.Collections;
-using System.Text.Json;
 using Zephrel.Engine;
-using Zephrel.Game.App;
+using Zephrel.Game.DevTools;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Scenes;
 
 /// <summary>
-/// The mission launcher: flies the mission named in content/devtools/mission-test.json (or the file given with
-/// --mission) at once, through the real loader, so any scenery, runway and path can be tried.
+/// The mission launcher scene: flies the mission set in content/devtools/mission-test.json, or in the file given
+/// with --mission, at once through the real loader, so any scenery, aircraft, failure and weather can be tried.
+/// A file that names an unknown field, scenery, runway or glide path is refused on screen, by name.
 /// </summary>
 public sealed class MissionTestRegistry : ISceneRegistry
 {
     public const string SceneName = "MissionTest";
     public const string ContentPath = "devtools/mission-test.json";
 
+    /// <summary>A mission file on disk that replaces the content file; set by the host's --mission.</summary>
+    public static string? MissionFile { get; set; }
+
     public void Register(World world) => world.Scenes.Register(SceneName, _ =>
         new GameObject("MissionTest").AddComponent<MissionTestLauncher>());
+
+    /// <summary>The launch values: the --mission file when given, else the content file, else the defaults.</summary>
+    public static DebugMissionValues ReadValues(IContentSource content)
+    {
+        if (MissionFile != null)
+            return DebugMissionValues.Parse(File.ReadAllText(MissionFile), MissionFile);
+        return content.ReadText(ContentPath) is { } text ? DebugMissionValues.Parse(text, ContentPath) : new DebugMissionValues();
+    }
 }
 
-/// <summary>Waits for the mission data, composes the test mission and hands it to the loader.</summary>
+/// <summary>Loads the mission data, then lets the tester launch; shows a refusal instead of flying.</summary>
 public sealed class MissionTestLauncher : Component
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
     protected override void OnStart() => StartRoutine(Launch());
 
     private IEnumerator Launch()
     {
         var builder = MissionBuildingController.MainController;
         builder.Initialize();
+        DebugMissionValues values;
+        try
+        {
+            values = MissionTestRegistry.ReadValues(World.Current.Content);
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            World.Current.Log.Error("mission launcher: " + e.Message, this);
+            Refuse(e.Message);
+            yield break;
+        }
         yield return Wait.Until(() => builder.IsInitialized);
-        var file = World.Current.Content.ReadText(MissionTestRegistry.ContentPath);
-        var values = file == null ? new LaunchValues() : JsonSerializer.Deserialize<LaunchValues>(file, Options) ?? new LaunchValues();
-        var licence = Enum.TryParse<LicenseSet>(values.Licence, out var l) ? l : LicenseSet.LicenseE;
-        var mission = builder.GetDebugMission(licence);
-        mission.Scenario.Name = values.Scenario;
-        mission.Scenario.AirstripName = values.Runway;
-        mission.Scenario.GlidepathName = values.Glidepath;
-        builder.MissionSelected = mission;
-        GameplayLoader.MainLoader.LoadMission(mission);
+        var tester = GameObject.AddComponent<GameplayTester>(t => t.Values = values);
+        tester.LaunchDidFail += Refuse;
     }
 
-    private sealed class LaunchValues
+    private void Refuse(string reason)
     {
-        public string Licence { get; init; } = nameof(LicenseSet.LicenseE);
-        public string Scenario { get; init; } = MissionBuildingController.DebugScenarioName;
-        public string Runway { get; init; } = MissionBuildingController.DebugAirstripName;
-        public string Glidepath { get; init; } = MissionBuildingController.DebugGlidepathName;
+        var root = UiFactory.Root("Refusal", depth: 10, parent: Transform);
+        UiFactory.Paragraph(root, "Reason", "This mission cannot be flown:\n" + reason, 1400, 40, UiTheme.Paper).At(UiAnchor.Center);
     }
 }

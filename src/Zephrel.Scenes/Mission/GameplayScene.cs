@@ -47,6 +47,8 @@ public static class GameplayScene
         hub.EndGameUIController = ReportBuilder.Build(hub, endGame.Transform);
         var hud = HudBuilder.Build(hub, inFlight.Transform, InputBindings.Load(World.Current.Content));
         hub.InGameUIController = hud;
+        if (World.Current.Services.DeveloperTools)
+            TuningPanelBuilder.AddTo(hub, root.Transform, hud.AircraftControlRoot ?? inFlight);
 
         // Both interfaces wait behind the briefing; the hub shows the flight's when it starts.
         inFlight.SetActive(false);

@@ -28,6 +28,15 @@ public class HostOptionsTests
         Assert.Equal(0.02f, o.FixedDelta);
     }
 
+    [Fact]
+    public void A_mission_file_opens_the_mission_launcher_unless_another_scene_is_named()
+    {
+        var o = HostOptions.Parse(["--mission", "fly.json"]);
+        Assert.Equal(("fly.json", HostOptions.MissionLauncherScene), (o.Mission, o.Scene));
+        Assert.Equal("Menu", HostOptions.Parse(["--scene", "Menu", "--mission", "fly.json"]).Scene);
+        Assert.Throws<FormatException>(() => HostOptions.Parse(["--mission"]));
+    }
+
     [Theory]
     [InlineData("unknown option --fly", "--fly")]
     [InlineData("--scene needs a value", "--scene")]
