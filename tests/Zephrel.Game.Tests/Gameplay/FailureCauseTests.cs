@@ -42,6 +42,9 @@ public sealed class FailureCauseTests
         // Licence A hurts the most passengers at a time, so the sawing pilot loses everyone before anything else.
         var licence = pilot is RoughPilot ? LicenseSet.LicenseA : LicenseSet.LicenseC;
         using var flight = TestFlight.Start(licence, TerrainTypeSet.Asphalt, scenario: scenario, configure: m => m.Passengers = 60);
+        // The assist would catch a pilot sinking into the stall; this flight is the one where nobody does.
+        if (flying == "slow into a stall")
+            flight.World.Preferences.SetString(Zephrel.Game.Flight.AirplaneAutopilotController.AutopilotDisabledKey, "1");
         var result = flight.FlyToTheEnd(pilot);
         Assert.False(result.Completed, result.ToJson());
         Assert.Equal(cause, result.Cause);
