@@ -54,38 +54,18 @@ public sealed class MissionPackStatisticsJSONHandler
     /// <summary>The stored records, or null when none can be read (stored text that yields none is set aside first).</summary>
     public List<MissionPackStatistics>? MissionPacks
     {
-        get
-        {
-            var packs = new List<MissionPackStatistics>();
-            if (ObjectRoot?[missionPacksKey] is JsonArray array)
-                foreach (var element in array)
-                    if (element is JsonObject obj && GetMissionPackStatisticsFromJSONObject(obj) is { } record)
-                        packs.Add(record);
-            if (packs.Count > 0)
-                return packs;
-            StatisticsJson.SetAside(PlayerPrefsUtilities.missionPackStatisticsKey, LoadJSONStringFromPlayerPrefs());
-            return null;
-        }
+        get => StatisticsJson.ReadRecords(ObjectRoot, missionPacksKey, GetMissionPackStatisticsFromJSONObject, PlayerPrefsUtilities.missionPackStatisticsKey);
     }
 
     public void EncodeMissionPackStatistics(List<MissionPackStatistics>? packs)
     {
         if (packs == null)
             return;
-        SaveJSONStringToPlayerPrefs(StatisticsJson.Write(w =>
-        {
-            w.WriteStartObject();
-            w.WriteStartArray(missionPacksKey);
-            foreach (var p in packs)
-                GetJSONObjectFromMissionPackStatistics(w, p);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }));
+        SaveJSONStringToPlayerPrefs(StatisticsJson.WriteRecords(missionPacksKey, packs, GetJSONObjectFromMissionPackStatistics));
         PlayerPrefsUtilities.SetSaveTimeStamp();
     }
 
-    public static string? LoadJSONStringFromPlayerPrefs() =>
-        PlayerPrefsUtilities.GetString(PlayerPrefsUtilities.missionPackStatisticsKey, "") is { Length: > 0 } text ? text : null;
+    public static string? LoadJSONStringFromPlayerPrefs() => StatisticsJson.StoredText(PlayerPrefsUtilities.missionPackStatisticsKey);
 
     public static JsonObject? LoadJSONObject(string? text) => text == null ? null : StatisticsJson.Parse(text);
 

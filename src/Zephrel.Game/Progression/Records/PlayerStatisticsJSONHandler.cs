@@ -54,40 +54,20 @@ public sealed class PlayerStatisticsJSONHandler
     /// <summary>The stored records, or null when there are none to read (stored text that yields none is set aside first).</summary>
     public List<PlayerStatistics>? Players
     {
-        get
-        {
-            var players = new List<PlayerStatistics>();
-            if (ObjectRoot?[playersKey] is JsonArray array)
-                foreach (var element in array)
-                    if (element is JsonObject obj)
-                        players.Add(GetPlayerStatisticsFromJSONObject(obj));
-            if (players.Count > 0)
-                return players;
-            StatisticsJson.SetAside(PlayerPrefsUtilities.playerStatisticsKey, LoadJSONStringFromPlayerPrefs());
-            return null;
-        }
+        get => StatisticsJson.ReadRecords(ObjectRoot, playersKey, GetPlayerStatisticsFromJSONObject, PlayerPrefsUtilities.playerStatisticsKey);
     }
 
     public void EncodePlayerStatistics(List<PlayerStatistics>? players)
     {
         if (players == null)
             return;
-        SaveJSONStringToPlayerPrefs(StatisticsJson.Write(w =>
-        {
-            w.WriteStartObject();
-            w.WriteStartArray(playersKey);
-            foreach (var p in players)
-                GetJSONObjectFromPlayerStatistics(w, p);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }));
+        SaveJSONStringToPlayerPrefs(StatisticsJson.WriteRecords(playersKey, players, GetJSONObjectFromPlayerStatistics));
         if (players.Count > 0)
             PlayerPrefsUtilities.SetSaveThreshold(players[0].TotalScorePoints);
         PlayerPrefsUtilities.SetSaveTimeStamp();
     }
 
-    public static string? LoadJSONStringFromPlayerPrefs() =>
-        PlayerPrefsUtilities.GetString(PlayerPrefsUtilities.playerStatisticsKey, "") is { Length: > 0 } text ? text : null;
+    public static string? LoadJSONStringFromPlayerPrefs() => StatisticsJson.StoredText(PlayerPrefsUtilities.playerStatisticsKey);
 
     public static JsonObject? LoadJSONObject(string? text) => text == null ? null : StatisticsJson.Parse(text);
 

@@ -48,6 +48,39 @@ public static class StatisticsJson
         }
     }
 
+    /// <summary>The stored text under a key, or null when there is none.</summary>
+    public static string? StoredText(string key) =>
+        PlayerPrefsUtilities.GetString(key, "") is { Length: > 0 } text ? text : null;
+
+    /// <summary>
+    /// The records of the array <paramref name="arrayKey"/> in a stored document, each element read by
+    /// <paramref name="read"/> (null skips it); null when none can be read, the stored text under
+    /// <paramref name="storeKey"/> first set aside.
+    /// </summary>
+    public static List<T>? ReadRecords<T>(JsonObject? root, string arrayKey, Func<JsonObject, T?> read, string storeKey) where T : class
+    {
+        var records = new List<T>();
+        if (root?[arrayKey] is JsonArray array)
+            foreach (var element in array)
+                if (element is JsonObject obj && read(obj) is { } record)
+                    records.Add(record);
+        if (records.Count > 0)
+            return records;
+        SetAside(storeKey, StoredText(storeKey));
+        return null;
+    }
+
+    /// <summary>A document of one object holding the records as the array <paramref name="arrayKey"/>.</summary>
+    public static string WriteRecords<T>(string arrayKey, IEnumerable<T> records, Action<Utf8JsonWriter, T> write) => Write(w =>
+    {
+        w.WriteStartObject();
+        w.WriteStartArray(arrayKey);
+        foreach (var record in records)
+            write(w, record);
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
+
     /// <summary>Keeps stored text that yielded no record under a second key, so that defaults never destroy it unseen.</summary>
     public static void SetAside(string key, string? text)
     {
