@@ -10,7 +10,8 @@ namespace Zephrel.Game.Gameplay;
 /// </summary>
 public sealed class HudKeyFingers : Component
 {
-    private readonly Finger[] fingers = new Finger[Actions.Length];
+    // Whether each action's key is holding its button down.
+    private readonly bool[] holding = new bool[Actions.Length];
 
     private static readonly ControlAction[] Actions =
         [ControlAction.Flaps, ControlAction.Gear, ControlAction.Brakes, ControlAction.Reverse, ControlAction.Camera, ControlAction.Pause];
@@ -31,15 +32,14 @@ public sealed class HudKeyFingers : Component
             if (!Buttons.TryGetValue(Actions[i], out var button))
                 continue;
             var down = Bindings.IsHeld(input, Actions[i]) && input.HasFocus;
-            ref var finger = ref fingers[i];
-            if (down && !finger.Holding && button.IsActiveAndEnabled && button.Interactable)
+            if (down && !holding[i] && button.IsActiveAndEnabled && button.Interactable)
             {
-                finger.Holding = true;
+                holding[i] = true;
                 button.Hold(true);
             }
-            else if (!down && finger.Holding)
+            else if (!down && holding[i])
             {
-                finger.Holding = false;
+                holding[i] = false;
                 button.Hold(false);
             }
         }
@@ -59,15 +59,10 @@ public sealed class HudKeyFingers : Component
         if (!paused)
             return;
         for (var i = 0; i < Actions.Length; i++)
-            if (fingers[i].Holding && Buttons.TryGetValue(Actions[i], out var button))
+            if (holding[i] && Buttons.TryGetValue(Actions[i], out var button))
             {
-                fingers[i].Holding = false;
+                holding[i] = false;
                 button.Hold(false);
             }
-    }
-
-    private struct Finger
-    {
-        public bool Holding;
     }
 }
