@@ -92,7 +92,8 @@ public static class MissionBoardScreen
             t.Duration = 1.8f;
             t.Curve = x => MathF.Pow(MathF.Sin(MathF.PI * 3f * x), 2f);
         });
-        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red.WithAlpha(0.08f), 18);
+        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red, 18);
+        frame.FillAlpha = 0.12f;
         frame.Stretch = UiStretch.Both;
         frame.OutlineWidth = 3;
         frame.OutlineColor = UiTheme.Red;
