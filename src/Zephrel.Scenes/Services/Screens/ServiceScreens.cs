@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.App;
 using Zephrel.Game.Services;
 
 namespace Zephrel.Scenes;
@@ -14,22 +15,32 @@ public sealed class ServiceScreens : Component
     private UiRoot? card;
     private UiLabel? countdown;
     private int shownSeconds = -1;
+    private UiRoot? profileScreen;
 
     private static ServiceScreens? Current => World.Current.FindObjectOfType<ServiceScreens>();
 
     /// <summary>Opens a game-services screen ("achievements", "leaderboards" or "leaderboard:&lt;id&gt;").</summary>
     public static void Open(LocalGameServices service, string screen)
     {
-        if (Current == null)
+        if (Current is not { } screens)
             return;
-        if (screen == "achievements")
-            ProfileScreens.Achievements(service);
-        else
-            ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null);
+        ServiceScreenKit.Close(screens.profileScreen);
+        screens.profileScreen = screen == "achievements"
+            ? ProfileScreens.Achievements(service)
+            : ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null);
     }
+
+    /// <summary>The achievements or leaderboards screen on show, if any.</summary>
+    public static UiRoot? OpenProfileScreen => Current?.profileScreen is { } root && root.Exists() ? root : null;
 
     protected override void OnFrame()
     {
+        // The back key closes the achievements or leaderboards screen, and nothing under it.
+        if (profileScreen.Exists() && MenuInput.TakeBack())
+        {
+            ServiceScreenKit.Close(profileScreen);
+            profileScreen = null;
+        }
         var plugin = NativeToolkitManager.SharedManagerCreated ? NativeToolkitManager.SharedManager.PlatformPlugin as DesktopNativePlugin : null;
         if (plugin is { PendingAlert: { } pending } && !alert.Exists())
             alert = PlatformScreens.Alert(pending.Title, pending.Message, pending.Buttons, plugin.AnswerAlert);
