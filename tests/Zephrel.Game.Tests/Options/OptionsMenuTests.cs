@@ -122,8 +122,10 @@ public sealed class OptionsMenuTests
         Assert.NotNull(ServiceScreens.OpenProfileScreen);
         Assert.Equal("AchievementsScreen", ServiceScreens.OpenProfileScreen!.GameObject.Name);
 
+        // Each press closes the screen on top and nothing beneath it.
         game.Tap(Key.Escape);
-        game.Run(0.05f);
+        Assert.Equal("LeaderboardsScreen", ServiceScreens.OpenProfileScreen?.GameObject.Name);
+        game.Tap(Key.Escape);
         Assert.Null(ServiceScreens.OpenProfileScreen);
         Assert.True(view.IsOpen);
         game.Tap(Key.Escape);

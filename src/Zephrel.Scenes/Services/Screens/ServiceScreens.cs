@@ -15,7 +15,7 @@ public sealed class ServiceScreens : Component
     private UiRoot? card;
     private UiLabel? countdown;
     private int shownSeconds = -1;
-    private UiRoot? profileScreen;
+    private readonly List<UiRoot> profileScreens = [];
 
     private static ServiceScreens? Current => World.Current.FindObjectOfType<ServiceScreens>();
 
@@ -24,23 +24,28 @@ public sealed class ServiceScreens : Component
     {
         if (Current is not { } screens)
             return;
-        ServiceScreenKit.Close(screens.profileScreen);
-        screens.profileScreen = screen == "achievements"
+        screens.profileScreens.Add(screen == "achievements"
             ? ProfileScreens.Achievements(service)
-            : ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null);
+            : ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null));
     }
 
-    /// <summary>The achievements or leaderboards screen on show, if any.</summary>
-    public static UiRoot? OpenProfileScreen => Current?.profileScreen is { } root && root.Exists() ? root : null;
+    /// <summary>The achievements or leaderboards screen on top, if one shows.</summary>
+    public static UiRoot? OpenProfileScreen
+    {
+        get
+        {
+            if (Current is not { } screens)
+                return null;
+            screens.profileScreens.RemoveAll(static r => !r.Exists());
+            return screens.profileScreens.Count > 0 ? screens.profileScreens[^1] : null;
+        }
+    }
 
     protected override void OnFrame()
     {
         // The back key closes the achievements or leaderboards screen, and nothing under it.
-        if (profileScreen.Exists() && MenuInput.TakeBack())
-        {
-            ServiceScreenKit.Close(profileScreen);
-            profileScreen = null;
-        }
+        if (profileScreens.Count > 0 && OpenProfileScreen is { } top && MenuInput.TakeBack())
+            ServiceScreenKit.Close(top);
         var plugin = NativeToolkitManager.SharedManagerCreated ? NativeToolkitManager.SharedManager.PlatformPlugin as DesktopNativePlugin : null;
         if (plugin is { PendingAlert: { } pending } && !alert.Exists())
             alert = PlatformScreens.Alert(pending.Title, pending.Message, pending.Buttons, plugin.AnswerAlert);
