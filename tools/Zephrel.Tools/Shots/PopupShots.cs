@@ -147,6 +147,7 @@ public sealed class PopupShots : IShotTable
     {
         Start(world, Array.Empty<JsonObject>());
         Player().TutorialCompleted = true;
+        PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, NativeToolkitManager.SharedManager.GetBuildVersion());
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.pushNotificationEnabledKey, 1);
         var remote = RemoteConfiguration.MainController;
         var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(Pack)!;
@@ -155,7 +156,10 @@ public sealed class PopupShots : IShotTable
         record.CountdownStartTime = TimeRef.SharedRef.Now.AddSeconds(1 - record.CountdownDuration);
         View(world).OnStartButtonClicked();
         world.SetApplicationPaused(true);
-        Run(world, 2.5f);
+        Run(world, 0.5f);
+        // The notice falls due on the computer's clock, so real time has to pass while the window is away.
+        Thread.Sleep(1500);
+        Run(world, 0.5f);
         world.SetApplicationPaused(false);
     }
 

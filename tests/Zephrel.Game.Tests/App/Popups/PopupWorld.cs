@@ -14,9 +14,10 @@ internal static class PopupWorld
 {
     public const MissionPackSet Pack = MissionPackSet.Hawaii;
 
-    public static MenuWorld Launch(string? documentChanges = null, bool storePage = false)
+    public static MenuWorld Launch(string? documentChanges = null, bool storePage = false, Action<World>? before = null)
     {
         var game = new MenuWorld();
+        before?.Invoke(game.World);
         if (documentChanges != null)
             RemoteConfiguration.MainController.ConfigClient = new DocumentClient(JsonNode.Parse(documentChanges)!.AsObject());
         Assert.True(game.RunUntil(() => game.MenuReady), game.World.FindObjectOfType<MainMenuLoader>()?.FailureReason ?? "menu never ready");
@@ -45,6 +46,12 @@ internal static class PopupWorld
     }
 
     public static MissionPackStatistics Record() => MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(Pack)!;
+
+    public static GameObject Also(this GameObject o, Action<GameObject> setup)
+    {
+        setup(o);
+        return o;
+    }
 
     public static bool Shown(GameObject? o) => o != null && o.ActiveInHierarchy;
 
