@@ -25,12 +25,13 @@ public static class ReachableControls
         return found;
     }
 
-    /// <summary>The scenes and the reachable controls, as one text.</summary>
+    /// <summary>The scenes, the reachable controls and the words on screen, as one text.</summary>
     public static string Signature(World world)
     {
         var names = Find(world).Select(c => Path(c.Control.Transform)).Order(StringComparer.Ordinal);
         var scenes = world.Scenes.Loaded.Where(s => !s.IsPersistent).Select(s => s.Name);
-        return string.Join("+", scenes) + ": " + string.Join(", ", names);
+        var words = world.FindObjectsOfType<UiLabel>().Where(l => l.IsShown && l.FinalAlphaValue > 0.01f).Select(l => l.Text).Order(StringComparer.Ordinal);
+        return string.Join("+", scenes) + ": " + string.Join(", ", names) + " | " + string.Join(" ", words).GetHashCode().ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static Vector2 ToScreen(World world, UiRoot root, Vector2 canvas)

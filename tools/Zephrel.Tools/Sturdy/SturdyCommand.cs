@@ -19,6 +19,8 @@ public sealed class SturdyCommand : IToolCommand
                 return Kills(content, Number(args, "--count", 200), Number(args, "--seed", 1));
             case "soak":
                 return Soak(content, Number(args, "--seeds", 4), Number(args, "--minutes", 15), Number(args, "--seed", 1));
+            case "fuzz":
+                return Fuzz(args, content, Number(args, "--count", 200), Number(args, "--seed", 1));
             case "save-loop" when args.Length > 1:
                 return SaveLoop.Run(args[1], new FolderContentSource(content));
             default:
@@ -88,6 +90,26 @@ public sealed class SturdyCommand : IToolCommand
         }
         Console.WriteLine($"{{\"seeds\":{seeds},\"minutes\":{total},\"errors\":{errors},\"deadEnds\":{deadEnds}}}");
         return errors == 0 && deadEnds == 0 ? 0 : 1;
+    }
+
+    private static int Fuzz(string[] args, string content, int count, int seed)
+    {
+        var run = new FuzzRun(content, seed);
+        for (var i = 0; i < count; i++)
+        {
+            run.Trial(i);
+            if ((i + 1) % 20 == 0)
+                Console.Error.WriteLine($"{i + 1} trials, {run.Faults.Count} faults");
+        }
+        foreach (var fault in run.Faults)
+            Console.WriteLine(fault);
+        if (args.Contains("--verbose"))
+            foreach (var refusal in run.Refusals)
+                Console.WriteLine(refusal);
+        foreach (var (target, counts) in run.Outcomes.OrderBy(p => p.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{target}: " + string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
+        Console.WriteLine($"{{\"trials\":{run.Trials},\"seed\":{seed},\"faults\":{run.Faults.Count}}}");
+        return run.Faults.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The whole number after <paramref name="option"/>, or the fallback.</summary>
