@@ -63,6 +63,32 @@ public sealed class OptionsMenuTests
         Assert.True(game.Find<MainMenuCoordinator>().QuitQuestion!.IsShown);
     }
 
+    private static void Press(MenuWorld game, PadButton button)
+    {
+        game.World.Input.PressPad(button);
+        game.World.Tick(MenuWorld.Frame);
+        game.World.Input.ReleasePad(button);
+        game.World.Tick(MenuWorld.Frame);
+    }
+
+    [Fact]
+    public void The_pad_alone_opens_the_menu_switches_the_assist_and_closes_it()
+    {
+        var (game, view) = Title();
+        using var _ = game;
+        Press(game, PadButton.DpadRight);
+        Press(game, PadButton.A);
+        Assert.True(view.IsOpen);
+        Press(game, PadButton.DpadDown);
+        Press(game, PadButton.DpadDown);
+        Assert.Equal("Assist", UiSystem.Current.Focused?.GameObject.Name);
+        Press(game, PadButton.A);
+        Assert.Equal("1", game.Store.GetString(PlayerPrefsUtilities.autopilotDisabledKey));
+        Press(game, PadButton.B);
+        Assert.False(view.IsOpen);
+        Assert.False(game.Find<MainMenuCoordinator>().QuitQuestion!.IsShown);
+    }
+
     [Theory]
     [InlineData(null, MeasurementUnits.M)]
     [InlineData("2", MeasurementUnits.FT)]

@@ -28,7 +28,7 @@ public sealed class OptionsShots : IShotTable
             options.OnMeasurementUnitsButtonClicked();
             options.OptionSelectors[0].OptionButtonWasPressed();
         }),
-        new("options-calibration", Launch, Seconds: 0.5f, Arrange: w =>
+        new("options-calibration", Launch, Seconds: 3f, Arrange: w =>
         {
             Title(w);
             var options = Options(w);
