@@ -48,7 +48,7 @@ public static class OptionsMenu
         BuildMainPage(main, view, click);
         BuildUnitsPage(units, view);
 
-        var calibration = BuildCalibration(menuRoot, click);
+        var calibration = BuildCalibration(menuRoot, shell, click);
         view.InputCalibrationRoot = calibration.GameObject;
         return new GameObject("OptionsMenuCoordinator", controlled).AddComponent<OptionsMenuCoordinator>(c =>
         {
@@ -132,7 +132,7 @@ public static class OptionsMenu
     }
 
     /// <summary>The calibration panel: hold the controls where level flight should be, then set it.</summary>
-    private static InputCalibrationUIController BuildCalibration(UiRoot menuRoot, AudioSource click)
+    private static InputCalibrationUIController BuildCalibration(UiRoot menuRoot, MainMenuUIController shell, AudioSource click)
     {
         var root = MenuUi.Popup(menuRoot.Transform, "OptionsCalibration", 45);
         var panel = MenuUi.Card(root, 1000, 600);
@@ -157,9 +157,17 @@ public static class OptionsMenu
             c.ScreenPanelHeight = () => 400f;
             c.UiAudioSource = click;
         });
-        var set = MenuUi.Button(panel, "Set", "HudCalibrationSet", 300, 88, true, controller.OnInputCalibrationButtonClicked).At(UiAnchor.Bottom, 170, 44);
+        var set = MenuUi.Button(panel, "Set", "HudCalibrationSet", 300, 88, true, () =>
+        {
+            shell.OnMainMenuCalibrateSaveButtonClicked();
+            controller.OnInputCalibrationButtonClicked();
+        }).At(UiAnchor.Bottom, 170, 44);
         set.IsDefaultFocus = true;
-        MenuUi.Button(panel, "Back", "HudBack", 300, 88, false, controller.OnBackButtonPressed).At(UiAnchor.Bottom, -170, 44);
+        MenuUi.Button(panel, "Back", "HudBack", 300, 88, false, () =>
+        {
+            shell.OnMainMenuCalibrateExitButtonClicked();
+            controller.OnBackButtonPressed();
+        }).At(UiAnchor.Bottom, -170, 44);
         return controller;
     }
 }

@@ -89,6 +89,25 @@ public sealed class OptionsMenuTests
         Assert.False(game.Find<MainMenuCoordinator>().QuitQuestion!.IsShown);
     }
 
+    [Fact]
+    public void Each_press_sends_its_analytics_event()
+    {
+        var (game, view) = Title();
+        using var _ = game;
+        var sink = (LocalAnalytics)AnalyticsController.MainController.Sdk!;
+        var before = sink.Log.Recent.Count;
+        view.OpenOptionsMenu();
+        view.OnMeasurementUnitsButtonClicked();
+        game.Tap(Key.Enter);
+        game.Tap(Key.Escape);
+        ButtonOf(view.AutopilotSwitch!).Click();
+        Named(game, "Calibrate").Click();
+        game.Tap(Key.Escape);
+        view.OnAchievementsButtonClicked();
+        var names = sink.Log.Recent.Skip(before).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+        Assert.Equal(["MAINMENU:Options", "OPTIONS:Measurement", "OPTIONS_MEASUREMENT:Speed", "OPTIONS:Autopilot:Off", "OPTIONS:Calibrate:Exit", "MAINMENU:Achievements"], names);
+    }
+
     [Theory]
     [InlineData(null, MeasurementUnits.M)]
     [InlineData("2", MeasurementUnits.FT)]
