@@ -18,7 +18,7 @@ public sealed class Steering
     private const float RunwayLeadDistance = 2000f;
 
     // Seconds to close a sideways gap, and to turn onto the heading that closes it.
-    private const float CloseTime = 10f;
+    private const float CloseTime = 6f;
     private const float TurnTime = 2.5f;
 
     // Ground steering turns at about this rate at full stick, degrees a second.
