@@ -49,8 +49,9 @@ public static class MainMenuScene
         var board = new GameObject("MissionCoordinator", controlled.Transform).AddComponent<MissionCoordinator>();
         var packs = new GameObject("MissionPackCoordinator", controlled.Transform).AddComponent<MissionPackCoordinator>();
         var profile = new GameObject("PlayerProfileCoordinator", controlled.Transform).AddComponent<PlayerProfileCoordinator>(p => p.MainMenuUIController = view);
+        var options = OptionsMenu.Build(root, controlled.Transform, view, click);
 
-        view.MainScreenPanel = TitleScreen.Build(root, view, title);
+        view.MainScreenPanel = TitleScreen.Build(root, view, title, options.OptionsMenuUIController!);
         view.MissionPackPanel = PackBoard.Build(root, view, packs);
         view.PlayerProfilePanel = ProfileBoard.Build(root, view, profile);
         var boardView = MissionBoardScreen.Build(root, view, out var boardPanel);
