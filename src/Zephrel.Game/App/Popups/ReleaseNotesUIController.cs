@@ -13,6 +13,9 @@ public sealed class ReleaseNotesUIController : Component
     public AudioSource? UIAudioSource { get; set; }
     public UiLabel? ReleaseNotesLabel { get; set; }
     public UiButton? ConfirmButton { get; set; }
+
+    /// <summary>The profile view whose table names the ranks; set by the pack board before the hint shows.</summary>
+    public PlayerProfileUIController? PlayerProfileUIController { get; set; }
     public HostessFigure Hostess { get; } = new();
 
     /// <summary>The notes' text key; "{0}" is the rank name.</summary>
@@ -39,11 +42,11 @@ public sealed class ReleaseNotesUIController : Component
 
     public void SetupUI()
     {
-        if (ReleaseNotesLabel == null)
+        if (ReleaseNotesLabel == null || PlayerProfileUIController == null)
             return;
         var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
         ReleaseNotesLabel.Text = MenuText.Format(ReleaseNotesKey,
-            LocalizationUtilities.GetLocalizedString(PlayerProfileCoordinator.GetLocalizationKeyFromDriverClass(rank)));
+            LocalizationUtilities.GetLocalizedString(PlayerProfileUIController.GetLocalizationKeyFromDriverClass(rank)));
     }
 
     protected override void OnFrame()
