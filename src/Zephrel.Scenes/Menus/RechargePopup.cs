@@ -26,9 +26,9 @@ public static class RechargePopup
         parts.Text.Text = Localization.Get("RechargeText");
         parts.Text.AddComponent<UiLocalize>(l => l.Key = "RechargeText");
         var next = UiFactory.Label(balloon, "NextLanding", "", 34, UiTheme.Night, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -250);
-        var heading = MenuUi.Text(balloon, "UnlockLandings", "RechargeUnlockLandings", 24, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.BottomLeft, 60, 206);
+        var heading = MenuUi.Text(balloon, "UnlockLandings", "RechargeUnlockLandings", 24, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.BottomLeft, 60, 194);
         heading.LetterSpacing = 4;
-        var failed = MenuUi.Text(balloon, "LikeFailed", "RechargeLikeFailed", 24, UiTheme.Red, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -300);
+        var failed = MenuUi.Text(balloon, "LikeFailed", "RechargeLikeFailed", 22, UiTheme.Red, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -296);
 
         var popup = view.AddComponent<ReloadMissionCoordinator>(c =>
         {
