@@ -19,7 +19,8 @@ public static class RechargePopup
     public static ReloadMissionCoordinator Build(Transform parent, MainMenuUIController menu)
     {
         var view = new GameObject("RechargeUI", parent).AddComponent<ReloadMissionUIController>();
-        var parts = HostessPopup.Build(view.Transform, "RechargePopup", 58, view.Hostess, BalloonWidth, BalloonHeight);
+        var parts = HostessPopup.Build(view.Transform, "RechargePopup", 58, view.Hostess, BalloonWidth, BalloonHeight,
+            "hostess_clipboard");
         var balloon = parts.Balloon;
         MenuUi.Text(balloon, "Title", "RechargeTitle", 46, UiTheme.Night, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -46);
         parts.Text.Transform.LocalPosition += new Vector3(0, -70, 0);
