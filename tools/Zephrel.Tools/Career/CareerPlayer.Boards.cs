@@ -12,7 +12,19 @@ public sealed partial class CareerPlayer
 
     private static readonly DifficultyLevelSet[] DifficultyTurns = [DifficultyLevelSet.Easy, DifficultyLevelSet.Normal, DifficultyLevelSet.Hard];
 
+    /// <summary>Missions the player flies at one airport before trying the one flown least.</summary>
+    private const int MissionsInARow = 2;
+
     private float packsShownAt = -1f;
+
+    private int FewestFlightsElsewhere(MissionPackSet here)
+    {
+        var fewest = int.MaxValue;
+        foreach (var pack in Zephrel.Game.Foundation.GameConstants.MainConstants.ActiveMissionPacks)
+            if (pack != here && !boardsWithoutFlight.Contains(pack))
+                fewest = Math.Min(fewest, tally.FlightsIn(pack));
+        return fewest == int.MaxValue ? tally.FlightsIn(here) : fewest;
+    }
 
     /// <summary>Plays the least flown airport that has a landing; false when none has.</summary>
     private bool ChoosePack()
@@ -44,6 +56,15 @@ public sealed partial class CareerPlayer
         packsShownAt = -1f;
         if (boardOpenedAt < 0f)
             boardOpenedAt = game.Seconds;
+        var here = MissionBuildingController.MainController.MissionPackSet;
+        if (tally.FlightsIn(here) >= FewestFlightsElsewhere(here) + MissionsInARow)
+        {
+            // Time to see another airport.
+            boardOpenedAt = -1f;
+            if (!PressShown("Back"))
+                hands.Back();
+            return;
+        }
         var slots = World.FindObjectOfType<MissionCoordinator>()?.MissionBoardUIController?.MissionGridUIController?.MissionSlots;
         var flyable = slots?.FindAll(s => s.PlayMission is { } fly && fly.GameObject.ActiveInHierarchy && fly.Interactable) ?? [];
         if (flyable.Count == 0)

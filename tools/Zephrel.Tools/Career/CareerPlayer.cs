@@ -57,7 +57,7 @@ public sealed partial class CareerPlayer(CareerGame game, CareerOptions options,
             if (options.Verbose && game.Seconds - progressAt > 10f && (int)game.Seconds != lastSaid && (int)game.Seconds % 10 == 0)
             {
                 lastSaid = (int)game.Seconds;
-                Say($"   waiting on {Screen()} at {game.Seconds:0} s{(MenuPopups.AnyOpen ? ", a popup open" : "")}");
+                Say($"   waiting on {Screen()} at {game.Seconds:0} s{(MenuPopups.AnyOpen ? ", a popup open" : "")}; buttons: {hands.Pressable()}");
             }
             if (game.Seconds - progressAt > PatienceSeconds)
             {
@@ -66,7 +66,7 @@ public sealed partial class CareerPlayer(CareerGame game, CareerOptions options,
                 if (patienceLost >= 3)
                     return LaunchEnd.Stuck;
                 hands.Back();
-                Progress();
+                progressAt = game.Seconds;
             }
         }
     }

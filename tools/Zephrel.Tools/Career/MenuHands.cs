@@ -58,6 +58,9 @@ public sealed class MenuHands(CareerGame game)
         return null;
     }
 
+    /// <summary>The names of the buttons a player could press now, for the log.</summary>
+    public string Pressable() => string.Join(", ", game.World.FindObjectsOfType<UiButton>().Where(CanPress).Select(b => b.GameObject.Name));
+
     // Turns the wheel over the list holding the control until the control is inside it.
     private void BringIntoView(UiSelectable control)
     {
