@@ -26,6 +26,7 @@ public sealed class LicenceOfferTests
         Assert.Same(exam, flown);
         Assert.True(flown!.IsLicenseMission);
         Assert.Equal(MissionPackSet.SanFrancisco, MissionBuildingController.MainController.MissionPackSet);
+        Assert.False(MenuPopups.AnyOpen, "the card that the flight replaced still counts as an open popup");
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed partial class CareerPlayer
     {
         if (World.FindObjectOfType<PilotRankUICoordinator>() is { IsShown: true } rank)
         {
-            if (!MenuHands.CanPress(rank.OkButton))
+            if (!hands.CanPress(rank.OkButton))
                 return Wait();
             tally.PromotionShown();
             Say($"promotion after {tally.GoodLandings} good landings");
@@ -24,12 +24,10 @@ public sealed partial class CareerPlayer
         if (World.FindObjectOfType<LicenseCoordinator>()?.LicenseUIController is { IsShown: true } licence)
             return AnswerLicence(licence);
         foreach (var hint in World.FindObjectsOfType<GenericTutorialHintController>())
-            if (hint.IsOpen && MenuHands.CanPress(hint.ForwardButton))
+            if (hint.IsOpen && hands.CanPress(hint.ForwardButton))
                 return Press(hint.ForwardButton!);
-        if (World.FindObjectOfType<QuitQuestionUIController>() is { IsShown: true } quit && MenuHands.CanPress(quit.NoButton))
+        if (World.FindObjectOfType<QuitQuestionUIController>() is { IsShown: true } quit && hands.CanPress(quit.NoButton))
             return Press(quit.NoButton!);
-        if (World.FindObjectOfType<ReloadMissionCoordinator>() is { UiRoot.ActiveInHierarchy: true } recharge && MenuHands.CanPress(recharge.OkButton))
-            return Press(recharge.OkButton!);
         if (!MenuPopups.AnyOpen)
             return false;
         foreach (var name in Dismissals)
@@ -42,9 +40,9 @@ public sealed partial class CareerPlayer
     // The exam is taken once the offer says the points for it are there; until then, Later.
     private bool AnswerLicence(LicenseUIController licence)
     {
-        if (MenuHands.CanPress(licence.BtnOK))
+        if (hands.CanPress(licence.BtnOK))
             return Press(licence.BtnOK!);
-        if (!MenuHands.CanPress(licence.BtnPlay) || !MenuHands.CanPress(licence.BtnLater))
+        if (!hands.CanPress(licence.BtnPlay) || !hands.CanPress(licence.BtnLater))
             return Wait();
         if (licence.LabelTextLockedPoints is { IsShown: true })
         {

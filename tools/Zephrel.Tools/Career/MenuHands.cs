@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Tools.Sturdy;
 
 namespace Zephrel.Tools.Career;
 
@@ -9,30 +10,29 @@ namespace Zephrel.Tools.Career;
 /// </summary>
 public sealed class MenuHands(CareerGame game)
 {
+    private World World => game.World;
     private InputState Input => game.World.Input;
 
-    /// <summary>Whether a player could press the control now: shown, enabled and the first thing under the pointer at its centre.</summary>
-    public static bool CanPress(UiSelectable? control)
+    /// <summary>Where a player could click the control now, or null when it cannot be reached.</summary>
+    public Vector2? Reach(UiSelectable? control)
     {
-        // The window lays the screen out each frame to draw it; a headless frame does so when asked.
-        UiSystem.Current.EnsureLaidOut();
-        return control.Exists() && control.IsShown && control.Interactable && control.FinalAlphaValue > 0.01f
-            && OnScreen(ScreenCentre(control)) && UiSystem.Current.HitTest(ScreenCentre(control), out _) == control;
+        if (!control.Exists())
+            return null;
+        foreach (var (reachable, screen) in ReachableControls.Find(World))
+            if (reachable == control && OnScreen(screen))
+                return screen;
+        return null;
     }
 
-    private static bool OnScreen(Vector2 point)
-    {
-        var size = World.Current.Input.ScreenSize;
-        return point.X >= 0f && point.Y >= 0f && point.X < size.X && point.Y < size.Y;
-    }
+    public bool CanPress(UiSelectable? control) => Reach(control) != null;
 
     /// <summary>Clicks the control with the mouse, scrolling its list first if need be; false when it cannot be reached.</summary>
     public bool Press(UiSelectable control)
     {
         BringIntoView(control);
-        if (!CanPress(control))
+        if (Reach(control) is not { } screen)
             return false;
-        Input.MoveMouse(ScreenCentre(control));
+        Input.MoveMouse(screen);
         game.Step();
         Input.PressMouse(MouseButton.Left);
         game.Step();
@@ -49,29 +49,28 @@ public sealed class MenuHands(CareerGame game)
         game.Step();
     }
 
-    /// <summary>The pressable button of that name on screen, if any.</summary>
+    /// <summary>The reachable button of that name, if any.</summary>
     public UiButton? Shown(string name)
     {
-        foreach (var button in game.World.FindObjectsOfType<UiButton>())
-            if (button.GameObject.Name == name && CanPress(button))
+        foreach (var (control, screen) in ReachableControls.Find(World))
+            if (control is UiButton button && button.GameObject.Name == name && OnScreen(screen))
                 return button;
         return null;
     }
 
-    /// <summary>The names of the buttons a player could press now, for the log.</summary>
-    public string Pressable() => string.Join(", ", game.World.FindObjectsOfType<UiButton>().Where(CanPress).Select(b => b.GameObject.Name));
+    /// <summary>The names of the controls a player could press now, for the log.</summary>
+    public string Pressable() => string.Join(", ", ReachableControls.Find(World).Select(c => c.Control.GameObject.Name));
 
     // Turns the wheel over the list holding the control until the control is inside it.
     private void BringIntoView(UiSelectable control)
     {
-        var view = ScrollViewAbove(control);
-        if (view == null)
+        if (ScrollViewAbove(control) is not { Root: { } root } view)
             return;
         for (var i = 0; i < 40 && control.IsShown && !CanPress(control); i++)
         {
             // Positive notches move the list back towards its start, which lies above.
             var notches = control.CanvasRect.Center.Y < view.CanvasRect.Center.Y ? -1f : 1f;
-            Input.MoveMouse(ScreenCentre(view));
+            Input.MoveMouse(ReachableControls.ToScreen(World, root, view.CanvasRect.Center));
             Input.MouseWheel = notches;
             game.Step();
         }
@@ -85,11 +84,6 @@ public sealed class MenuHands(CareerGame game)
         return null;
     }
 
-    public static Vector2 ScreenCentre(Widget widget)
-    {
-        var size = World.Current.Input.ScreenSize;
-        var scale = size.Y / (widget.Root?.DesignHeight ?? UiRoot.DefaultDesignHeight);
-        var c = widget.CanvasRect.Center;
-        return new Vector2(size.X * 0.5f + c.X * scale, size.Y * 0.5f - c.Y * scale);
-    }
+    private bool OnScreen(Vector2 point) =>
+        point.X >= 0f && point.Y >= 0f && point.X < Input.ScreenSize.X && point.Y < Input.ScreenSize.Y;
 }

@@ -43,6 +43,14 @@ public sealed class LicenseCoordinator : Component
         missionSelected = null;
     }
 
+    // Play leaves the card up for the scene change to replace; the count of open popups must not outlive it.
+    protected override void OnDestroyed()
+    {
+        if (popupCounted)
+            MenuPopups.Closed();
+        popupCounted = false;
+    }
+
     /// <summary>Congratulations after a completed exam; false when there is nothing to congratulate.</summary>
     public bool CheckUnlockedLicense()
     {
