@@ -46,9 +46,11 @@ public sealed class BenchCommand : IToolCommand
         }
         try
         {
+            var content = new FolderContentSource(ContentFolder.Find(args));
+            if (phase == "sim")
+                return PrintPhase(SimSpeedPhase.Run(content, scenery ?? "Egypt", Path.Combine(Path.GetTempPath(), "zephrel-bench-storm.json")));
             if (phase != null)
                 return RunPhase(phase, dataDir!, mission, shots, missions);
-            var content = new FolderContentSource(ContentFolder.Find(args));
             var report = BenchRun.Measure(content, scenery, missions, starts, shots);
             BenchRun.PrintVerdicts(report);
             Console.WriteLine(report.ToJson());
@@ -71,6 +73,11 @@ public sealed class BenchCommand : IToolCommand
             "missions" => MissionsPhase.Run(dataDir, missions),
             _ => throw new FormatException($"no bench phase {phase}"),
         };
+        return PrintPhase(report);
+    }
+
+    private static int PrintPhase(BenchReport report)
+    {
         Console.WriteLine(report.ToJson());
         return 0;
     }
