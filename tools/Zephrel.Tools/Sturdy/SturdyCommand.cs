@@ -8,7 +8,7 @@ public sealed class SturdyCommand : IToolCommand
 {
     public string Name => "sturdy";
 
-    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S]";
+    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S] [--from N] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -95,11 +95,13 @@ public sealed class SturdyCommand : IToolCommand
     private static int Fuzz(string[] args, string content, int count, int seed)
     {
         var run = new FuzzRun(content, seed);
-        for (var i = 0; i < count; i++)
+        // --from N repeats a finding: trial N alone with --count 1.
+        var from = Number(args, "--from", 0);
+        for (var i = from; i < from + count; i++)
         {
             run.Trial(i);
-            if ((i + 1) % 20 == 0)
-                Console.Error.WriteLine($"{i + 1} trials, {run.Faults.Count} faults");
+            if ((i - from + 1) % 20 == 0)
+                Console.Error.WriteLine($"{i - from + 1} trials, {run.Faults.Count} faults");
         }
         foreach (var fault in run.Faults)
             Console.WriteLine(fault);
