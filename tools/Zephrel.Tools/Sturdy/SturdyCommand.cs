@@ -66,7 +66,7 @@ public sealed class SturdyCommand : IToolCommand
             try
             {
                 var watch = System.Diagnostics.Stopwatch.StartNew();
-                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn };
+                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn, ReturningPilot = seed % 2 == 0 };
                 run.Play(minutes * 60f);
                 foreach (var (line, n) in run.Errors)
                     Console.WriteLine($"seed {seed}: {n} x error: {line}");
@@ -75,7 +75,7 @@ public sealed class SturdyCommand : IToolCommand
                 foreach (var hang in run.Hangs)
                     Console.WriteLine($"seed {seed}: hang: {hang}");
                 Console.WriteLine(
-                    $"{{\"seed\":{seed},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
+                    $"{{\"seed\":{seed},\"returning\":{(seed % 2 == 0 ? "true" : "false")},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
                     $"\"screens\":{run.Screens.Count},\"backChecks\":{run.BackChecks},\"clicks\":{run.Clicks},\"keys\":{run.KeyPresses}," +
                     $"\"focusChanges\":{run.FocusChanges},\"resizes\":{run.Resizes},\"errors\":{run.Errors.Values.Sum()},\"deadEnds\":{run.DeadEnds.Count},\"hangs\":{run.Hangs.Count}}}");
                 Console.Error.WriteLine($"seed {seed} scenes: {string.Join(", ", run.Scenes.Order(StringComparer.Ordinal))}");
