@@ -102,8 +102,8 @@ public sealed class RelaunchTests
         second.Run(0.1f);
         Assert.True(view.IsPlayerProfilePanelActive);
         var profile = second.Find<Zephrel.Game.Progression.PlayerProfileCoordinator>();
-        Assert.Equal("2", profile.Landings!.Text);
-        Assert.Equal("1,234", profile.Points!.Text);
+        Assert.Equal("2", profile.PlayerProfileUIController!.MissionsPassedLabel!.Text);
+        Assert.Equal("1,234", profile.PlayerProfileUIController.PointsStatusLabel!.Text);
     }
 }
 

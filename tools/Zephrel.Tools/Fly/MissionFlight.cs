@@ -38,6 +38,9 @@ public sealed class MissionFlight : IDisposable
     /// <summary>Called before each frame of the flight with the hub.</summary>
     public Action<GameplayController>? OnFrame { get; set; }
 
+    /// <summary>Called after each frame of the flight with the frame's seconds.</summary>
+    public Action<float>? AfterFrame { get; set; }
+
     /// <summary>A world with the game's scenes on <paramref name="content"/>, the mission built by <paramref name="compose"/> selected.</summary>
     public static MissionFlight Prepare(IContentSource content, int seed, float fps, Func<MissionBuildingController, MissionConfigs?> compose)
     {
@@ -87,6 +90,7 @@ public sealed class MissionFlight : IDisposable
             hands.Act(view, frame);
             OnFrame?.Invoke(hub);
             World.Tick(frame);
+            AfterFrame?.Invoke(frame);
             FlightSeconds += frame;
         }
         return FlightResult.From(this);
@@ -100,6 +104,7 @@ public sealed class MissionFlight : IDisposable
             if (Hub != null)
                 OnFrame?.Invoke(Hub);
             World.Tick(frame);
+            AfterFrame?.Invoke(frame);
         }
     }
 
