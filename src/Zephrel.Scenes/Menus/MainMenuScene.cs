@@ -78,6 +78,7 @@ public static class MainMenuScene
         packs.TutorialPassedHint = tutorialPassed;
         packs.ReloadMissionCoordinator = recharge;
         packs.ReleaseNotesHint = releaseNotes;
+        packs.PlayerProfileUIController = profile.PlayerProfileUIController;
 
         foreach (var panel in (Widget?[])[view.MainScreenPanel, view.PlayerProfilePanel, view.MissionPackPanel, view.MissionBoardPanel])
             panel?.GameObject.SetActive(false);

@@ -21,6 +21,9 @@ public sealed class MissionPackCoordinator : LifecycleHandler
     public UiScrollView? ScrollView { get; set; }
     public ReleaseNotesUIController? ReleaseNotesHint { get; set; }
 
+    /// <summary>The profile view: the rank names, handed to the release-notes hint.</summary>
+    public PlayerProfileUIController? PlayerProfileUIController { get; set; }
+
     /// <summary>Builds stored before this one see the release notes once.</summary>
     public const string ReleaseNotesVersion = "1.3.0";
 
@@ -88,7 +91,13 @@ public sealed class MissionPackCoordinator : LifecycleHandler
 
     public static bool IsVersionLessThan(string? version, string? otherVersion) => BuildVersions.IsLessThan(version, otherVersion, false);
 
-    public void OpenReleaseNotesHint() => ReleaseNotesHint?.GameObject.SetActive(true);
+    public void OpenReleaseNotesHint()
+    {
+        if (ReleaseNotesHint == null)
+            return;
+        ReleaseNotesHint.PlayerProfileUIController = PlayerProfileUIController;
+        ReleaseNotesHint.GameObject.SetActive(true);
+    }
 
     public void CloseReleaseNotesHint()
     {

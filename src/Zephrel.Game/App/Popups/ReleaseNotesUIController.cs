@@ -15,6 +15,9 @@ public sealed class ReleaseNotesUIController : Component
     public UiButton? ConfirmButton { get; set; }
     public HostessFigure Hostess { get; } = new();
 
+    /// <summary>The profile view whose rank names the notes use; the opener sets it.</summary>
+    public PlayerProfileUIController? PlayerProfileUIController { get; set; }
+
     /// <summary>The notes' text key; "{0}" is the rank name.</summary>
     public string ReleaseNotesKey { get; set; } = "ReleaseNotesText";
 
@@ -39,11 +42,11 @@ public sealed class ReleaseNotesUIController : Component
 
     public void SetupUI()
     {
-        if (ReleaseNotesLabel == null)
+        if (ReleaseNotesLabel == null || PlayerProfileUIController == null)
             return;
         var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
         ReleaseNotesLabel.Text = MenuText.Format(ReleaseNotesKey,
-            LocalizationUtilities.GetLocalizedString(PlayerProfileCoordinator.GetLocalizationKeyFromDriverClass(rank)));
+            LocalizationUtilities.GetLocalizedString(PlayerProfileUIController.GetLocalizationKeyFromDriverClass(rank) ?? ""));
     }
 
     protected override void OnFrame()
