@@ -39,6 +39,7 @@ public sealed partial class CareerPlayer
         Progress();
     }
 
+    // Stars and points count only for a completed landing, as the player's record takes them.
     private void Record(MissionConfigs? mission)
     {
         var status = GameplayStatusController.MainController;
@@ -50,8 +51,8 @@ public sealed partial class CareerPlayer
             mission?.DifficultyLevelSet ?? DifficultyLevelSet.None,
             mission?.IsLicenseMission ?? false,
             result?.missionCompleted ?? false,
-            result?.stars ?? 0,
-            result?.earnedPoints ?? 0,
+            result is { missionCompleted: true } ? result.stars : 0,
+            result is { missionCompleted: true } ? result.earnedPoints : 0,
             status.FailedCause.ToString());
         tally.Flights.Add(flight);
         if (flight.Exam && !flight.Completed)
