@@ -12,7 +12,11 @@ internal sealed class ScreenEffects
     {
         var render = world.Render;
         if (render.RainIntensity > 0f)
+        {
+            // Rain greys the view a little before its streaks cross it.
+            Overlay(new Zephrel.Engine.Color(0.55f, 0.6f, 0.66f, 0.14f * Math.Clamp(render.RainIntensity, 0f, 1f)), width, height);
             Rain(render.RainIntensity, world.Time.RealNow, width, height);
+        }
         // The weather fades the flash; the picture only shows it.
         if (render.Flash > 0f)
             Overlay(new Zephrel.Engine.Color(0.92f, 0.95f, 1f, Math.Clamp(render.Flash, 0f, 1f) * 0.45f), width, height);
@@ -25,8 +29,8 @@ internal sealed class ScreenEffects
     {
         var count = (int)(Math.Clamp(intensity, 0f, 1f) * MaxStreaks);
         var scale = height / 1080f;
-        var length = 46f * scale;
-        var color = new Raylib_cs.Color(150, 165, 188, (int)(80 + 70 * intensity));
+        var length = 70f * scale;
+        var color = new Raylib_cs.Color(190, 202, 220, (int)(110 + 90 * intensity));
         for (var i = 0; i < count; i++)
         {
             var x = Hash(i * 3 + 1) * (width + 200f * scale) - 100f * scale;
@@ -34,7 +38,7 @@ internal sealed class ScreenEffects
             var fall = (Hash(i * 3 + 3) + seconds * speed) % 1f;
             var y = fall * (height + length) - length;
             var slant = 0.18f * length;
-            Raylib.DrawLineEx(new(x, y), new(x - slant, y + length * (0.6f + 0.4f * Hash(i))), MathF.Max(1f, 1.6f * scale), color);
+            Raylib.DrawLineEx(new(x, y), new(x - slant, y + length * (0.6f + 0.4f * Hash(i))), MathF.Max(1.5f, 2.2f * scale), color);
         }
     }
 

@@ -77,6 +77,8 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
             var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Repeating would blend the opposite edge into a sprite's border: a dark seam along a light top.
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }

@@ -23,14 +23,16 @@ public sealed record MissionValues
 
     public static MissionValues Load(IContentSource content) => ContentJson.Load<MissionValues>(content, ContentPath);
 
-    public List<AirstripTypeConfigsSet> LightLayouts()
+    /// <summary>The light layout of every runway type, worked out for a runway of <paramref name="runwaySize"/>
+    /// (metres: x width, z length), so that rows given in metres keep their spacing on every length.</summary>
+    public List<AirstripTypeConfigsSet> LightLayouts(Vector3 runwaySize)
     {
         var list = new List<AirstripTypeConfigsSet>();
         foreach (var (type, rows) in RunwayLights)
         {
             var set = new AirstripTypeConfigsSet { airstripTypeSet = type };
             foreach (var row in rows)
-                set.airstripLightConfigs.Add(new AirstripLightConfigs { positionFrom = row.FromVector, positionTo = row.ToVector, count = row.Count, lightSet = row.Light });
+                row.AddTo(set.airstripLightConfigs, runwaySize);
             list.Add(set);
         }
         return list;
@@ -93,15 +95,4 @@ public sealed record CheckPointValues
     public float Width { get; init; } = 400f;
     public float Height { get; init; } = 400f;
     public float Thickness { get; init; } = 4f;
-}
-
-public sealed record LightRowValues
-{
-    public float[] From { get; init; } = [0f, 0f, 0f];
-    public float[] To { get; init; } = [0f, 0f, 0f];
-    public int Count { get; init; }
-    public AirstripLightSet Light { get; init; }
-
-    public Vector3 FromVector => new(From[0], From[1], From[2]);
-    public Vector3 ToVector => new(To[0], To[1], To[2]);
 }

@@ -11,7 +11,7 @@ public static class BriefingBuilder
     private static readonly string[] Aircraft = ["aircraft_e", "aircraft_d", "aircraft_c", "aircraft_b", "aircraft_a"];
     private static readonly UiAtlas AircraftAtlas = new("Aircraft", "aircraft");
 
-    public static BriefingUIView Build(GameObject parent, BriefingController controller)
+    public static BriefingUIView Build(GameObject parent, Action onPlay)
     {
         var root = UiFactory.Root("BriefingScreen", depth: 10, parent: parent.Transform);
         UiFactory.Rect(root, "Backdrop", 10, 10, UiTheme.Night).Fill(-10);
@@ -27,20 +27,19 @@ public static class BriefingBuilder
         {
             var sprite = UiFactory.Sprite(card, name, name, 640, 240);
             sprite.Atlas = AircraftAtlas;
-            sprite.At(UiAnchor.Center, 0, 80);
+            sprite.At(UiAnchor.Center, 0, 130);
             view.AirplaneSprites.Add(sprite);
         }
-        view.PassengersCaption = UiFactory.Label(card, "PassengersCaption", "", 26, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -50);
-        view.PassengersCaption.AddComponent<UiLocalize>(l => l.Key = "BriefingOnBoard");
-        view.PassengersValueLabel = UiFactory.Label(card, "Passengers", "", 64, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Center, 0, -86);
-        view.BottomLabel = UiFactory.Paragraph(card, "Bottom", "", 900, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 160);
+        view.PassengersCaption = UiFactory.Label(card, "PassengersCaption", "", 26, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -70);
+        view.PassengersValueLabel = UiFactory.Label(card, "Passengers", "", 64, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Center, 0, -15);
+        view.BottomLabel = UiFactory.Paragraph(card, "Bottom", "", 900, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 200);
 
         var spinner = UiFactory.Sprite(card, "Loading", "sun", 64, 64, UiTheme.Amber).At(UiAnchor.Bottom, 0, 110);
         spinner.Pivot = UiAnchor.Center;
         view.LoadingIcon = spinner;
         view.LoadingLabel = UiFactory.Paragraph(card, "LoadingText", "", 900, 26, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 24);
         view.LoadingLabel.AddComponent<UiLocalize>(l => l.Key = "BriefingLoading");
-        var play = UiFactory.Button(card, "Play", "", 360, 96, primary: true, _ => controller.OnPlayButtonClicked()).At(UiAnchor.Bottom, 0, 40);
+        var play = UiFactory.Button(card, "Play", "", 360, 96, primary: true, _ => onPlay()).At(UiAnchor.Bottom, 0, 62);
         play.Label!.AddComponent<UiLocalize>(l => l.Key = "BriefingPlay");
         play.IsDefaultFocus = true;
         UiFactory.Label(play, "Hint", "Enter", 22, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, -34).Pivot = UiAnchor.Top;

@@ -40,13 +40,18 @@ public static class MainMenuScene
         var recharge = RechargePopup.Build(popups, view);
         var firstTime = HintPopup.Build(popups, "BoardHint", ["BoardHint1", "BoardHint2", "BoardHint3"]);
         var tutorialPassed = HintPopup.Build(popups, "TutorialPassedHint", ["TutorialPassed1", "TutorialPassed2"]);
+        var rating = RatingPopup.Build(popups, click);
+        var releaseNotes = ReleaseNotesPopup.Build(popups, click);
+        menu.PrivacyUICoordinator = StartupPopups.BuildPrivacy(popups);
+        menu.VersionCheckUICoordinator = StartupPopups.BuildUpdate(popups);
 
         var title = new GameObject("MainMenuCoordinator", controlled.Transform).AddComponent<MainMenuCoordinator>();
         var board = new GameObject("MissionCoordinator", controlled.Transform).AddComponent<MissionCoordinator>();
         var packs = new GameObject("MissionPackCoordinator", controlled.Transform).AddComponent<MissionPackCoordinator>();
         var profile = new GameObject("PlayerProfileCoordinator", controlled.Transform).AddComponent<PlayerProfileCoordinator>(p => p.MainMenuUIController = view);
+        var options = OptionsMenu.Build(root, controlled.Transform, view, click);
 
-        view.MainScreenPanel = TitleScreen.Build(root, view, title);
+        view.MainScreenPanel = TitleScreen.Build(root, view, title, options.OptionsMenuUIController!);
         view.MissionPackPanel = PackBoard.Build(root, view, packs);
         view.PlayerProfilePanel = ProfileBoard.Build(root, view, profile);
         var boardView = MissionBoardScreen.Build(root, view, out var boardPanel);
@@ -55,12 +60,14 @@ public static class MainMenuScene
         title.MainMenuUIController = view;
         title.MissionCoordinator = board;
         title.QuitQuestion = quit;
+        title.MainMenuController = menu;
 
         board.MissionBoardUIController = boardView;
         board.MainMenuUIController = view;
         board.MainMenuController = menu;
         board.LicenseCoordinator = licence;
         board.PilotRankUICoordinator = rank;
+        board.RatingUICoordinator = rating;
         board.MissionPackCoordinator = packs;
         board.TutorialMissionsController = firstTime;
         board.AmbientAudioSource = boardNoise;
@@ -70,6 +77,8 @@ public static class MainMenuScene
         packs.MainMenuUIController = view;
         packs.TutorialPassedHint = tutorialPassed;
         packs.ReloadMissionCoordinator = recharge;
+        packs.ReleaseNotesHint = releaseNotes;
+        packs.PlayerProfileUIController = profile.PlayerProfileUIController;
 
         foreach (var panel in (Widget?[])[view.MainScreenPanel, view.PlayerProfilePanel, view.MissionPackPanel, view.MissionBoardPanel])
             panel?.GameObject.SetActive(false);

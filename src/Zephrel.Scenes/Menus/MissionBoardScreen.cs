@@ -11,6 +11,15 @@ public static class MissionBoardScreen
     private const float RowHeight = 112f;
     private const float RowGap = 14f;
 
+    // Split-flap tiles, design units: a tile and its gap, its height, and where each run of tiles starts.
+    private const float TilePitch = 36f;
+    private const float TileGap = 4f;
+    private const float TileHeight = 66f;
+    private const float DestinationX = 110f;
+    private const int DestinationTiles = 15;
+    private const float StatusX = 1150f;
+    private const int StatusTiles = 10;
+
     // Weather icon names of the weather rows, to the picture of each.
     private static readonly (string Name, string Sprite)[] WeatherIcons =
     [
@@ -48,10 +57,10 @@ public static class MissionBoardScreen
             w.Height = 40;
             w.Insets = new UiInsets(60, 0, 60, 0);
         }).At(UiAnchor.Top, 0, -250);
-        Heading(columns, "From", "BoardFrom", 170);
-        Heading(columns, "Aircraft", "BoardAircraft", 850);
-        Heading(columns, "Weather", "BoardWeather", 1050);
-        Heading(columns, "Status", "BoardStatus", 1230);
+        Heading(columns, "From", "BoardFrom", 118);
+        Heading(columns, "Aircraft", "BoardAircraft", 778);
+        Heading(columns, "Weather", "BoardWeather", 960);
+        Heading(columns, "Status", "BoardStatus", 1155);
 
         var grid = board.AddComponent<MissionGridUIController>();
         foreach (var (name, sprite) in WeatherIcons)
@@ -92,7 +101,8 @@ public static class MissionBoardScreen
             t.Duration = 1.8f;
             t.Curve = x => MathF.Pow(MathF.Sin(MathF.PI * 3f * x), 2f);
         });
-        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red.WithAlpha(0.08f), 18);
+        var frame = UiFactory.Rect(row, "DistressFrame", 10, RowHeight, UiTheme.Red, 18);
+        frame.FillAlpha = 0.12f;
         frame.Stretch = UiStretch.Both;
         frame.OutlineWidth = 3;
         frame.OutlineColor = UiTheme.Red;
@@ -106,18 +116,18 @@ public static class MissionBoardScreen
         for (var i = 0; i < 3; i++)
             slot.AlertSprites.Add(MenuUi.Sprite(row, $"Alert{i}", $"alert_{i + 1}", 60, 60).At(UiAnchor.Left, 30, 0));
 
-        UiFactory.Rect(row, "Tiles", 620, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 110, 0);
-        slot.Destination = FlapText(row, "Destination", 130);
+        Tiles(row, "Tiles", DestinationX, DestinationTiles);
+        slot.Destination = FlapText(row, "Destination", DestinationX, DestinationTiles);
 
         foreach (var icon in LicenceIcons)
-            slot.IconLicenseList.Add(MenuUi.Sprite(row, icon, icon, 96, 96).At(UiAnchor.Left, 780, 0));
-        slot.IconLicenseLetter = UiFactory.Rect(row, "LetterBadge", 54, 54, UiTheme.Steel, 27).At(UiAnchor.Left, 890, 0);
+            slot.IconLicenseList.Add(MenuUi.Sprite(row, icon, icon, 96, 96).At(UiAnchor.Left, 708, 0));
+        slot.IconLicenseLetter = UiFactory.Rect(row, "LetterBadge", 54, 54, UiTheme.Steel, 27).At(UiAnchor.Left, 818, 0);
         slot.IconLicenseLabel = UiFactory.Label(slot.IconLicenseLetter, "Letter", "", 30, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center);
-        slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, 1040, 0);
+        slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, 975, 0);
 
-        UiFactory.Rect(row, "StatusTiles", 360, 76, UiTheme.ColorOf("tile"), 8).At(UiAnchor.Left, 1200, 0);
-        slot.Status = FlapText(row, "Status", 1220);
-        slot.StatusZephrel = FlapText(row, "StatusDistress", 1220);
+        Tiles(row, "StatusTiles", StatusX, StatusTiles);
+        slot.Status = FlapText(row, "Status", StatusX, StatusTiles);
+        slot.StatusZephrel = FlapText(row, "StatusDistress", StatusX, StatusTiles);
         slot.StatusZephrel.Color = UiTheme.Red;
 
         var play = MenuUi.Button(row, "Fly", "BoardFly", 260, 84, true, () => boardView.OnPlayMissionButtonClicked(slot)).At(UiAnchor.Right, -20, 0);
@@ -126,12 +136,32 @@ public static class MissionBoardScreen
         return slot;
     }
 
-    // Letters as a departures board shows them: monospaced, spaced, upper case.
-    private static UiLabel FlapText(Widget row, string name, float x)
+    // A row of split-flap tiles, each with the dark line of its hinge.
+    private static void Tiles(Widget row, string name, float x, int count)
+    {
+        var tiles = UiFactory.Add<Widget>(row, name, w => w.Size = new Vector2(count * TilePitch, TileHeight)).At(UiAnchor.Left, x, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var tile = UiFactory.Rect(tiles, $"Tile{i}", TilePitch - TileGap, TileHeight, UiTheme.ColorOf("tile"), 4).At(UiAnchor.Left, i * TilePitch, 0);
+            UiFactory.Rect(tile, "Hinge", TilePitch - TileGap, 2, UiTheme.Night).At(UiAnchor.Center);
+        }
+    }
+
+    // Letters as a departures board shows them: upper case, one on each tile. The label itself is not drawn.
+    private static UiLabel FlapText(Widget row, string name, float x, int count)
     {
         var label = UiFactory.Label(row, name, "", 40, UiTheme.Paper, FontStyle.Figures).At(UiAnchor.Left, x, 0);
-        label.LetterSpacing = 6;
         label.MaxLines = 1;
+        label.Enabled = false;
+        var letters = label.AddComponent<FlapLetters>(f => f.Source = label);
+        for (var i = 0; i < count; i++)
+        {
+            var letter = UiFactory.Label(label, $"Letter{i}", "", 40, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center);
+            letter.Anchor = UiAnchor.Left;
+            letter.Pivot = UiAnchor.Center;
+            letter.Transform.LocalPosition = new Vector3(i * TilePitch + (TilePitch - TileGap) / 2f, 0f, 0f);
+            letters.Letters.Add(letter);
+        }
         return label;
     }
 }

@@ -8,7 +8,7 @@ namespace Zephrel.Scenes;
 /// <summary>The title: dusk over the bay, the game's name, the shaking airliner, and Start with the sound switch.</summary>
 public static class TitleScreen
 {
-    public static Widget Build(UiRoot root, MainMenuUIController view, MainMenuCoordinator coordinator)
+    public static Widget Build(UiRoot root, MainMenuUIController view, MainMenuCoordinator coordinator, OptionsMenuUIController options)
     {
         var panel = UiFactory.Add<Widget>(root, "MainScreenPanel", w => w.Stretch = UiStretch.Both);
         MenuUi.Sprite(panel, "Backdrop", "title_backdrop", 1920, 1080).Fill();
@@ -32,14 +32,16 @@ public static class TitleScreen
         var body = MenuUi.Sprite(flight, "Body", "title_airliner", 760, 300);
         view.ShakeAirplane = body.AddComponent<ShakeTransform>(s => s.Enabled = false);
 
-        var buttons = UiFactory.Add<Widget>(panel, "Buttons", w => w.Size = new Vector2(1200, 120)).At(UiAnchor.Bottom, 0, 60);
-        var sound = MenuUi.Button(buttons, "Sound", "SoundOn", 300, 96, false, view.OnSoundToggled).At(UiAnchor.Right, 0, 0);
-        var start = MenuUi.Button(buttons, "Start", "MainMenuStart", 500, 110, true, view.OnStartButtonClicked).At(UiAnchor.Center, 0, 0);
-        var profile = MenuUi.Button(buttons, "Profile", "MainMenuProfile", 300, 96, false, view.OnPlayerProfileButtonClicked).At(UiAnchor.Left, 0, 0);
+        var buttons = UiFactory.Add<Widget>(panel, "Buttons", w => w.Size = new Vector2(1360, 120)).At(UiAnchor.Bottom, 0, 60);
+        var profile = MenuUi.Button(buttons, "Profile", "MainMenuProfile", 260, 96, false, view.OnPlayerProfileButtonClicked).At(UiAnchor.Left, 0, 0);
+        var start = MenuUi.Button(buttons, "Start", "MainMenuStart", 440, 110, true, view.OnStartButtonClicked).At(UiAnchor.Left, 306, 0);
+        var settings = MenuUi.Button(buttons, "Options", "MainMenuOptions", 260, 96, false, options.OpenOptionsMenu).At(UiAnchor.Right, -306, 0);
+        var sound = MenuUi.Button(buttons, "Sound", "SoundOn", 260, 96, false, view.OnSoundToggled).At(UiAnchor.Right, 0, 0);
         start.IsDefaultFocus = true;
         view.SoundToggle = sound;
         view.DefaultFocus[panel] = start;
-        foreach (var button in (UiButton[])[profile, start, sound])
+        options.ClosedFocus = settings;
+        foreach (var button in (UiButton[])[profile, start, settings, sound])
             view.ButtonTweensPosition.Add(button.AddComponent<TweenPosition>(t => t.Ease = UiEase.EaseOut));
 
         MenuUi.IconButton(panel, "Quit", "icon_close", 84, coordinator.OnQuitButtonClicked).At(UiAnchor.TopRight, -50, -50);

@@ -40,7 +40,7 @@ public sealed class MissionScenes : ISceneRegistry
     {
         var values = Values;
         var loader = new GameObject(GameplayLoader.TemplateName);
-        loader.AddComponent<GameplayLoader>(l => l.AirstripTypeConfigsSets.AddRange(values.LightLayouts()));
+        loader.AddComponent<GameplayLoader>(l => l.LightLayoutsForRunway = values.LightLayouts);
         return loader;
     }
 

@@ -13,8 +13,11 @@ public sealed class DesktopNativePlugin(string storePageUrl, string socialPageUr
     public const string RaterEventsKey = "DesktopRaterEvents";
     public const string RaterDoneKey = "DesktopRaterDone";
 
-    /// <summary>Significant events (prompt showings) before the rating prompt may appear.</summary>
-    public const int RaterEventsRequired = 1;
+    /// <summary>
+    /// Significant events (prompt showings) before the rating prompt may appear. The game counts one only when it shows
+    /// the prompt, and spaces its offers by missions itself, so the plugin asks for none.
+    /// </summary>
+    public const int RaterEventsRequired = 0;
 
     private string receiver = NativeToolkitManager.ObjectName;
 

@@ -33,16 +33,30 @@ public sealed class LaunchFailureTests
         public string? FullPath(string p) => p == path ? null : inner.FullPath(p);
     }
 
-    [Fact]
-    public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit()
+    // Read by the mission builder, by the record keepers and the achievements while starting, and by the first scene.
+    [Theory]
+    [InlineData("data/gameplay/common_weather_gameplay.json", "{ not json")]
+    [InlineData("data/progression/achievements.json", "{\"achievements\": [")]
+    [InlineData("data/progression/player_levels.json", "{\"playerLevelConfigs\": [{\"levelMin\" 0}]}")]
+    [InlineData("data/constants.json", "\0")]
+    [InlineData("data/gameplay/license_mission.json", "too large")]
+    [InlineData("data/gameplay/license_mission.json", "key twice")]
+    public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit(string file, string text)
     {
-        using var game = new MenuWorld(content: new PatchedContent("data/gameplay/common_weather_gameplay.json", "{ not json"));
+        // The exam table with one number past the 32-bit range, or one key written twice in a row.
+        if (text is "too large" or "key twice")
+        {
+            var shipped = File.ReadAllText(Path.Combine(GameWorld.ContentRoot, file));
+            text = text == "too large" ? ReplaceFirst(shipped, "\"10\":0", "\"10\":2147483648") : ReplaceFirst(shipped, "\"30\":0,", "\"30\":0,\"30\":0,");
+        }
+        using var game = new MenuWorld(content: new PatchedContent(file, text));
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 10f), "start-up never gave up");
         var loader = game.Find<MainMenuLoader>();
-        Assert.Contains("common_weather_gameplay", loader.FailureReason);
+        var name = Path.GetFileNameWithoutExtension(file);
+        Assert.Contains(name, loader.FailureReason);
         Assert.True(loader.FailureRoot!.ActiveInHierarchy);
         Assert.False(loader.LoadingIcon!.Enabled);
-        Assert.Contains("common_weather_gameplay", loader.FailureLabel!.Text);
+        Assert.Contains(name, loader.FailureLabel!.Text);
         var angle = loader.LoadingIcon.Transform.LocalEulerAngles;
         game.Run(0.5f);
         Assert.Equal(angle, loader.LoadingIcon.Transform.LocalEulerAngles);
@@ -51,6 +65,13 @@ public sealed class LaunchFailureTests
         game.Tap(Key.Enter);
         Assert.True(game.World.QuitRequested);
         Assert.Equal(MainMenuLoader.StartFailedExitCode, game.World.ExitCode);
+    }
+
+    private static string ReplaceFirst(string text, string what, string with)
+    {
+        var i = text.IndexOf(what, StringComparison.Ordinal);
+        Assert.True(i >= 0, $"no {what} in the shipped file");
+        return text[..i] + with + text[(i + what.Length)..];
     }
 }
 
@@ -81,8 +102,8 @@ public sealed class RelaunchTests
         second.Run(0.1f);
         Assert.True(view.IsPlayerProfilePanelActive);
         var profile = second.Find<Zephrel.Game.Progression.PlayerProfileCoordinator>();
-        Assert.Equal("2", profile.Landings!.Text);
-        Assert.Equal("1,234", profile.Points!.Text);
+        Assert.Equal("2", profile.PlayerProfileUIController!.MissionsPassedLabel!.Text);
+        Assert.Equal("1,234", profile.PlayerProfileUIController.PointsStatusLabel!.Text);
     }
 }
 

@@ -45,7 +45,7 @@ public sealed class SceneryScenesTests
     {
         using var world = new Engine.World(new WorldServices { Content = ShippedContent.Source(), Seed = 1 });
         GameSetup.Register(world);
-        var layouts = MissionValues.Load(world.Content).LightLayouts();
+        var layouts = MissionValues.Load(world.Content).LightLayouts(new Vector3(60, 0, 3400));
         var kinds = layouts.SelectMany(l => l.airstripLightConfigs).Select(c => c.lightSet).Distinct().ToList();
         Assert.NotEmpty(kinds);
         foreach (var kind in kinds)

@@ -6,7 +6,7 @@ namespace Zephrel.Tools;
 
 /// <summary>
 /// Every text the menus take from the data (pack names and descriptions, board statuses, ranks, licence letters,
-/// passengers' lines) is in the tables.
+/// units, passengers' lines) is in the tables.
 /// </summary>
 public sealed class MenuTextCheck : IContentCheck
 {
@@ -34,6 +34,8 @@ public sealed class MenuTextCheck : IContentCheck
             keys.Add(("data/constants.json", row.rankNameKey));
         foreach (var row in constants.LicenseConfigsSets)
             keys.Add(("data/constants.json", row.licenseConfigs.letterKey));
+        foreach (var row in constants.MeasurementUnits)
+            keys.Add(("data/constants.json", row.LocalizationKey));
         foreach (var kind in BalloonKinds)
             for (var i = 1; i <= 12; i++)
                 keys.Add(("text/menus.tsv", $"{kind}{i:00}"));

@@ -16,6 +16,9 @@ public sealed record FlyOptions
     public float Fps { get; init; } = 60f;
     public string? TracePath { get; init; }
 
+    /// <summary>Where to write the mix of the flight's sound (WAV), with the list of what played beside it.</summary>
+    public string? RecordSoundPath { get; init; }
+
     /// <summary>Describes the mission and the flight every two seconds on the error stream.</summary>
     public bool Verbose { get; init; }
 
@@ -62,6 +65,9 @@ public sealed record FlyOptions
                     break;
                 case "--trace":
                     options = options with { TracePath = value };
+                    break;
+                case "--record-sound":
+                    options = options with { RecordSoundPath = value };
                     break;
                 case "--content":
                     break;

@@ -32,11 +32,17 @@ public sealed class MissionFlight : IDisposable
     public float FlightSeconds { get; private set; }
     public string? LoadError { get; private set; }
 
+    /// <summary>What the pilot saw before the last frame.</summary>
+    public CockpitView? LastView => lastView;
+
     /// <summary>Called in each physics step with the aircraft, for traces.</summary>
     public Action<AirplaneController>? OnStep { get; set; }
 
     /// <summary>Called before each frame of the flight with the hub.</summary>
     public Action<GameplayController>? OnFrame { get; set; }
+
+    /// <summary>Called after each frame of the flight with the frame's seconds.</summary>
+    public Action<float>? AfterFrame { get; set; }
 
     /// <summary>A world with the game's scenes on <paramref name="content"/>, the mission built by <paramref name="compose"/> selected.</summary>
     public static MissionFlight Prepare(IContentSource content, int seed, float fps, Func<MissionBuildingController, MissionConfigs?> compose)
@@ -87,6 +93,7 @@ public sealed class MissionFlight : IDisposable
             hands.Act(view, frame);
             OnFrame?.Invoke(hub);
             World.Tick(frame);
+            AfterFrame?.Invoke(frame);
             FlightSeconds += frame;
         }
         return FlightResult.From(this);
@@ -100,6 +107,7 @@ public sealed class MissionFlight : IDisposable
             if (Hub != null)
                 OnFrame?.Invoke(Hub);
             World.Tick(frame);
+            AfterFrame?.Invoke(frame);
         }
     }
 

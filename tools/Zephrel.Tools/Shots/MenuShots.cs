@@ -19,7 +19,13 @@ public sealed class MenuShots : IShotTable
         new("menu-title-2560x1080", Launch, 2560, 1080, Seconds: 3f),
         new("menu-title-spanish", Launch, Seconds: 3f, Arrange: w => { Ready(w); Localization.Language = "Spanish"; }),
         new("menu-quit", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); Run(w, 0.3f); Coordinator<MainMenuCoordinator>(w).OnQuitButtonClicked(); }),
-        new("menu-packs", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnStartButtonClicked(); }),
+        new("menu-packs", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            // A pilot past the first lesson: Start opens the airports.
+            Ready(w);
+            PlayerStatisticsController.MainController.GetPlayerStatistics(0).TutorialCompleted = true;
+            View(w).OnStartButtonClicked();
+        }),
         new("menu-profile", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnPlayerProfileButtonClicked(); }),
         new("menu-licence-offer", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco); }),
         new("menu-board", Launch, Seconds: 6f, Arrange: w => { Ready(w); OpenBoard(w, MissionPackSet.SanFrancisco); }),

@@ -6,16 +6,20 @@ public static class FlightSounds
     /// <summary>Overlap rendered past a loop's end and folded into its start, seconds.</summary>
     public const float Overlap = 0.6f;
 
-    /// <summary>A twin turbofan at approach power: roar, fan tone and hiss. The game bends its pitch with the throttle.</summary>
+    /// <summary>
+    /// A twin turbofan at full power: roar, fan whine and hiss. The game plays it slower and lower as the throttle
+    /// comes back (0.2 of its speed at idle, about 0.45 on the approach), so it is made bright enough that the
+    /// approach still sounds like engines and not a rumble under the floor.
+    /// </summary>
     public static Signal Engine(Synth synth)
     {
         const float length = 4f + Overlap;
-        var roar = synth.Brown(length).LowPass(900).Gain(0.9f);
-        var hiss = synth.White(length).BandPass(2600, 0.8f).Gain(0.3f);
+        var roar = synth.Brown(length).LowPass(2200).HighPass(90).Gain(0.7f);
+        var hiss = synth.White(length).BandPass(4800, 0.8f).Gain(0.45f);
         var wobble = synth.Wander(length, 1.5f);
         // Fan tones on a 0.25 Hz grid, so they line up across the loop's seam.
-        var fan = Synth.Harmonics(length, _ => 212.5f, 9, 1.1f).BandPass(850, 2.5f).Shape(t => 0.6f + 0.15f * wobble(t)).Gain(1.4f);
-        var hum = Synth.Sine(length, 53.25f).Gain(0.25f);
+        var fan = Synth.Harmonics(length, _ => 425f, 9, 1.1f).BandPass(1700, 2.5f).Shape(t => 0.6f + 0.15f * wobble(t)).Gain(1.4f);
+        var hum = Synth.Sine(length, 106.5f).Gain(0.15f);
         return roar.Mix(hiss).Mix(fan).Mix(hum).Seamless(Overlap).Level(-24);
     }
 
@@ -24,7 +28,7 @@ public static class FlightSounds
         const float length = 6f + Overlap;
         var gust = synth.Wander(length, 0.7f);
         var air = synth.White(length).BandPass(t => 500 + 350 * gust(t), 1.2f).Shape(t => 0.7f + 0.3f * gust(t));
-        var low = synth.Brown(length).LowPass(250).Gain(0.5f);
+        var low = synth.Brown(length).LowPass(250).Gain(0.15f);
         return air.Mix(low).Seamless(Overlap).Level(-25);
     }
 
@@ -42,13 +46,14 @@ public static class FlightSounds
     public static Signal Rolling(Synth synth, string surface, bool wheels)
     {
         const float length = 3f + Overlap;
-        var rumble = synth.Brown(length).LowPass(wheels ? 220 : 320);
+        // The rumble is felt more than heard; what tells the surface apart lies above it.
+        var rumble = synth.Brown(length).LowPass(wheels ? 220 : 320).Gain(0.45f);
         var body = surface switch
         {
-            "water" => synth.White(length).HighPass(900).LowPass(6000).Shape(Swell(synth, length, 3f)).Gain(wheels ? 0.5f : 0.8f),
+            "water" => synth.White(length).HighPass(900).LowPass(6000).Shape(Swell(synth, length, 3f)).Gain(wheels ? 0.9f : 1.1f),
             "dirt" => synth.Crackle(length, wheels ? 260 : 420).BandPass(1800, 1.2f).Gain(6f)
                 .Mix(synth.White(length).BandPass(700, 0.9f), 0, 0.25f),
-            _ => synth.White(length).BandPass(1100, 1.5f).Gain(0.22f),
+            _ => synth.White(length).BandPass(1100, 1.5f).Gain(0.6f),
         };
         var sound = rumble.Mix(body);
         if (!wheels)
@@ -90,7 +95,7 @@ public static class FlightSounds
             s.Mix(synth.White(2f).BandPass(t => 2600 - 300 * t, 8).Shape(Envelope.Hit(0.01f, 0.7f)), 0.03f, surface == "water" ? 0.5f : 2f);
             s.Mix(synth.Brown(1.5f).LowPass(600).Shape(Envelope.Hit(0.005f, 0.3f)), 0, 1.2f);
         }
-        return s.Edges().Level(-14, -2);
+        return s.Edges().Level(-15, -4);
     }
 
     /// <summary>Hydraulics lower the wheels and they lock with a clunk; when the gear fails, it grinds and nothing locks.</summary>
@@ -111,7 +116,8 @@ public static class FlightSounds
         {
             s.Mix(Thump(synth, 0.5f), 1.75f, 1f).Mix(Clang(synth, 0.3f), 1.77f, 0.25f);
         }
-        return s.Edges().Level(-18, -2);
+        // It comes with a spoken order, over the engines: quiet enough that the three never clip together.
+        return s.Edges().Level(-22, -7);
     }
 
     /// <summary>An electric motor runs the flaps out; when they jam it strains, grinds and cuts out.</summary>
@@ -131,7 +137,7 @@ public static class FlightSounds
         {
             s.Mix(Thump(synth, 0.3f), run - 0.05f, 0.4f);
         }
-        return s.Edges().Level(-19, -2);
+        return s.Edges().Level(-23, -7);
     }
 
     /// <summary>A bang, then the engine winds down.</summary>

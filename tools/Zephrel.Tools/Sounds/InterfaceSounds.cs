@@ -85,7 +85,8 @@ public static class InterfaceSounds
             var tone = Synth.Sine(0.35f, f).Mix(Synth.Sine(0.35f, f * 2), 0, 0.15f).Shape(Envelope.Pad(0.35f, 0.02f, 0.15f));
             s.Mix(tone, at, 0.5f, wrap: true);
         }
-        return s.Room(0.2f, 0.8f, wrap: true).Level(-22, -4);
+        // It sounds for the rest of the flight, under every spoken order.
+        return s.Room(0.2f, 0.8f, wrap: true).Level(-28, -10);
     }
 
     /// <summary>A terminal hall behind the mission board: air, a far murmur and now and then a distant chime.</summary>

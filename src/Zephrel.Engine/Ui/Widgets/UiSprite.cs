@@ -67,6 +67,12 @@ public class UiSprite : Widget
     public float CornerRadius { get; set; }
 
     public float OutlineWidth { get; set; }
+
+    /// <summary>
+    /// A plain rectangle's fill opacity on top of its alpha, so that a faint fill can carry a solid outline
+    /// (the alpha itself also fades the outline and every child).
+    /// </summary>
+    public float FillAlpha { get; set; } = 1f;
     public Color OutlineColor { get; set; } = Color.Clear;
 
     internal override void Draw(UiDrawList list, in UiDrawContext context)
@@ -78,6 +84,7 @@ public class UiSprite : Widget
         ref var c = ref context.Begin(list, this, path == null ? UiDrawKind.Rect : UiDrawKind.Sprite, rect, UiDrawContext.Tint(this));
         if (path == null)
         {
+            c.Color = c.Color.WithAlpha(c.Color.A * Math.Clamp(FillAlpha, 0f, 1f));
             c.CornerRadius = CornerRadius;
             c.OutlineWidth = OutlineWidth;
             c.OutlineColor = UiDrawContext.Faded(this, OutlineColor);

@@ -43,6 +43,7 @@ public sealed partial class MissionCoordinator
             ConfigureNewBoardStatus();
         Builder.MissionSelected = null;
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MissionBoardNoise, AmbientAudioSource, true);
+        MainMenuUIController?.LoadAdvertisements();
         if (view?.Back is UiSelectable back)
             UiSystem.Current.Focused = back;
     }

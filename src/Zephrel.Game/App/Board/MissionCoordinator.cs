@@ -23,6 +23,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     public MainMenuController? MainMenuController { get; set; }
     public LicenseCoordinator? LicenseCoordinator { get; set; }
     public PilotRankUICoordinator? PilotRankUICoordinator { get; set; }
+    public RatingUICoordinator? RatingUICoordinator { get; set; }
     public MissionPackCoordinator? MissionPackCoordinator { get; set; }
     public GenericTutorialHintController? TutorialMissionsController { get; set; }
 
@@ -138,6 +139,34 @@ public sealed partial class MissionCoordinator : LifecycleHandler
             ShowBoardPanel();
             return;
         }
+        if (CheckRating())
+            return;
+        ContinueFromRank();
+    }
+
+    // The rating popup, when it shows, holds the rest of the chain until it is answered.
+    private bool CheckRating()
+    {
+        if (RatingUICoordinator?.RatingUIController is not { } rating || !RatingUICoordinator.CheckRatingConditions())
+            return false;
+        ShowBoardPanel();
+        rating.CommitRateButtonPressed += OnRatingUICloseButtonClicked;
+        rating.CommitLaterButtonPressed += OnRatingUICloseButtonClicked;
+        rating.CommitNeverButtonPressed += OnRatingUICloseButtonClicked;
+        return true;
+    }
+
+    public void OnRatingUICloseButtonClicked(RatingUIController rating)
+    {
+        rating.CommitRateButtonPressed -= OnRatingUICloseButtonClicked;
+        rating.CommitLaterButtonPressed -= OnRatingUICloseButtonClicked;
+        rating.CommitNeverButtonPressed -= OnRatingUICloseButtonClicked;
+        ContinueFromRank();
+    }
+
+    // Rank promotion, exam offer, first-time hint or the fill, then the board.
+    private void ContinueFromRank()
+    {
         if (PilotRankUICoordinator != null && PilotRankUICoordinator.CheckRank())
         {
             ShowBoardPanel();
@@ -196,6 +225,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
             MissionPackCoordinator?.LoadBoardUI();
             return;
         }
-        LoadMissionBoardStatus();
+        if (!CheckRating())
+            LoadMissionBoardStatus();
     }
 }

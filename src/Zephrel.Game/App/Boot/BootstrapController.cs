@@ -33,7 +33,16 @@ public sealed class BootstrapController : Component
         if (!environmentSetup)
         {
             environmentSetup = true;
-            SetupLanguageFromDevice();
+            try
+            {
+                SetupLanguageFromDevice();
+            }
+            catch (ContentException e)
+            {
+                // The loading screen that follows stops on the same file and names it to the player.
+                World.Current.Log.Warning($"The interface language stays {FallbackLanguage}: {e.Message}");
+                LocalizationUtilities.LocalizationLanguage = FallbackLanguage;
+            }
         }
         UpdateScene();
     }

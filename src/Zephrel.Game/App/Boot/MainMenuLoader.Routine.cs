@@ -93,7 +93,7 @@ public sealed partial class MainMenuLoader
             yield return null;
         }
 
-        CheckRatingReset(players.GetPlayerStatistics(0).MissionsPassed);
+        CheckRatingReset(players.GetPlayerStatistics(0).MissionsPassed, remote.NextRateLandings);
 
         var sceneName = MenuSceneName();
         if (!world.Scenes.Exists(sceneName))
@@ -127,6 +127,8 @@ public sealed partial class MainMenuLoader
         StopSpinner();
         mainMenuController.LateStartControlledComponents();
         UiRootLoading?.SetActive(false);
+        if (IsInitialLoading)
+            ShowStartupPopup(remote, mainMenuController);
         loader.AdsDisabled = false;
         IsFinished = true;
     }
@@ -162,20 +164,26 @@ public sealed partial class MainMenuLoader
             clock.Anchor(World.Current.Clock.UtcNow);
     }
 
-    /// <summary>Starts the rating counters afresh when this build differs from the one that stored them.</summary>
-    public static void CheckRatingReset(int missionsPassed)
+    // At most one: the consent when the configuration asks for one, else the update when a newer build is out.
+    private static void ShowStartupPopup(RemoteConfiguration remote, MainMenuController menu)
     {
-        var build = BuildVersion;
+        if (remote.PrivacyConsentRequired)
+            menu.ShowPrivacyPolicyPopup();
+        else if (remote.UpdateAvailable)
+            menu.ShowVersionUpdatePopup();
+    }
+
+    /// <summary>Starts the rating counters afresh when this build differs from the one that stored them.</summary>
+    public static void CheckRatingReset(int missionsPassed, int nextRateLandings)
+    {
+        var build = NativeToolkitManager.SharedManager.GetBuildVersion();
         if (PlayerPrefsUtilities.GetString(PlayerPrefsUtilities.ratingBuildVersionKey, "") == build)
             return;
         PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.ratingBuildVersionKey, build);
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.ratingBuildRatedKey, 0);
-        PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.ratingNextRateLandingsKey, NextRateLandings);
+        PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.ratingNextRateLandingsKey, nextRateLandings);
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.ratingLastRateLandingsKey, missionsPassed);
     }
-
-    /// <summary>Landings between two rating offers in a new build.</summary>
-    public const int NextRateLandings = 3;
 
     public static string BuildVersion => typeof(MainMenuLoader).Assembly.GetName().Version?.ToString(3) ?? "";
 }

@@ -62,7 +62,26 @@ public sealed partial class MainMenuLoader : Component
 
     protected override void OnDisable() => CancelInvoke(InitializeComponents);
 
-    public void InitializeComponents() => StartRoutine(LoadMainMenu());
+    public void InitializeComponents() => StartRoutine(StoppingOnBrokenData(LoadMainMenu()));
+
+    // Broken game data met by any manager on the way stops start-up on the failure screen, which names the file.
+    private System.Collections.IEnumerator StoppingOnBrokenData(System.Collections.IEnumerator routine)
+    {
+        while (true)
+        {
+            try
+            {
+                if (!routine.MoveNext())
+                    yield break;
+            }
+            catch (ContentException e)
+            {
+                Fail(e.Message);
+                yield break;
+            }
+            yield return routine.Current;
+        }
+    }
 
     private System.Collections.IEnumerator RotateLoadingIcon()
     {

@@ -98,6 +98,11 @@ public sealed partial class GameplayLoader
         path.CreatePath();
         if (world.FindObjectOfType<AirstripController>() is not { } runway)
             return "no runway was built";
+        if (LightLayoutsForRunway != null)
+        {
+            AirstripTypeConfigsSets.Clear();
+            AirstripTypeConfigsSets.AddRange(LightLayoutsForRunway(runway.Size));
+        }
         runway.SetupLights(() => world.Templates.Instantiate(AirstripLightTemplate), AirstripTypeConfigsSets);
         runway.SetupRunway();
         if (FindAircraft() is not { } airplane)

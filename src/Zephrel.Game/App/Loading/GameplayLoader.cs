@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
@@ -56,6 +57,9 @@ public sealed partial class GameplayLoader : Component
 
     /// <summary>The light layout of each runway type.</summary>
     public List<AirstripTypeConfigsSet> AirstripTypeConfigsSets { get; } = [];
+
+    /// <summary>When set, makes the layouts afresh for each runway from its size (metres), before its lights are built.</summary>
+    public Func<Vector3, List<AirstripTypeConfigsSet>>? LightLayoutsForRunway { get; set; }
 
     /// <summary>Scene names the loader uses; the constants object's names are taken when it is there.</summary>
     public string BriefingSceneName { get; set; } = "Briefing";

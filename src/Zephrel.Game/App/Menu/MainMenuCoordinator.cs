@@ -19,6 +19,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
     public MainMenuUIController? MainMenuUIController { get; set; }
     public MissionCoordinator? MissionCoordinator { get; set; }
     public QuitQuestionUIController? QuitQuestion { get; set; }
+    public MainMenuController? MainMenuController { get; set; }
 
     public bool SoundEnabled => soundEnabled;
     public bool AllowCloseDialog => allowCloseDialog;
@@ -101,7 +102,9 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             return;
         if (QuitQuestion is { IsShown: true })
             QuitQuestion.OnNo();
-        else if (listeningToBack && !MenuPopups.AnyOpen)
+        else if (MainMenuController is { IsBlockingPopupOpen: true })
+            OnQuitButtonClicked();
+        else if (listeningToBack && !MenuPopups.HoldBack)
             AndroidKeyBackPressed();
     }
 

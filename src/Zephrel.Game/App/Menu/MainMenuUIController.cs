@@ -129,6 +129,16 @@ public sealed partial class MainMenuUIController : Component
         }
     }
 
+    /// <summary>Preloads the recharge popup's video unless one is already waiting.</summary>
+    public void LoadAdvertisements()
+    {
+        if (!Services.AdvertisementController.IsCreated)
+            return;
+        var ads = Services.AdvertisementController.MainController;
+        if (!ads.IsAdLoaded(Services.AdGameZoneSet.Recharge, Services.AdZoneSet.VideoReward))
+            ads.LoadAd(Services.AdGameZoneSet.Recharge, Services.AdZoneSet.VideoReward);
+    }
+
     public void NotifyMainScreenOpened() => EventUtilities.NotifyAction(MainMenuScreenDidOpen, this);
 
     private void Back() => PlaySound(AudioSampleSet.MainMenuBack);

@@ -2,12 +2,13 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
 /// <summary>
 /// The pack board: a card per playable pack whose Play opens that pack's mission board, the recharge popup for a pack
-/// without landings, and the hint shown once the first exam is passed.
+/// without landings, the hint shown once the first exam is passed, and the release notes of a new build.
 /// </summary>
 public sealed class MissionPackCoordinator : LifecycleHandler
 {
@@ -18,6 +19,13 @@ public sealed class MissionPackCoordinator : LifecycleHandler
     public GenericTutorialHintController? TutorialPassedHint { get; set; }
     public ReloadMissionCoordinator? ReloadMissionCoordinator { get; set; }
     public UiScrollView? ScrollView { get; set; }
+    public ReleaseNotesUIController? ReleaseNotesHint { get; set; }
+
+    /// <summary>The profile view: the rank names, handed to the release-notes hint.</summary>
+    public PlayerProfileUIController? PlayerProfileUIController { get; set; }
+
+    /// <summary>Builds stored before this one see the release notes once.</summary>
+    public const string ReleaseNotesVersion = "1.3.0";
 
     public bool Opened => opened;
 
@@ -27,10 +35,15 @@ public sealed class MissionPackCoordinator : LifecycleHandler
             return;
         view.MissionPackBoardDidOpen -= OnBoardOpened;
         view.MissionPackBoardDidOpen += OnBoardOpened;
-        view.MissionPackBoardFromMissionBoardDidOpen -= OnBoardOpened;
-        view.MissionPackBoardFromMissionBoardDidOpen += OnBoardOpened;
+        view.MissionPackBoardFromMissionBoardDidOpen -= OnOpenedFromMissionBoard;
+        view.MissionPackBoardFromMissionBoardDidOpen += OnOpenedFromMissionBoard;
         view.MissionPackBoardDidClose -= OnBoardClosed;
         view.MissionPackBoardDidClose += OnBoardClosed;
+        if (ReleaseNotesHint != null)
+        {
+            ReleaseNotesHint.ConfirmButtonClicked -= ReleaseNotesConfirmButtonClicked;
+            ReleaseNotesHint.ConfirmButtonClicked += ReleaseNotesConfirmButtonClicked;
+        }
     }
 
     public override void OnComponentEnded()
@@ -38,8 +51,10 @@ public sealed class MissionPackCoordinator : LifecycleHandler
         if (MainMenuUIController is not { } view)
             return;
         view.MissionPackBoardDidOpen -= OnBoardOpened;
-        view.MissionPackBoardFromMissionBoardDidOpen -= OnBoardOpened;
+        view.MissionPackBoardFromMissionBoardDidOpen -= OnOpenedFromMissionBoard;
         view.MissionPackBoardDidClose -= OnBoardClosed;
+        if (ReleaseNotesHint != null)
+            ReleaseNotesHint.ConfirmButtonClicked -= ReleaseNotesConfirmButtonClicked;
     }
 
     protected override void OnFrame()
@@ -53,7 +68,46 @@ public sealed class MissionPackCoordinator : LifecycleHandler
         }
     }
 
-    private void OnBoardOpened(MainMenuUIController view) => LoadBoardUI();
+    private void OnBoardOpened(MainMenuUIController view)
+    {
+        LoadBoardUI();
+        if (IsVersionLessThan(PlayerPrefsUtilities.GetString(PlayerPrefsUtilities.releaseNotesEnabledKey, "0"), ReleaseNotesVersion))
+            OpenReleaseNotesHint();
+        PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, NativeToolkitManager.SharedManager.GetBuildVersion());
+        view.LoadAdvertisements();
+    }
+
+    // Coming back from a board switches push on, silently, the first time.
+    private void OnOpenedFromMissionBoard(MainMenuUIController view)
+    {
+        if (PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.pushNotificationEnabledKey, 0) <= 0)
+        {
+            GameThriveController.MainController.StartPushNotifications();
+            PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.pushNotificationEnabledKey, 1);
+        }
+        LoadBoardUI();
+        view.LoadAdvertisements();
+    }
+
+    public static bool IsVersionLessThan(string? version, string? otherVersion) => BuildVersions.IsLessThan(version, otherVersion, false);
+
+    public void OpenReleaseNotesHint()
+    {
+        if (ReleaseNotesHint == null)
+            return;
+        ReleaseNotesHint.PlayerProfileUIController = PlayerProfileUIController;
+        ReleaseNotesHint.GameObject.SetActive(true);
+    }
+
+    public void CloseReleaseNotesHint()
+    {
+        if (ReleaseNotesHint == null)
+            return;
+        ReleaseNotesHint.GameObject.SetActive(false);
+        MainMenuUIController?.OnReleaseNotesHintClosed();
+    }
+
+    private void ReleaseNotesConfirmButtonClicked() => CloseReleaseNotesHint();
 
     private void OnBoardClosed(MainMenuUIController view)
     {

@@ -125,7 +125,8 @@ public sealed partial class WeatherController : Component
 
         var rain = Mathx.RoundToInt(random.Range(weather.RainIntensityRangeMin, weather.RainIntensityRangeMax));
         RainParticleController?.SetupMaxParticles(rain);
-        World.Current.Render.RainIntensity = HeaviestRainParticles > 0 ? Mathx.Clamp01(rain / HeaviestRainParticles) : 0f;
+        // Streaks over the view follow the square root of the drop count, so a light shower reads as rain too.
+        World.Current.Render.RainIntensity = HeaviestRainParticles > 0 ? MathF.Sqrt(Mathx.Clamp01(rain / HeaviestRainParticles)) : 0f;
 
         WindDirection = RandomHorizontal();
         TurbulenceDirection = RandomHorizontal();

@@ -29,6 +29,10 @@ public sealed class BriefingUIView : Component, IBriefingView
     public string TopLicenseLabelKey { get; set; } = "BriefingTopLicense";
     public string BottomLicenseLabelKey { get; set; } = "BriefingBottomLicense";
 
+    /// <summary>Captions under the big figure: the passenger count of a board mission, the letter of an exam.</summary>
+    public string PassengersCaptionKey { get; set; } = "BriefingOnBoard";
+    public string LicenseCaptionKey { get; set; } = "BriefingLicenceCaption";
+
     public void ShowMission(MissionConfigs mission, BriefingKind kind)
     {
         var row = PlayerStatisticsController.MainController.GetLicenseConfigsFromSet(mission.LicenseSet);
@@ -40,15 +44,18 @@ public sealed class BriefingUIView : Component, IBriefingView
                 Localize(TopLabel, TopTutorialLabelKey);
                 Localize(BottomLabel, BottomTutorialLabelKey);
                 SetText(PassengersValueLabel, "");
+                Localize(PassengersCaption, "");
                 break;
             case BriefingKind.License:
                 Localize(TopLabel, TopLicenseLabelKey);
                 Localize(PassengersValueLabel, row?.letterKey ?? "");
+                Localize(PassengersCaption, LicenseCaptionKey);
                 Localize(BottomLabel, BottomLicenseLabelKey);
                 break;
             default:
                 Localize(TopLabel, TopMissionLabelKey);
                 SetText(PassengersValueLabel, mission.Passengers.ToString(CultureInfo.InvariantCulture));
+                Localize(PassengersCaption, PassengersCaptionKey);
                 Localize(BottomLabel, BottomMissionLabelKey);
                 break;
         }

@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.App;
 using Zephrel.Game.Services;
 
 namespace Zephrel.Scenes;
@@ -14,22 +15,37 @@ public sealed class ServiceScreens : Component
     private UiRoot? card;
     private UiLabel? countdown;
     private int shownSeconds = -1;
+    private readonly List<UiRoot> profileScreens = [];
 
     private static ServiceScreens? Current => World.Current.FindObjectOfType<ServiceScreens>();
 
     /// <summary>Opens a game-services screen ("achievements", "leaderboards" or "leaderboard:&lt;id&gt;").</summary>
     public static void Open(LocalGameServices service, string screen)
     {
-        if (Current == null)
+        if (Current is not { } screens)
             return;
-        if (screen == "achievements")
-            ProfileScreens.Achievements(service);
-        else
-            ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null);
+        screens.profileScreens.Add(screen == "achievements"
+            ? ProfileScreens.Achievements(service)
+            : ProfileScreens.Leaderboards(service, screen.StartsWith("leaderboard:", StringComparison.Ordinal) ? screen[12..] : null));
+    }
+
+    /// <summary>The achievements or leaderboards screen on top, if one shows.</summary>
+    public static UiRoot? OpenProfileScreen
+    {
+        get
+        {
+            if (Current is not { } screens)
+                return null;
+            screens.profileScreens.RemoveAll(static r => !r.Exists());
+            return screens.profileScreens.Count > 0 ? screens.profileScreens[^1] : null;
+        }
     }
 
     protected override void OnFrame()
     {
+        // The back key closes the achievements or leaderboards screen, and nothing under it.
+        if (profileScreens.Count > 0 && OpenProfileScreen is { } top && MenuInput.TakeBack())
+            ServiceScreenKit.Close(top);
         var plugin = NativeToolkitManager.SharedManagerCreated ? NativeToolkitManager.SharedManager.PlatformPlugin as DesktopNativePlugin : null;
         if (plugin is { PendingAlert: { } pending } && !alert.Exists())
             alert = PlatformScreens.Alert(pending.Title, pending.Message, pending.Buttons, plugin.AnswerAlert);

@@ -15,6 +15,9 @@ public sealed class TerrainMeshBuilder(TerrainHeights terrain, TerrainColoring c
 
     private const float SkirtDepth = 60;
 
+    /// <summary>How much deeper than it lies the ground under water is drawn, in metres.</summary>
+    private const float SeabedDrop = 3;
+
     public int CellsPerChunk => (int)MathF.Round(terrain.Definition.Chunk / terrain.Cell);
 
     public int ChunksPerSide => (terrain.Count - 1) / CellsPerChunk;
@@ -40,8 +43,15 @@ public sealed class TerrainMeshBuilder(TerrainHeights terrain, TerrainColoring c
         return scratch.BuildSingle($"Terrain {chunkX},{chunkZ}" + (step > 1 ? " coarse" : ""));
     }
 
-    private Vector3 Point(int ix, int iz) =>
-        new(terrain.Origin.X + ix * terrain.Cell, terrain.Heights[iz, ix], terrain.Origin.Y + iz * terrain.Cell);
+    // Ground under the water is drawn a few metres deeper than it lies: a shallow sea floor just under the surface
+    // would fight it for depth in the distance and show through the water in patches.
+    private Vector3 Point(int ix, int iz)
+    {
+        var h = terrain.Heights[iz, ix];
+        if (h < terrain.WaterLevel)
+            h -= SeabedDrop;
+        return new(terrain.Origin.X + ix * terrain.Cell, h, terrain.Origin.Y + iz * terrain.Cell);
+    }
 
     private void AddGround(Vector3 a, Vector3 b, Vector3 c, int seed, MeshBuilder mesh)
     {

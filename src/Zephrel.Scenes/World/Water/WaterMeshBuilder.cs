@@ -47,12 +47,34 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
 
     private void AddWater(Vector3 a, Vector3 b, Vector3 c, MeshBuilder mesh)
     {
-        var dry = terrain.WaterLevel + 1;
-        if (terrain.HeightAt(a.X, a.Z) > dry && terrain.HeightAt(b.X, b.Z) > dry && terrain.HeightAt(c.X, c.Z) > dry)
+        if (!CoversWater(a, b, c))
             return;
         var centre = (a + b + c) / 3;
         var depth = terrain.WaterLevel - terrain.HeightAt(centre.X, centre.Z);
         mesh.AddTriangle(a, b, c, ColorAt(depth));
+    }
+
+    /// <summary>
+    /// Whether any ground point of the height grid under the triangle, or one cell around it, lies below the shore
+    /// line. A water triangle is larger than the ground's cells, so its corners can stand on dry land while a creek
+    /// runs between them; the ground under that creek is left out of the terrain, and leaving the water out as well
+    /// would open a hole onto the sky.
+    /// </summary>
+    public bool CoversWater(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var dry = terrain.WaterLevel + 1;
+        var cell = terrain.Cell;
+        var last = terrain.Count - 1;
+        var x0 = Math.Clamp((int)MathF.Floor((MathF.Min(a.X, MathF.Min(b.X, c.X)) - terrain.Origin.X) / cell) - 1, 0, last);
+        var x1 = Math.Clamp((int)MathF.Ceiling((MathF.Max(a.X, MathF.Max(b.X, c.X)) - terrain.Origin.X) / cell) + 1, 0, last);
+        var z0 = Math.Clamp((int)MathF.Floor((MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) - terrain.Origin.Y) / cell) - 1, 0, last);
+        var z1 = Math.Clamp((int)MathF.Ceiling((MathF.Max(a.Z, MathF.Max(b.Z, c.Z)) - terrain.Origin.Y) / cell) + 1, 0, last);
+        var heights = terrain.Heights;
+        for (var iz = z0; iz <= z1; iz++)
+            for (var ix = x0; ix <= x1; ix++)
+                if (heights[iz, ix] < dry)
+                    return true;
+        return false;
     }
 
     public Color ColorAt(float depth) =>
