@@ -32,4 +32,15 @@ public sealed class DamagedFilesTests
         Assert.Null(ScenarioGeometryReader.Read(damaged, out var problem));
         Assert.NotNull(problem);
     }
+
+    // A river point that lost a coordinate (or became null) is left out of the river and named by the check.
+    [Fact]
+    public void A_polyline_point_without_both_coordinates_is_left_out_and_reported()
+    {
+        List<float[]> points = [[0f, 0f], [5f], null!, [10f, 0f]];
+        Assert.Equal(3f, TerrainFeatures.DistanceToLine(points, 5f, 3f), 3);
+        var definition = SceneryDefinitionReader.Load(new Zephrel.Engine.FolderContentSource(GameWorld.ContentRoot), "Alps", out _)!;
+        definition.Terrain!.Features.Add(new TerrainFeature { Kind = "river", Points = points });
+        Assert.Contains(SceneryDefinitionReader.Validate(definition), p => p.Contains("without both coordinates", StringComparison.Ordinal));
+    }
 }

@@ -9,7 +9,7 @@ namespace Zephrel.Tools.Sturdy;
 /// value), a data file, a scenario file or the remote configuration document. Trial i uses seed + i, so any
 /// finding can be repeated alone.
 /// </summary>
-public sealed class FuzzRun(string contentRoot, int seed)
+public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = null)
 {
     public const string RemoteDocument = "remote/zrconfig.json";
     public const string DeploymentFile = "deployment.json";
@@ -34,7 +34,7 @@ public sealed class FuzzRun(string contentRoot, int seed)
     {
         var random = new Random(seed + index);
         var mutator = new Mutator(random);
-        var target = Targets[index % Targets.Length];
+        var target = onlyTarget ?? Targets[index % Targets.Length];
         var content = new OverlayContentSource(shipped);
         var folder = Directory.CreateTempSubdirectory("zephrel-fuzz").FullName;
         try

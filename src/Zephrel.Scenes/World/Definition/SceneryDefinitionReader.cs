@@ -57,8 +57,10 @@ public static class SceneryDefinitionReader
         foreach (var f in d.Terrain?.Features ?? [])
             if (!TerrainFeatures.Kinds.Contains(f.Kind))
                 problems.Add($"terrain feature \"{f.Kind}\" is not a known kind");
-            else if (f.Kind is "river" or "valley" && f.Points.Count(p => p.Length >= 2) < 2)
+            else if (f.Kind is "river" or "valley" && f.Points.Count(p => p is { Length: >= 2 }) < 2)
                 problems.Add($"terrain feature \"{f.Kind}\" needs at least two points");
+            else if (f.Points.Any(p => p is not { Length: >= 2 }))
+                problems.Add($"terrain feature \"{f.Kind}\" has a point without both coordinates");
         foreach (var l in d.Landmarks)
             if (!LandmarkBuilder.Kinds.Contains(l.Kind))
                 problems.Add($"landmark \"{l.Kind}\" is not a known kind");
