@@ -43,4 +43,15 @@ public sealed class DamagedFilesTests
         definition.Terrain!.Features.Add(new TerrainFeature { Kind = "river", Points = points });
         Assert.Contains(SceneryDefinitionReader.Validate(definition), p => p.Contains("without both coordinates", StringComparison.Ordinal));
     }
+
+    // A null where a design needs a list or an entry is a problem named on reading; the scenery is then built flat.
+    [Theory]
+    [InlineData("{\"name\": \"X\", \"runways\": null}")]
+    [InlineData("{\"name\": \"X\", \"landmarks\": [null]}")]
+    [InlineData("{\"name\": \"X\", \"runways\": [{\"name\": \"R\", \"paths\": [null]}]}")]
+    public void A_null_in_a_scenery_design_is_a_problem_on_reading(string text)
+    {
+        Assert.Null(SceneryDefinitionReader.Parse(text, out var problem));
+        Assert.NotNull(problem);
+    }
 }
