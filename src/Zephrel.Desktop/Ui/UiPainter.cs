@@ -29,6 +29,9 @@ public sealed class UiPainter : IDisposable
         fonts = new UiFontCache(this.measurer);
     }
 
+    /// <summary>Interface pictures and font faces on the card now.</summary>
+    internal (int Pictures, int Fonts) Resources => (textures.Count, fonts.Count);
+
     /// <summary>The measurer to hand the world (WorldServices.TextMeasurer), so layout uses the drawn fonts.</summary>
     public FontTextMeasurer Measurer => measurer;
 

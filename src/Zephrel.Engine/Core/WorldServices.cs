@@ -24,6 +24,9 @@ public sealed class WorldServices
     /// <summary>Switches between a window and full screen; null where the host cannot.</summary>
     public IScreenControl? Screen { get; init; }
 
+    /// <summary>The screen's orientation and autorotation; a desktop window stays landscape-left.</summary>
+    public ScreenOrientation Orientation { get; init; } = new();
+
     /// <summary>Asks the host to quit.</summary>
     public Action? Quit { get; init; }
 }

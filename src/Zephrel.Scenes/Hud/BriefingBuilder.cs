@@ -11,7 +11,7 @@ public static class BriefingBuilder
     private static readonly string[] Aircraft = ["aircraft_e", "aircraft_d", "aircraft_c", "aircraft_b", "aircraft_a"];
     private static readonly UiAtlas AircraftAtlas = new("Aircraft", "aircraft");
 
-    public static BriefingUIView Build(GameObject parent, BriefingController controller)
+    public static BriefingUIView Build(GameObject parent, Action onPlay)
     {
         var root = UiFactory.Root("BriefingScreen", depth: 10, parent: parent.Transform);
         UiFactory.Rect(root, "Backdrop", 10, 10, UiTheme.Night).Fill(-10);
@@ -39,7 +39,7 @@ public static class BriefingBuilder
         view.LoadingIcon = spinner;
         view.LoadingLabel = UiFactory.Paragraph(card, "LoadingText", "", 900, 26, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 24);
         view.LoadingLabel.AddComponent<UiLocalize>(l => l.Key = "BriefingLoading");
-        var play = UiFactory.Button(card, "Play", "", 360, 96, primary: true, _ => controller.OnPlayButtonClicked()).At(UiAnchor.Bottom, 0, 62);
+        var play = UiFactory.Button(card, "Play", "", 360, 96, primary: true, _ => onPlay()).At(UiAnchor.Bottom, 0, 62);
         play.Label!.AddComponent<UiLocalize>(l => l.Key = "BriefingPlay");
         play.IsDefaultFocus = true;
         UiFactory.Label(play, "Hint", "Enter", 22, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, -34).Pivot = UiAnchor.Top;

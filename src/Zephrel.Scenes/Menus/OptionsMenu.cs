@@ -48,7 +48,7 @@ public static class OptionsMenu
         BuildMainPage(main, view, click);
         BuildUnitsPage(units, view);
 
-        var calibration = BuildCalibration(menuRoot, click);
+        var calibration = BuildCalibration(menuRoot, shell, click);
         view.InputCalibrationRoot = calibration.GameObject;
         return new GameObject("OptionsMenuCoordinator", controlled).AddComponent<OptionsMenuCoordinator>(c =>
         {
@@ -132,7 +132,7 @@ public static class OptionsMenu
     }
 
     /// <summary>The calibration panel: hold the controls where level flight should be, then set it.</summary>
-    private static InputCalibrationUIController BuildCalibration(UiRoot menuRoot, AudioSource click)
+    private static InputCalibrationUIController BuildCalibration(UiRoot menuRoot, MainMenuUIController shell, AudioSource click)
     {
         var root = MenuUi.Popup(menuRoot.Transform, "OptionsCalibration", 45);
         var panel = MenuUi.Card(root, 1000, 600);
@@ -142,19 +142,32 @@ public static class OptionsMenu
         MenuUi.Paragraph(panel, "Text", "HudCalibrationText", 840, 32, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Top, 0, -110);
         UiFactory.Rect(panel, "Window", 720, 200, UiTheme.Night, 16).At(UiAnchor.Center, 0, -40);
         UiFactory.Rect(panel, "Level", 720, 2, UiTheme.Steel).At(UiAnchor.Center, 0, -40);
-        var track = UiFactory.Add<Widget>(panel, "Track", w => w.Size = new System.Numerics.Vector2(720, 200)).At(UiAnchor.Center, 0, -40);
+        // The line crosses the window's edge at 45° from level flight; the window clips it beyond.
+        var track = UiFactory.Add<UiPanel>(panel, "Track", w =>
+        {
+            w.Size = new System.Numerics.Vector2(720, 200);
+            w.Clip = true;
+        }).At(UiAnchor.Center, 0, -40);
         var line = UiFactory.Rect(track, "Line", 640, 8, UiTheme.Sky, 4).At(UiAnchor.Center);
         var done = MenuUi.Text(panel, "Done", "HudCalibrationDone", 34, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -40);
         var controller = root.AddComponent<InputCalibrationUIController>(c =>
         {
             c.CalibrationLine = line.Transform;
             c.CalibrationComplete = done.GameObject;
-            c.ScreenPanelHeight = () => 200f;
+            c.ScreenPanelHeight = () => 400f;
             c.UiAudioSource = click;
         });
-        var set = MenuUi.Button(panel, "Set", "HudCalibrationSet", 300, 88, true, controller.OnInputCalibrationButtonClicked).At(UiAnchor.Bottom, 170, 44);
+        var set = MenuUi.Button(panel, "Set", "HudCalibrationSet", 300, 88, true, () =>
+        {
+            shell.OnMainMenuCalibrateSaveButtonClicked();
+            controller.OnInputCalibrationButtonClicked();
+        }).At(UiAnchor.Bottom, 170, 44);
         set.IsDefaultFocus = true;
-        MenuUi.Button(panel, "Back", "HudBack", 300, 88, false, controller.OnBackButtonPressed).At(UiAnchor.Bottom, -170, 44);
+        MenuUi.Button(panel, "Back", "HudBack", 300, 88, false, () =>
+        {
+            shell.OnMainMenuCalibrateExitButtonClicked();
+            controller.OnBackButtonPressed();
+        }).At(UiAnchor.Bottom, -170, 44);
         return controller;
     }
 }

@@ -14,6 +14,10 @@ public static class BriefingScene
         var root = new GameObject("BriefingUIRoot") { Tag = UiRootTag };
         var audio = root.AddComponent<AudioSource>();
         var controller = root.AddComponent<BriefingController>(b => b.UiAudioSource = audio);
-        controller.View = BriefingBuilder.Build(root, controller);
+        // Play acts through the start command, as every mission control does through its own.
+        var start = new GameObject("StartMissionCommand", root.Transform);
+        var handler = new GameObject("Widget", start.Transform).AddComponent<UIActionInputHandler>();
+        start.AddComponent<StartMissionCommandController>(c => c.BriefingController = controller);
+        controller.View = BriefingBuilder.Build(root, handler.OnUIActionClicked);
     }
 }

@@ -52,6 +52,31 @@ public sealed class AssistTests
     }
 
     [Fact]
+    public void A_sink_met_on_engaging_is_arrested_but_the_aircraft_can_still_come_down_to_the_path()
+    {
+        using var flight = TestAircraft.Start("A");
+        var cockpit = flight.Airplane.CameraParentInternal.LocalPosition;
+        flight.AddStraightPath(300f + cockpit.Y);
+        flight.Airplane.Transform.Position += new Vector3(0f, 150f, 0f);
+        var body = flight.Airplane.AircraftBody;
+        body.Velocity = body.Velocity with { Y = -6f };
+        float? sinkAfterOneSecond = null;
+        var seconds = 0f;
+        var lowest = float.MaxValue;
+        flight.Fly(40f, f =>
+        {
+            seconds += 1f / 60f;
+            if (sinkAfterOneSecond == null && seconds > 1f)
+                sinkAfterOneSecond = f.Airplane.AircraftBody.Velocity.Y;
+            lowest = MathF.Min(lowest, f.Airplane.AircraftBody.Velocity.Y);
+        });
+        // The sink under way is damped at once; later the assist (or the pilot) dives back to the path at will.
+        Assert.True(sinkAfterOneSecond > -3f, $"sink after 1 s: {sinkAfterOneSecond} m/s");
+        Assert.True(lowest < -6f, $"steepest sink {lowest} m/s");
+        Assert.True(flight.Airplane.Transform.Position.Y < 300f + cockpit.Y + 60f, $"height {flight.Airplane.Transform.Position.Y}");
+    }
+
+    [Fact]
     public void The_option_keeps_the_assist_from_engaging()
     {
         using var flight = OffThePath(100f);

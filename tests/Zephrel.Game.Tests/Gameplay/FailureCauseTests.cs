@@ -10,7 +10,7 @@ public sealed class FailureCauseTests
     public static TheoryData<string, MissionFailedCauseSet> Flights => new()
     {
         { "gear left up", MissionFailedCauseSet.LandedWithGearsUp },
-        { "hands off the stick", MissionFailedCauseSet.AbandonedFlightPath },
+        { "hands off the stick, no assist", MissionFailedCauseSet.AbandonedFlightPath },
         { "far too fast", MissionFailedCauseSet.TooFast },
         { "nose down", MissionFailedCauseSet.TooPitch },
         { "wing low", MissionFailedCauseSet.TooRoll },
@@ -23,7 +23,7 @@ public sealed class FailureCauseTests
     private static (Pilot Pilot, string? Scenario) Setup(string name) => name switch
     {
         "gear left up" => (Pilot.Careful with { LowersGear = false }, null),
-        "hands off the stick" => (Pilot.HandsOff, null),
+        "hands off the stick, no assist" => (Pilot.HandsOff, null),
         "far too fast" => (Pilot.Careful with { SpeedBias = 80f }, null),
         "nose down" => (Pilot.Careful with { TouchdownNoseUp = -14f, FlareHeight = 30f }, null),
         "wing low" => (Pilot.Careful with { TouchdownBank = 25f, FlareHeight = 14f }, null),
@@ -42,8 +42,8 @@ public sealed class FailureCauseTests
         // Licence A hurts the most passengers at a time, so the sawing pilot loses everyone before anything else.
         var licence = pilot is RoughPilot ? LicenseSet.LicenseA : LicenseSet.LicenseC;
         using var flight = TestFlight.Start(licence, TerrainTypeSet.Asphalt, scenario: scenario, configure: m => m.Passengers = 60);
-        // The assist would catch a pilot sinking into the stall; this flight is the one where nobody does.
-        if (flying == "slow into a stall")
+        // The assist would catch a pilot sinking into the stall or leaving the path; these are flights where nobody does.
+        if (flying is "slow into a stall" or "hands off the stick, no assist")
             flight.World.Preferences.SetString(Zephrel.Game.Flight.AirplaneAutopilotController.AutopilotDisabledKey, "1");
         var result = flight.FlyToTheEnd(pilot);
         Assert.False(result.Completed, result.ToJson());

@@ -46,6 +46,29 @@ public sealed class HubTests
         Assert.DoesNotContain(recorders, r => r.SawStartedFlag);
     }
 
+    [Theory]
+    [InlineData(ScreenOrientationSet.LandscapeLeft, true, false)]
+    [InlineData(ScreenOrientationSet.LandscapeRight, false, true)]
+    public void The_flight_locks_the_screen_to_its_landscape_side_and_pause_and_stop_free_it(ScreenOrientationSet side, bool leftWhileFlying, bool rightWhileFlying)
+    {
+        using var world = new TestWorld();
+        var screen = world.World.Services.Orientation;
+        screen.Orientation = side;
+        var hub = new GameObject("Gameplay").AddComponent<GameplayController>();
+        hub.StopGameplayBehaviour();
+        hub.StartGameplayBehaviour();
+        Assert.Equal((leftWhileFlying, rightWhileFlying), (screen.AutorotateToLandscapeLeft, screen.AutorotateToLandscapeRight));
+        Assert.Equal("Gameplay.DisableScreenAutorotation()", world.World.Log.Recent[^1].Message);
+
+        hub.Pause = true;
+        Assert.True(screen.AutorotateToLandscapeLeft && screen.AutorotateToLandscapeRight);
+        hub.Pause = false;
+        Assert.Equal((leftWhileFlying, rightWhileFlying), (screen.AutorotateToLandscapeLeft, screen.AutorotateToLandscapeRight));
+        hub.StopGameplayBehaviour();
+        Assert.True(screen.AutorotateToLandscapeLeft && screen.AutorotateToLandscapeRight);
+        Assert.Equal("Gameplay.EnableScreenAutorotation()", world.World.Log.Recent[^1].Message);
+    }
+
     [Fact]
     public void Pause_slows_time_to_a_crawl_never_to_zero()
     {

@@ -4,6 +4,8 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
+using Zephrel.Scenes;
 using Zephrel.Tools.Fly;
 
 namespace Zephrel.Game.Tests.Gameplay;
@@ -98,19 +100,49 @@ public sealed class MissionRoadTests
     }
 
     [Fact]
-    public void Continue_after_a_landing_records_it_once()
+    public void Continue_after_a_landing_records_it_once_for_the_player_and_the_pack_and_submits_the_pack_total()
     {
-        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt, configure: m => m.IsLicenseMission = false);
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt,
+            configure: m => (m.IsLicenseMission, m.MissionPackSet) = (false, MissionPackSet.Hawaii));
+        var services = GameCenterCoordinator.MainCoordinator;
+        services.GooglePlayGameId = "local";
+        services.Initialize();
         var result = flight.FlyToTheEnd(Pilot.Careful);
+        Assert.True(result.Completed, result.ToJson());
         var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
+        var pack = MissionPackStatisticsController.MainController.GetMissionPackStatisticsOrNewFromSet(MissionPackSet.Hawaii)!;
         var before = (player.TotalMissions, player.TotalScorePoints, player.ExperiencePoints);
+        var packBefore = (pack.MissionsCompleted, pack.TotalScorePoints, pack.TotalStars, pack.LandingsUnlocked);
         var screen = EndScreen(flight);
         screen.OnMissionCompletedContinueButtonClicked();
         screen.OnMissionCompletedContinueButtonClicked();
+
         Assert.Equal(before.TotalMissions + 1, player.TotalMissions);
         Assert.Equal(before.TotalScorePoints + result.Score, player.TotalScorePoints);
         Assert.Equal(before.ExperiencePoints + result.Score, player.ExperiencePoints);
         Assert.Equal(MissionStatusSet.Completed, flight.Mission.Status);
+        var saved = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPackSet.Hawaii)!;
+        Assert.Equal(packBefore.MissionsCompleted + 1, saved.MissionsCompleted);
+        Assert.Equal(packBefore.TotalScorePoints + result.Score, saved.TotalScorePoints);
+        Assert.Equal(packBefore.TotalStars + result.Stars, saved.TotalStars);
+        Assert.Equal(packBefore.LandingsUnlocked - 1, saved.LandingsUnlocked);
+        var board = ((LocalGameServices)services.Service!).Data.BestScores;
+        Assert.Equal(saved.TotalScorePoints, board["board_hawaii"]);
+    }
+
+    [Fact]
+    public void A_failed_exam_records_nothing_and_uses_no_landing()
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt,
+            configure: m => (m.IsLicenseMission, m.MissionPackSet) = (true, MissionPackSet.Hawaii));
+        var result = flight.FlyToTheEnd(Pilot.Careful with { LowersGear = false });
+        Assert.False(result.Completed, result.ToJson());
+        var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
+        var packs = MissionPackStatisticsController.MainController;
+        var before = (player.TotalMissions, player.MissionsFailed, packs.GetMissionPackStatisticsOrNewFromSet(MissionPackSet.Hawaii)!.LandingsUnlocked);
+        EndScreen(flight).OnMissionFailedContinueButtonClicked();
+        Assert.Equal(before, (player.TotalMissions, player.MissionsFailed, packs.GetMissionPackStatisticsOrNewFromSet(MissionPackSet.Hawaii)!.LandingsUnlocked));
+        Assert.Equal(MissionStatusSet.Failed, flight.Mission.Status);
     }
 
     private static EndGameUIController EndScreen(TestFlight flight) =>

@@ -63,6 +63,51 @@ public sealed class OptionsMenuTests
         Assert.True(game.Find<MainMenuCoordinator>().QuitQuestion!.IsShown);
     }
 
+    private static void Press(MenuWorld game, PadButton button)
+    {
+        game.World.Input.PressPad(button);
+        game.World.Tick(MenuWorld.Frame);
+        game.World.Input.ReleasePad(button);
+        game.World.Tick(MenuWorld.Frame);
+    }
+
+    [Fact]
+    public void The_pad_alone_opens_the_menu_switches_the_assist_and_closes_it()
+    {
+        var (game, view) = Title();
+        using var _ = game;
+        Press(game, PadButton.DpadRight);
+        Press(game, PadButton.A);
+        Assert.True(view.IsOpen);
+        Press(game, PadButton.DpadDown);
+        Press(game, PadButton.DpadDown);
+        Assert.Equal("Assist", UiSystem.Current.Focused?.GameObject.Name);
+        Press(game, PadButton.A);
+        Assert.Equal("1", game.Store.GetString(PlayerPrefsUtilities.autopilotDisabledKey));
+        Press(game, PadButton.B);
+        Assert.False(view.IsOpen);
+        Assert.False(game.Find<MainMenuCoordinator>().QuitQuestion!.IsShown);
+    }
+
+    [Fact]
+    public void Each_press_sends_its_analytics_event()
+    {
+        var (game, view) = Title();
+        using var _ = game;
+        var sink = (LocalAnalytics)AnalyticsController.MainController.Sdk!;
+        var before = sink.Log.Recent.Count;
+        view.OpenOptionsMenu();
+        view.OnMeasurementUnitsButtonClicked();
+        game.Tap(Key.Enter);
+        game.Tap(Key.Escape);
+        ButtonOf(view.AutopilotSwitch!).Click();
+        Named(game, "Calibrate").Click();
+        game.Tap(Key.Escape);
+        view.OnAchievementsButtonClicked();
+        var names = sink.Log.Recent.Skip(before).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
+        Assert.Equal(["MAINMENU:Options", "OPTIONS:Measurement", "OPTIONS_MEASUREMENT:Speed", "OPTIONS:Autopilot:Off", "OPTIONS:Calibrate:Exit", "MAINMENU:Achievements"], names);
+    }
+
     [Theory]
     [InlineData(null, MeasurementUnits.M)]
     [InlineData("2", MeasurementUnits.FT)]

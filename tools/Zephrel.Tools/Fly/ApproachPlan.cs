@@ -2,7 +2,7 @@ namespace Zephrel.Tools.Fly;
 
 /// <summary>
 /// How a pilot who follows the hints wants the aircraft: nose attitude, bank and speed, from what the view shows.
-/// Attitudes are in degrees, nose-up and right-wing-down positive.
+/// Attitudes are in degrees, nose-up positive; <see cref="Steering"/> holds the sideways half.
 /// </summary>
 public static class ApproachPlan
 {
@@ -23,19 +23,6 @@ public static class ApproachPlan
         var climbError = view.ClimbRate - wantedClimb;
         var correction = Math.Clamp(-0.06f * heightError - 25f * climbError / speed, -4f, 4f);
         return Math.Clamp(slope + correction, -8f, 6f);
-    }
-
-    /// <summary>Bank the pilot aims for, to bring the trail in front of the nose.</summary>
-    public static float WantedBank(CockpitView view, Pilot pilot)
-    {
-        if (view.OnGround)
-            return 0f;
-        if (view.Altitude < pilot.FlareHeight)
-            return pilot.TouchdownBank;
-        // Far out the trail leads; from two kilometres before the threshold the runway's centre line does.
-        var side = view.RunwayAhead < 2000f ? view.RunwaySide : view.TrailSide;
-        var rate = view.RunwayAhead < 2000f ? view.RunwaySideRate : 0f;
-        return Math.Clamp(0.08f * (side + pilot.SideOffset) + 0.8f * rate, -8f, 8f);
     }
 
     /// <summary>How far the pilot is off the speed they want, km/h, positive when too fast.</summary>

@@ -11,6 +11,7 @@ public sealed record CarefulPilot : Pilot
 
     private sealed class Hands(CarefulPilot pilot, InputState input) : PilotHands(input)
     {
+        private readonly Steering steering = new();
         private bool flapsDone, gearDone;
 
         public override void Act(CockpitView view, float dt)
@@ -18,8 +19,16 @@ public sealed record CarefulPilot : Pilot
             Input.PadConnected = true;
             var pitchError = ApproachPlan.WantedNoseUp(view, pilot) - ApproachPlan.NoseUp(view);
             Stick(PadAxis.LeftY, Math.Clamp(0.35f * pitchError, -0.8f, 0.8f));
-            var bankError = ApproachPlan.WantedBank(view, pilot) - view.Roll;
-            Stick(PadAxis.LeftX, Math.Clamp(0.04f * bankError, -0.6f, 0.6f));
+            if (view.OnGround)
+            {
+                Stick(PadAxis.LeftX, Steering.GroundStick(view));
+            }
+            else
+            {
+                // The stick sets the bank: lead with where the bank should sit, and trim what it misses.
+                var wanted = steering.WantedBank(view, pilot, dt);
+                Stick(PadAxis.LeftX, Math.Clamp(wanted / Steering.FullBank + 0.03f * (wanted - Steering.Bank(view)), -1f, 1f));
+            }
             if (view.OnGround)
             {
                 Stick(PadAxis.RightY, 1f);

@@ -32,8 +32,11 @@ public sealed record CockpitView
     /// <summary>Climb rate from how fast the ground comes up, m/s.</summary>
     public float ClimbRate { get; init; }
 
-    /// <summary>Sideways distance of the hint trail from the nose, metres, positive when the trail lies to the right.</summary>
+    /// <summary>Sideways distance of the line of the hint trail from the aircraft, metres, positive when it lies to the right.</summary>
     public float TrailSide { get; init; }
+
+    /// <summary>Angle of the hint trail from the nose, degrees, positive when it heads off to the right.</summary>
+    public float TrailAngle { get; init; }
 
     /// <summary>Slope of the hint trail ahead, degrees, negative when it descends.</summary>
     public float TrailSlope { get; init; }
@@ -44,8 +47,8 @@ public sealed record CockpitView
     /// <summary>Sideways distance of the runway's centre line from the aircraft, metres, positive to the right.</summary>
     public float RunwaySide { get; init; }
 
-    /// <summary>How fast the runway's centre line slides sideways, m/s, positive moving right.</summary>
-    public float RunwaySideRate { get; init; }
+    /// <summary>Angle of the runway's centre line from the nose, degrees, positive when it heads off to the right.</summary>
+    public float RunwayAngle { get; init; }
 
     /// <summary>Distance to the runway's threshold along the runway, metres; negative once past it.</summary>
     public float RunwayAhead { get; init; }
@@ -62,9 +65,8 @@ public sealed record CockpitView
         var runwayHeight = hub.AirstripController?.Transform.Position.Y ?? 0f;
         var altitude = eye.Position.Y - runwayHeight;
         var climb = previous != null && time > previous.Time ? (altitude - previous.Altitude) / (time - previous.Time) : 0f;
-        var (side, slope, above) = Trail(hub.GlidepathController, eye);
-        var (runwaySide, runwayAhead) = Runway(hub.AirstripController, eye);
-        var sideRate = previous != null && time > previous.Time ? (runwaySide - previous.RunwaySide) / (time - previous.Time) : 0f;
+        var (side, angle, slope, above) = Trail(hub.GlidepathController, eye);
+        var (runwaySide, runwayAngle, runwayAhead) = Runway(hub.AirstripController, eye);
         return new CockpitView
         {
             Time = time,
@@ -81,28 +83,38 @@ public sealed record CockpitView
             Over = screen.FadePlaying || hub.IsEndGamePhase,
             ClimbRate = previous == null ? 0f : previous.ClimbRate + (climb - previous.ClimbRate) * ClimbBlend(time - previous.Time),
             TrailSide = side,
+            TrailAngle = angle,
             TrailSlope = slope,
             TrailAbove = above,
             RunwaySide = runwaySide,
             RunwayAhead = runwayAhead,
-            RunwaySideRate = previous == null ? 0f : previous.RunwaySideRate + (sideRate - previous.RunwaySideRate) * ClimbBlend(time - previous.Time),
+            RunwayAngle = runwayAngle,
         };
     }
 
-    // The runway as seen through the windscreen: where its centre line lies to the side, and how far ahead it begins.
-    private static (float Side, float Ahead) Runway(AirstripController? runway, Transform eye)
+    // The runway as seen through the windscreen: where its centre line lies to the side, which way it runs, and how
+    // far ahead it begins.
+    private static (float Side, float Angle, float Ahead) Runway(AirstripController? runway, Transform eye)
     {
         if (runway == null)
-            return (0f, 0f);
+            return (0f, 0f, 0f);
         var local = runway.Transform.InverseTransformPoint(eye.Position);
-        return (-local.X, -local.Z - runway.RunwayLength / 2f);
+        return (-local.X, AngleFromNose(eye, runway.Transform.Forward), -local.Z - runway.RunwayLength / 2f);
+    }
+
+    // Degrees from the nose to a direction, seen from above; positive to the right.
+    private static float AngleFromNose(Transform eye, Vector3 direction)
+    {
+        var forward = Mathx.SafeNormalize(new Vector3(eye.Forward.X, 0f, eye.Forward.Z));
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+        return MathF.Atan2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * 180f / MathF.PI;
     }
 
     // The hints a player sees ahead: where the trail runs relative to the nose, and how steeply.
-    private static (float Side, float Slope, float Above) Trail(GlidepathController? path, Transform eye)
+    private static (float Side, float Angle, float Slope, float Above) Trail(GlidepathController? path, Transform eye)
     {
         if (path == null || path.TriangleHints.Count < 2)
-            return (0f, 0f, 0f);
+            return (0f, 0f, 0f, 0f);
         var position = eye.Position;
         var flatForward = Mathx.SafeNormalize(new Vector3(eye.Forward.X, 0f, eye.Forward.Z));
         GameObject? near = null, far = null;
@@ -120,7 +132,7 @@ public sealed record CockpitView
             }
         }
         if (near == null)
-            return (0f, 0f, 0f);
+            return (0f, 0f, 0f, 0f);
         far ??= near;
         var a = near.Transform.Position;
         var b = far.Transform.Position;
@@ -131,7 +143,9 @@ public sealed record CockpitView
         var toNear = a - position;
         var distance = MathF.Sqrt(toNear.X * toNear.X + toNear.Z * toNear.Z);
         var heightHere = a.Y - MathF.Tan(slope * MathF.PI / 180f) * distance;
-        var right = Vector3.Cross(Vector3.UnitY, flatForward);
-        return (Vector3.Dot(toNear, right), slope, heightHere - position.Y);
+        // The trail's line carried back to the aircraft: how far it lies to the side, and which way it runs.
+        var run = horizontal > 1f ? new Vector3(along.X, 0f, along.Z) / horizontal : flatForward;
+        var lineRight = Vector3.Cross(Vector3.UnitY, run);
+        return (Vector3.Dot(toNear, lineRight), AngleFromNose(eye, run), slope, heightHere - position.Y);
     }
 }

@@ -37,7 +37,7 @@ public sealed class FlyCommand : IToolCommand
             if (options.Verbose)
             {
                 Console.Error.WriteLine(FlightLog.Describe(flight.Mission));
-                flight.OnFrame = FlightLog.Every(2f, line => Console.Error.WriteLine(line));
+                flight.OnFrame = FlightLog.Every(2f, line => Console.Error.WriteLine(line), () => flight.LastView);
             }
             var recorder = options.RecordSoundPath != null ? Record(flight, ContentFolder.Find(args)) : null;
             Console.WriteLine(flight.Fly(options.Pilot, seed).ToJson());

@@ -12,6 +12,12 @@ public sealed record KeyboardPilot : Pilot
     public float DecisionInterval { get; init; } = 0.1f;
     public float ReactionDelay { get; init; } = 0.25f;
 
+    /// <summary>Largest bank, degrees, that the pilot asks for with the keys.</summary>
+    public const float MaxBank = 8f;
+
+    /// <summary>Seconds over which the pilot shares out the presses of a side key.</summary>
+    public const float TapCycle = 1f;
+
     public override string Name => "keyboard";
 
     public override PilotHands Begin(InputState input, int seed) => new Hands(this, input);
@@ -19,6 +25,7 @@ public sealed record KeyboardPilot : Pilot
     private sealed class Hands(KeyboardPilot pilot, InputState input) : PilotHands(input)
     {
         private readonly Queue<CockpitView> seen = new();
+        private readonly Steering steering = new();
         private CockpitView? decidingOn;
         private float nextDecision;
 
@@ -30,17 +37,22 @@ public sealed record KeyboardPilot : Pilot
             if (view.Time < nextDecision || decidingOn is not { } old)
                 return;
             nextDecision = view.Time + pilot.DecisionInterval;
-            Decide(old);
+            Decide(old, pilot.DecisionInterval);
         }
 
-        private void Decide(CockpitView view)
+        private void Decide(CockpitView view, float dt)
         {
             var pitchError = ApproachPlan.WantedNoseUp(view, pilot) - ApproachPlan.NoseUp(view);
             Hold(Key.Down, pitchError > 0.7f);
             Hold(Key.Up, pitchError < -0.7f);
-            var bankError = ApproachPlan.WantedBank(view, pilot) - view.Roll;
-            Hold(Key.Right, bankError > 2f);
-            Hold(Key.Left, bankError < -2f);
+            // A key tilts all the way, and the wings level again on release. The pilot gets a gentle bank by holding
+            // the key for part of each second, longer the more bank is wanted; on the ground for half the stick.
+            var bank = Math.Clamp(steering.WantedBank(view, pilot, dt), -MaxBank, MaxBank);
+            var share = MathF.Abs(bank) / Steering.FullBank;
+            var phase = view.Time % TapCycle / TapCycle;
+            var steer = view.OnGround ? 2f * Steering.GroundStick(view) : MathF.Abs(bank) > 1.5f && phase < share ? MathF.Sign(bank) * 2f : 0f;
+            Hold(Key.Right, steer > 1f);
+            Hold(Key.Left, steer < -1f);
             var speedError = ApproachPlan.SpeedError(view, pilot);
             Hold(Key.W, !view.OnGround && speedError < -3f);
             Hold(Key.S, view.OnGround || speedError > 3f);

@@ -32,6 +32,9 @@ public sealed class MissionFlight : IDisposable
     public float FlightSeconds { get; private set; }
     public string? LoadError { get; private set; }
 
+    /// <summary>What the pilot saw before the last frame.</summary>
+    public CockpitView? LastView => lastView;
+
     /// <summary>Called in each physics step with the aircraft, for traces.</summary>
     public Action<AirplaneController>? OnStep { get; set; }
 

@@ -69,16 +69,10 @@ public abstract class PilotHands(InputState input)
             Input.ReleaseKey(key);
     }
 
-    /// <summary>Presses and lets go of a key within the frame, as a tap.</summary>
+    /// <summary>Presses a key; the pilot lets go of it in the next frame, as a tap.</summary>
     protected void Tap(Key key)
     {
         Input.PressKey(key);
-    }
-
-    protected void Untap(Key key)
-    {
-        if (Input.IsDown(key))
-            Input.ReleaseKey(key);
     }
 }
 
@@ -90,14 +84,25 @@ public sealed record HandsOffPilot : Pilot
 
     private sealed class Hands(HandsOffPilot pilot, InputState input) : PilotHands(input)
     {
+        private bool flapsDone, gearDone;
+
         public override void Act(CockpitView view, float dt)
         {
-            Untap(Key.F);
-            Untap(Key.G);
-            if (view.FlapsOffered && pilot.LowersFlaps)
+            // Each button once, as it is offered; a button that is let go of counts as pressed.
+            Untap(Key.F, ref flapsDone);
+            Untap(Key.G, ref gearDone);
+            if (view.FlapsOffered && pilot.LowersFlaps && !flapsDone)
                 Tap(Key.F);
-            else if (view.GearOffered && pilot.LowersGear)
+            else if (view.GearOffered && pilot.LowersGear && !gearDone)
                 Tap(Key.G);
+        }
+
+        private void Untap(Key key, ref bool done)
+        {
+            if (!Input.IsDown(key))
+                return;
+            Input.ReleaseKey(key);
+            done = true;
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class OptionsShots : IShotTable
             options.OnMeasurementUnitsButtonClicked();
             options.OptionSelectors[0].OptionButtonWasPressed();
         }),
-        new("options-calibration", Launch, Seconds: 0.5f, Arrange: w =>
+        new("options-calibration", Launch, Seconds: 3f, Arrange: w =>
         {
             Title(w);
             var options = Options(w);
@@ -51,6 +51,7 @@ public sealed class OptionsShots : IShotTable
             options.OnLeaderboardButtonClicked();
         }),
         new("profile-new-pilot", Launch, Seconds: 0.5f, Arrange: w => { Title(w); Shell(w).OnPlayerProfileButtonClicked(); }),
+        new("profile-new-pilot-1024x768", Launch, 1024, 768, Seconds: 0.5f, Arrange: w => { Title(w); Shell(w).OnPlayerProfileButtonClicked(); }),
         new("profile-paged", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Title(w);

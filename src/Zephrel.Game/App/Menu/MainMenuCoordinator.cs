@@ -104,7 +104,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             QuitQuestion.OnNo();
         else if (MainMenuController is { IsBlockingPopupOpen: true })
             OnQuitButtonClicked();
-        else if (listeningToBack && !MenuPopups.AnyOpen)
+        else if (listeningToBack && !MenuPopups.HoldBack)
             AndroidKeyBackPressed();
     }
 

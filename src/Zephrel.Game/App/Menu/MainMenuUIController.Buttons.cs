@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -55,6 +56,16 @@ public sealed partial class MainMenuUIController
     }
 
     public void NotifyMissionBoardOpenedExternal(MissionPackSet pack) => EventUtilities.NotifyAction(MissionBoardDidOpen, this, pack);
+
+    public void OnMainMenuCalibrateSaveButtonClicked() => OptionsAnalytics(AnalyticsMinorOptionsEventSet.CalibrateSave);
+
+    public void OnMainMenuCalibrateExitButtonClicked() => OptionsAnalytics(AnalyticsMinorOptionsEventSet.CalibrateExit);
+
+    private static void OptionsAnalytics(AnalyticsMinorOptionsEventSet minor)
+    {
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Options, minor, 0f);
+    }
 
     public void OnSoundToggled() => EventUtilities.NotifyAction(SoundToggled, this);
 

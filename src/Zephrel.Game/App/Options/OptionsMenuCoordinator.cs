@@ -154,7 +154,10 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
         if (top?.GetComponent<UiRoot>() is { } root && ModalAbove(root) || !MenuInput.TakeBack())
             return;
         if (listeningToCalibration)
+        {
+            MainMenuUIController?.OnMainMenuCalibrateExitButtonClicked();
             InputCalibrationUIController?.OnBackButtonPressed();
+        }
         else
             view.CloseOptionsMenu();
     }

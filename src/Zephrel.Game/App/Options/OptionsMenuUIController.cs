@@ -72,10 +72,13 @@ public sealed partial class OptionsMenuUIController : Component
                 selector.SetSelectedUnit((MeasurementUnits)PlayerPrefsUtilities.GetInt(key, (int)selector.DefaultValue));
         }
         SubscribeSelectors(true);
+        UIOptionSelector.OptionsMeasurementPressed -= RelayMeasurementPressed;
+        UIOptionSelector.OptionsMeasurementPressed += RelayMeasurementPressed;
     }
 
     protected override void OnDisable()
     {
+        UIOptionSelector.OptionsMeasurementPressed -= RelayMeasurementPressed;
         CancelInvoke(EnableGameCenterUI);
         SubscribeSelectors(false);
         Show(false);
@@ -154,6 +157,10 @@ public sealed partial class OptionsMenuUIController : Component
             return;
         EventUtilities.NotifyAction(OptionChanged, this, key, selector.Options[selector.SelectedOptionIndex]);
     }
+
+    // The selectors belong to the foundation, which sends no analytics itself; the menu sends their presses.
+    private static void RelayMeasurementPressed(AnalyticsMinorOptionsMeasurementEventSet minor) =>
+        Analytics(a => a.NotifyAnalyticEvent(AnalyticsMainEventSet.Options_Measurement, minor, 0f));
 
     // The switch has already stored "autopilotDisabled" (1 off, 0 on) when it raises this.
     private void AutopilotButtonToggled(bool on) =>

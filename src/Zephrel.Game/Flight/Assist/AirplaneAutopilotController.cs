@@ -15,6 +15,9 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 {
     public const string AutopilotDisabledKey = "autopilotDisabled";
 
+    /// <summary>Smoothing times after engaging within which the descent damping has arrested the sink it met.</summary>
+    public const float RebalanceDampingSpan = 3f;
+
     private bool valid;
     private bool previouslyValid;
     private bool preparedForInvalidity;
@@ -35,6 +38,7 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
     private float desiredNeutralPitchAngle;
     private bool fastRebalance;
     private float airplaneDampYVelocity;
+    private float rebalanceElapsed;
     private InputCalibrationUIController? calibration;
 
     // The delayed calls' delegates, made once: a method group would allocate a new one at every test.
@@ -162,12 +166,19 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
             return;
         var body = airplane.AircraftBody;
         if (JustBecameValid && body.Velocity.Y < 0f)
+        {
             fastRebalance = true;
+            rebalanceElapsed = 0f;
+        }
         if (!fastRebalance)
             return;
         var v = body.Velocity;
         body.Velocity = v with { Y = Mathx.SmoothDamp(v.Y, 0f, ref airplaneDampYVelocity, airplane.RebalanceSmoothDampTime, Time.Delta) };
-        if (body.Velocity.Y >= 0f)
+        rebalanceElapsed += Time.Delta;
+        // The damping arrests the sink that was under way when the assist took over. The engines keep pulling the
+        // velocity back along the nose, so it never quite reaches 0: past a few smoothing times any sink is the
+        // approach's own, and damping it on would leave the aircraft unable to come down for the rest of the flight.
+        if (body.Velocity.Y >= 0f || rebalanceElapsed >= RebalanceDampingSpan * airplane.RebalanceSmoothDampTime)
             fastRebalance = false;
     }
 

@@ -93,3 +93,11 @@ public sealed class ViewCommandController : GameplayActionCommandController
         Controls?.OnCameraButtonClicked();
     }
 }
+
+/// <summary>Play on the briefing: starts the loaded mission.</summary>
+public sealed class StartMissionCommandController : ActionCommandController
+{
+    public BriefingController? BriefingController { get; set; }
+
+    public override void OnActionClicked() => BriefingController?.OnPlayButtonClicked();
+}

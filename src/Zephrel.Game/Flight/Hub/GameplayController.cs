@@ -33,7 +33,24 @@ public sealed partial class GameplayController : Component
         {
             pause = value;
             World.Current.Time.Scale = value ? PausedTimeScale : 1f;
+            EnableScreenAutorotation();
+            if (!value)
+                DisableScreenAutorotation();
         }
+    }
+
+    /// <summary>Lets the screen turn to either landscape side, as in the menus.</summary>
+    public void EnableScreenAutorotation()
+    {
+        DebugLog.Log(GameObject.Name + ".EnableScreenAutorotation()");
+        World.Current.Services.Orientation.AllowLandscape();
+    }
+
+    /// <summary>Keeps the screen on its landscape side while the aircraft flies, so a tilt never turns it.</summary>
+    public void DisableScreenAutorotation()
+    {
+        DebugLog.Log(GameObject.Name + ".DisableScreenAutorotation()");
+        World.Current.Services.Orientation.LockLandscape();
     }
 
     protected override void OnEnable()
@@ -57,6 +74,7 @@ public sealed partial class GameplayController : Component
         EventUtilities.NotifyAction(GameplayDidBegin, this);
         StartAmbience();
         ListenForScore();
+        DisableScreenAutorotation();
     }
 
     /// <summary>Stops the flight and resets runway and aircraft. The first call also lists the components.</summary>
@@ -68,6 +86,7 @@ public sealed partial class GameplayController : Component
         foreach (var component in GameplayComponents)
             component.OnGameplayEnded();
         EventUtilities.NotifyAction(GameplayDidEnd, this);
+        EnableScreenAutorotation();
     }
 
     /// <summary>Enters the end phase once the game-over fade has finished.</summary>
@@ -80,6 +99,7 @@ public sealed partial class GameplayController : Component
         status.SharingData = record;
         status.FailedCause = ShownFailedCause();
         IsEndGamePhase = true;
+        EnableScreenAutorotation();
         EventUtilities.NotifyAction(EndGamePhaseDidBegin, this, completed, false, record);
     }
 

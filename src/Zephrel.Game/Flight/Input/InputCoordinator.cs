@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zephrel.Engine;
 
 namespace Zephrel.Game.Flight;
 
@@ -10,6 +11,7 @@ namespace Zephrel.Game.Flight;
 public sealed class InputCoordinator : GameplayComponent
 {
     private InputCalibrationUIController? calibration;
+    private VirtualTiltDevice? device;
 
     /// <summary>The scene's input controller; the same object as the hub's.</summary>
     public InputController? InputController { get; set; }
@@ -39,7 +41,8 @@ public sealed class InputCoordinator : GameplayComponent
             input.ResetInput();
             input.NeutralPitchAngle = neutral;
         }
-        VirtualTiltDevice.MainController?.RestAt(neutral);
+        device = VirtualTiltDevice.MainController;
+        device?.RestAt(neutral);
         calibration = Controller?.InputCalibrationController;
         if (calibration != null)
             calibration.InputCalibrationButtonDidClick += OnCalibrated;
@@ -57,6 +60,8 @@ public sealed class InputCoordinator : GameplayComponent
     {
         if (IsIdleOrPaused || IsEndGamePhase || HubInput is not { } input || Controller?.AirplaneController is not { } airplane)
             return;
+        if (InputOverrideEnabled && device.Exists())
+            device.HoldLevel();
         var filtered = input.GetAccelerationDamped(GetAxis());
         airplane.AccelerationActual = filtered;
         airplane.NeutralPitchAngle = input.NeutralPitchAngle;

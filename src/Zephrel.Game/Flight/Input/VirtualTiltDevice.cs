@@ -47,6 +47,17 @@ public sealed class VirtualTiltDevice : Component
         Publish();
     }
 
+    /// <summary>
+    /// Keeps the device level at its neutral angle while the approach assist flies: the player's lean is ignored
+    /// then, and without this a lean left before (or pushed during) the assist would throw the nose about at the
+    /// hand-back. The player takes over from level, as a hands-off player always would.
+    /// </summary>
+    public void HoldLevel()
+    {
+        if (lean != neutral || leanTarget != neutral || sideways != 0f || sidewaysTarget != 0f)
+            RestAt(neutral);
+    }
+
     /// <summary>The acceleration a phone reports at a pitch of <paramref name="pitch"/> degrees and a sideways pull.</summary>
     public static Vector3 AccelerationAt(float pitch, float sidewaysG)
     {

@@ -2,6 +2,7 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -13,10 +14,14 @@ public sealed partial class EndGameCoordinator
     public const int MaxStepPenalty = 900;
     public const int FlatPenalty = 1500;
 
+    /// <summary>A board mission uses one landing of its pack, whether it was completed or not.</summary>
     public void RecordScoreNoLicense(bool completed)
     {
         var statistics = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
-        RecordScoreGeneric(statistics, 0, completed);
+        var pack = MissionAccess.Selected?.MissionPackSet ?? MissionPackSet.None;
+        var packStatistics = MissionPackStatisticsController.MainController.GetMissionPackStatisticsOrNewFromSet(pack);
+        UpdatePackStatistics(packStatistics);
+        RecordScoreGeneric(statistics, 0, packStatistics, pack, completed);
     }
 
     /// <summary>A passed exam opens the next licence before this flight's totals are added; no landing is used.</summary>
@@ -31,12 +36,27 @@ public sealed partial class EndGameCoordinator
             statistics.TutorialCompleted = true;
             players.NotifyLicenseUnlocked(license);
         }
-        RecordScoreGeneric(statistics, 0, completed);
+        var pack = MissionAccess.Selected?.MissionPackSet ?? MissionPackSet.None;
+        var packStatistics = MissionPackStatisticsController.MainController.GetMissionPackStatisticsOrNewFromSet(pack);
+        RecordScoreGeneric(statistics, 0, packStatistics, pack, completed);
     }
 
-    public void RecordScoreGeneric(PlayerStatistics statistics, int playerIndex, bool completed)
+    /// <summary>Uses one landing of the pack through the economy model in force; nothing without a record.</summary>
+    public static void UpdatePackStatistics(MissionPackStatistics? packStatistics)
+    {
+        if (packStatistics != null && RemoteConfiguration.MainController.CurrentConfig is { } model)
+            model.UpdatePackStatistics(packStatistics);
+    }
+
+    /// <summary>
+    /// Adds this flight to the player's record and, when the pack has one, to the pack's; saves both; and tells the
+    /// listeners, the push tags, the analytics and the pack's leaderboard. A pack without a record (a bundle or
+    /// none) gets no pack totals and no leaderboard score; the player's record is kept all the same.
+    /// </summary>
+    public void RecordScoreGeneric(PlayerStatistics statistics, int playerIndex, MissionPackStatistics? packStatistics, MissionPackSet missionPackSet, bool completed)
     {
         var players = PlayerStatisticsController.MainController;
+        var levelBefore = players.GetPlayerLevel(playerIndex);
         var score = Controller!.ScoreCoordinator!;
         var status = GameplayStatusController.MainController;
         var points = score.ScorePoints;
@@ -82,8 +102,47 @@ public sealed partial class EndGameCoordinator
             statistics.WaterLandings++;
         if (completed && perfect)
             statistics.PerfectLandings++;
+        if (packStatistics != null)
+        {
+            if (completed)
+            {
+                packStatistics.MissionsCompleted++;
+                packStatistics.TotalScorePoints += points;
+                packStatistics.TotalStars += stars;
+            }
+            else
+            {
+                packStatistics.MissionsFailed++;
+            }
+        }
+        var levelAfter = players.GetPlayerLevel(playerIndex);
+        if (levelAfter != levelBefore)
+            GameThriveController.MainController.SendTag(GameThriveTagSet.Level, levelAfter);
+
         players.UpdateStatisticsForPlayer(statistics, playerIndex);
+        var packs = MissionPackStatisticsController.MainController;
+        if (packStatistics != null)
+            packs.UpdateStatisticsForMissionPack(packStatistics, missionPackSet);
         players.NotifyMissionEnded(completed, perfect, onWater);
+        packs.NotifyMissionEnded(missionPackSet);
+        AnalyticsController.MainController.NotifyCompletedLandingsDimension(statistics.TotalMissions);
+        if (packStatistics != null)
+            ReportScoreOnLeaderboard(packStatistics.TotalScorePoints, missionPackSet);
+    }
+
+    /// <summary>Submits the pack's total to the pack's leaderboard; a pack without a leaderboard row submits nothing.</summary>
+    public static void ReportScoreOnLeaderboard(int totalPoints, MissionPackSet missionPackSet)
+    {
+        if (GetGenericConfigsFromSet(missionPackSet) is { } row)
+            GameCenterCoordinator.MainCoordinator.ReportLeaderboardScore(totalPoints, row.leaderboardID, row.googlePlayLeaderboardID);
+    }
+
+    public static MissionPackGenericConfigs? GetGenericConfigsFromSet(MissionPackSet missionPackSet)
+    {
+        foreach (var row in GameConstants.MainConstants.MissionPackGenericConfigs)
+            if (row.missionPackSet == missionPackSet)
+                return row;
+        return null;
     }
 
     public static int GetEarnedExperiencePoints(int retrys, int scorePoints)

@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -87,7 +88,10 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         hub.NotifyMissionAnalyticsSuccessFlyPassengers();
         hub.NotifyMissionAnalyticsSuccessPassengers();
         if (Screen?.IsPerfectGame == true)
+        {
             hub.NotifyMissionAnalytics("ResultsSuccessScorePerfect");
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.FirstTimeEvent, AnalyticsMinorFirstTimeEventEventSet.PerfectLanding, 0f);
+        }
         else
             hub.NotifyMissionSuccessStarsAnalytics();
         hub.NotifyMissionAnalytics("ResultsSuccessContinue");

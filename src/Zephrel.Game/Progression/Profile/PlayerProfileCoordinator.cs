@@ -203,6 +203,15 @@ public sealed class PlayerProfileCoordinator : LifecycleHandler
         return -1;
     }
 
+    /// <summary>The rank's name key from the rank table, for screens that have no profile view at hand ("" for none).</summary>
+    public static string GetLocalizationKeyFromDriverClass(DriverClassSet rank)
+    {
+        foreach (var row in GameConstants.MainConstants.RankConfigs)
+            if (row.rankSet == rank)
+                return row.rankNameKey;
+        return "";
+    }
+
     /// <summary>The insignia picture of a rank: one more stripe, then stars, from rank to rank.</summary>
     public static string InsigniaOf(DriverClassSet rank) => "insignia_" + rank.ToString().ToLowerInvariant();
 

@@ -1,0 +1,58 @@
+namespace Zephrel.Tools.Fly;
+
+/// <summary>
+/// How a pilot who follows the hints steers sideways, from what the windscreen shows: where the trail (or the
+/// centre line) lies and which way it runs. The pilot heads back onto the line over some seconds and turns to
+/// that heading; a slowly built trim holds the stick against a steady pull such as a failed engine's, as a player
+/// learns to. Bank is in degrees, right wing down positive.
+/// </summary>
+public sealed class Steering
+{
+    /// <summary>Bank the sideways tilt gives at full deflection, degrees: roll range × the largest sideways tilt.</summary>
+    public const float FullBank = 19f;
+
+    /// <summary>Turn rate per degree of bank, degrees a second: the yaw rate at full tilt over the roll range.</summary>
+    public const float TurnPerBank = 8f / 35f;
+
+    // Far out the trail leads; from this distance before the threshold the runway's centre line does.
+    private const float RunwayLeadDistance = 2000f;
+
+    // Seconds to close a sideways gap, and to turn onto the heading that closes it.
+    private const float CloseTime = 6f;
+    private const float TurnTime = 2.5f;
+
+    // Ground steering turns at about this rate at full stick, degrees a second.
+    private const float GroundTurnRate = 2.5f;
+
+    private float trim;
+
+    /// <summary>The right-wing-down bank the view shows.</summary>
+    public static float Bank(CockpitView view) => -view.Roll;
+
+    /// <summary>Bank the pilot aims for, to bring the trail (or the centre line) in front of the nose.</summary>
+    public float WantedBank(CockpitView view, Pilot pilot, float dt)
+    {
+        if (view.OnGround)
+            return 0f;
+        if (view.Altitude < pilot.FlareHeight)
+            return pilot.TouchdownBank;
+        var onRunway = view.RunwayAhead < RunwayLeadDistance;
+        var side = (onRunway ? view.RunwaySide : view.TrailSide) + pilot.SideOffset;
+        var angle = onRunway ? view.RunwayAngle : view.TrailAngle;
+        var turn = TurnFor(side, angle, view.SpeedKmh);
+        trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
+        return Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
+    }
+
+    /// <summary>Sideways stick, -1 to 1, that holds the centre line on the roll-out.</summary>
+    public static float GroundStick(CockpitView view) =>
+        Math.Clamp(TurnFor(view.RunwaySide, view.RunwayAngle, view.SpeedKmh) / GroundTurnRate, -1f, 1f);
+
+    // Turn rate wanted, degrees a second, positive to the right: toward the heading that closes the gap in CloseTime.
+    private static float TurnFor(float side, float angle, float speedKmh)
+    {
+        var speed = MathF.Max(10f, speedKmh / 3.6f);
+        var closing = Math.Clamp(side / (speed * CloseTime), -0.35f, 0.35f) * 180f / MathF.PI;
+        return (angle + closing) / TurnTime;
+    }
+}
