@@ -39,6 +39,8 @@ public static class MainMenuScene
         var rank = RankPopup.Build(popups, click);
         var recharge = RechargePopup.Build(popups, view);
         var firstTime = HintPopup.Build(popups, "BoardHint", ["BoardHint1", "BoardHint2", "BoardHint3"]);
+        var rankBalloon = HintPopup.Build(popups, "RankBalloon", []);
+        var licenceBalloon = HintPopup.Build(popups, "LicenceBalloon", []);
         var tutorialPassed = HintPopup.Build(popups, "TutorialPassedHint", ["TutorialPassed1", "TutorialPassed2"]);
         var rating = RatingPopup.Build(popups, click);
         var releaseNotes = ReleaseNotesPopup.Build(popups, click);
@@ -70,6 +72,9 @@ public static class MainMenuScene
         board.RatingUICoordinator = rating;
         board.MissionPackCoordinator = packs;
         board.TutorialMissionsController = firstTime;
+        board.TutorialRankController = rankBalloon;
+        board.TutorialLicenseController = licenceBalloon;
+        board.PlayerProfileUIController = profile.PlayerProfileUIController;
         board.AmbientAudioSource = boardNoise;
         board.GenericAudioSource = boardStatus;
         board.Values = MissionBoardValues.Load(World.Current.Content);

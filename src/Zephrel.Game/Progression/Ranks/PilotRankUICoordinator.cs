@@ -71,7 +71,7 @@ public sealed class PilotRankUICoordinator : Component
 
     protected override void OnFrame()
     {
-        if (IsShown && MenuInput.BackPressed)
+        if (IsShown && MenuInput.TakeBack())
             OnOKButtonClicked();
     }
 

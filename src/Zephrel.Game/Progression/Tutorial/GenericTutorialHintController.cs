@@ -57,7 +57,7 @@ public sealed class GenericTutorialHintController : Component
 
     protected override void OnFrame()
     {
-        if (IsOpen && MenuInput.BackPressed)
+        if (IsOpen && MenuInput.TakeBack())
             OnForwardButtonClicked();
     }
 
