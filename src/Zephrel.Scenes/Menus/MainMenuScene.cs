@@ -42,6 +42,7 @@ public static class MainMenuScene
         var rankBalloon = HintPopup.Build(popups, "RankBalloon", []);
         var licenceBalloon = HintPopup.Build(popups, "LicenceBalloon", []);
         var tutorialPassed = HintPopup.Build(popups, "TutorialPassedHint", ["TutorialPassed1", "TutorialPassed2"]);
+        tutorialPassed.IsTutorialCongratsPopUp = true;
         var rating = RatingPopup.Build(popups, click);
         var releaseNotes = ReleaseNotesPopup.Build(popups, click);
         menu.PrivacyUICoordinator = StartupPopups.BuildPrivacy(popups);
@@ -63,6 +64,7 @@ public static class MainMenuScene
         title.MissionCoordinator = board;
         title.QuitQuestion = quit;
         title.MainMenuController = menu;
+        title.MissionPackCoordinator = packs;
 
         board.MissionBoardUIController = boardView;
         board.MainMenuUIController = view;

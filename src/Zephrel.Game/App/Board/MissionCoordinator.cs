@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -109,6 +110,8 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     {
         if (!opened)
             return;
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Scenery_, Builder.MissionPackSet, AnalyticsMinorSceneryEventSet.Exit, 0f);
         CloseMissionBoard();
     }
 
