@@ -84,7 +84,7 @@ public static class PackBoard
             .At(UiAnchor.BottomRight, -36, 36);
         controller.RechargeButton.GameObject.SetActive(false);
         controller.LeaderboardButton = MenuUi.IconButton(card, "Scores", "icon_scores", 84, controller.OnLeaderboardsButtonClicked)
-            .At(UiAnchor.BottomRight, -260, 36);
+            .At(UiAnchor.TopRight, -24, -24);
         return controller;
     }
 
