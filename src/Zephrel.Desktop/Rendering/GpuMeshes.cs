@@ -16,6 +16,9 @@ internal sealed class GpuMeshes : IDisposable
 {
     private readonly List<GpuMesh> uploaded = [];
 
+    /// <summary>Meshes on the card now.</summary>
+    public int Count => uploaded.Count;
+
     /// <summary>The card's copy, or null for a mesh with nothing to draw.</summary>
     public GpuMesh? Get(EngineMesh mesh)
     {

@@ -85,6 +85,9 @@ internal sealed partial class SceneRenderer : IDisposable
         effects.Draw(world, width, height);
     }
 
+    /// <summary>Meshes and material textures on the card now.</summary>
+    public (int Meshes, int Textures) Resources => (meshes.Count, textures.Count);
+
     /// <summary>Frees every uploaded mesh, when a world is replaced by another.</summary>
     public void ForgetMeshes() => meshes.Dispose();
 

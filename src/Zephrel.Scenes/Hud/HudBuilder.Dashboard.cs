@@ -149,8 +149,10 @@ public static partial class HudBuilder
 
     private static (GameObject Up, GameObject Down) ArrowPair(Widget box, string name)
     {
-        var up = HudStyle.Icon(box, name + "Up", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -16, 24);
-        var down = HudStyle.Icon(box, name + "Down", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -16, 24);
+        var up = HudStyle.Icon(box, name + "Up", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -29, 24);
+        var down = HudStyle.Icon(box, name + "Down", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -29, 24);
+        // Both turn about their centre, so the down arrow takes the up arrow's place.
+        up.Pivot = down.Pivot = UiAnchor.Center;
         down.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         return (up.GameObject, down.GameObject);
     }

@@ -16,7 +16,7 @@ public static class HostessPopup
     public sealed record Parts(UiRoot Root, UiSprite Hostess, UiSprite Balloon, UiLabel Text);
 
     public static Parts Build(Transform parent, string name, int depth, HostessFigure figure, float balloonWidth = 1000, float balloonHeight = 420,
-        string hostessSprite = "hostess")
+        string hostessSprite = "hostess_present")
     {
         var root = MenuUi.Popup(parent, name, depth);
         var hostess = MenuUi.Sprite(root, "Hostess", hostessSprite, 420, 760).At(UiAnchor.BottomLeft, 120, 0);

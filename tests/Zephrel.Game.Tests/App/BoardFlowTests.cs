@@ -60,6 +60,24 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
+    public void Back_on_the_briefing_returns_to_the_board_and_records_nothing()
+    {
+        using var game = Launch();
+        var board = OpenBoard(game);
+        Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
+        var flights = game.Store.GetString("player_statistics.bin");
+        Playable(board)!.PlayMission!.Click();
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
+            GameplayLoader.MainLoader.LastLoadError ?? "the briefing never finished loading");
+
+        game.Tap(Key.Escape);
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuUIController>() is { IsMissionBoardPanelActive: true }, 20f),
+            "the board never came back");
+        Assert.Null(game.World.FindObjectOfType<BriefingController>());
+        Assert.Equal(flights, game.Store.GetString("player_statistics.bin"));
+    }
+
+    [Fact]
     public void Back_goes_one_board_back_and_on_the_title_asks_before_quitting()
     {
         using var game = Launch();

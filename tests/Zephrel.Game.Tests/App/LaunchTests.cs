@@ -61,8 +61,16 @@ public sealed class LaunchFailureTests
     [InlineData("data/progression/achievements.json", "{\"achievements\": [")]
     [InlineData("data/progression/player_levels.json", "{\"playerLevelConfigs\": [{\"levelMin\" 0}]}")]
     [InlineData("data/constants.json", "\0")]
+    [InlineData("data/gameplay/license_mission.json", "too large")]
+    [InlineData("data/gameplay/license_mission.json", "key twice")]
     public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit(string file, string text)
     {
+        // The exam table with one number past the 32-bit range, or one key written twice in a row.
+        if (text is "too large" or "key twice")
+        {
+            var shipped = File.ReadAllText(Path.Combine(GameWorld.ContentRoot, file));
+            text = text == "too large" ? ReplaceFirst(shipped, "\"10\":0", "\"10\":2147483648") : ReplaceFirst(shipped, "\"30\":0,", "\"30\":0,\"30\":0,");
+        }
         using var game = new MenuWorld(content: new PatchedContent(file, text));
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 10f), "start-up never gave up");
         var loader = game.Find<MainMenuLoader>();
@@ -79,6 +87,13 @@ public sealed class LaunchFailureTests
         game.Tap(Key.Enter);
         Assert.True(game.World.QuitRequested);
         Assert.Equal(MainMenuLoader.StartFailedExitCode, game.World.ExitCode);
+    }
+
+    private static string ReplaceFirst(string text, string what, string with)
+    {
+        var i = text.IndexOf(what, StringComparison.Ordinal);
+        Assert.True(i >= 0, $"no {what} in the shipped file");
+        return text[..i] + with + text[(i + what.Length)..];
     }
 }
 

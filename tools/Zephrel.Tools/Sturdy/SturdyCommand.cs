@@ -8,7 +8,7 @@ public sealed class SturdyCommand : IToolCommand
 {
     public string Name => "sturdy";
 
-    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S]";
+    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S] [--from N] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -66,7 +66,7 @@ public sealed class SturdyCommand : IToolCommand
             try
             {
                 var watch = System.Diagnostics.Stopwatch.StartNew();
-                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn };
+                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn, ReturningPilot = seed % 2 == 0 };
                 run.Play(minutes * 60f);
                 foreach (var (line, n) in run.Errors)
                     Console.WriteLine($"seed {seed}: {n} x error: {line}");
@@ -75,7 +75,7 @@ public sealed class SturdyCommand : IToolCommand
                 foreach (var hang in run.Hangs)
                     Console.WriteLine($"seed {seed}: hang: {hang}");
                 Console.WriteLine(
-                    $"{{\"seed\":{seed},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
+                    $"{{\"seed\":{seed},\"returning\":{(seed % 2 == 0 ? "true" : "false")},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
                     $"\"screens\":{run.Screens.Count},\"backChecks\":{run.BackChecks},\"clicks\":{run.Clicks},\"keys\":{run.KeyPresses}," +
                     $"\"focusChanges\":{run.FocusChanges},\"resizes\":{run.Resizes},\"errors\":{run.Errors.Values.Sum()},\"deadEnds\":{run.DeadEnds.Count},\"hangs\":{run.Hangs.Count}}}");
                 Console.Error.WriteLine($"seed {seed} scenes: {string.Join(", ", run.Scenes.Order(StringComparer.Ordinal))}");
@@ -95,11 +95,13 @@ public sealed class SturdyCommand : IToolCommand
     private static int Fuzz(string[] args, string content, int count, int seed)
     {
         var run = new FuzzRun(content, seed);
-        for (var i = 0; i < count; i++)
+        // --from N repeats a finding: trial N alone with --count 1.
+        var from = Number(args, "--from", 0);
+        for (var i = from; i < from + count; i++)
         {
             run.Trial(i);
-            if ((i + 1) % 20 == 0)
-                Console.Error.WriteLine($"{i + 1} trials, {run.Faults.Count} faults");
+            if ((i - from + 1) % 20 == 0)
+                Console.Error.WriteLine($"{i - from + 1} trials, {run.Faults.Count} faults");
         }
         foreach (var fault in run.Faults)
             Console.WriteLine(fault);

@@ -44,6 +44,14 @@ public sealed class LicenseCoordinator : Component
         missionSelected = null;
     }
 
+    // Play leaves the card up for the scene change to replace; the count of open popups must not outlive it.
+    protected override void OnDestroyed()
+    {
+        if (popupCounted)
+            MenuPopups.Closed();
+        popupCounted = false;
+    }
+
     /// <summary>Congratulations after a completed exam; false when there is nothing to congratulate.</summary>
     public bool CheckUnlockedLicense()
     {
@@ -107,7 +115,11 @@ public sealed class LicenseCoordinator : Component
         SetFace(view, offer: true);
         if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
         if (view.LabelTextLockedPoints != null)
+        {
+            // The points sentence tells the player they have earned the points the licence asks for.
+            view.LabelTextLockedPoints.GameObject.SetActive(points >= (cfg?.poitsToUnlock ?? 0));
             view.LabelTextLockedPoints.Text = MenuText.Format(view.LabelLicensePointsLockedKey, StringFormatUtilities.GetIntFormattedWithComma(points));
+        }
         if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
         if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
         if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.Black;
