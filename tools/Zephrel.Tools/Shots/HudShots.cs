@@ -39,6 +39,7 @@ public sealed class HudShots : IShotTable
             yield return new Shot("hud-4x3", Scene, 1024, 768, 0.3f, w => Fly(w, Pilot.Careful, v => v.Time > 40f));
             yield return new Shot("hud-21x9", Scene, 2560, 1080, 0.3f, w => Fly(w, Pilot.Careful, v => v.Time > 40f));
             yield return new Shot("report-passengers", Scene, Seconds: 1.2f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
+            yield return new Shot("report-rows", Scene, Seconds: 7f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
             yield return new Shot("report-completed", Scene, Seconds: 16f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
             yield return new Shot("report-perfect", Scene, Seconds: 24f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
             yield return new Shot("report-failed", Scene, Seconds: 2f, Arrange: w => Fly(w, Pilot.HandsOff with { LowersGear = false }, v => v.Over, untilEndPhase: true));
