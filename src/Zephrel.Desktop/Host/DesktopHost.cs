@@ -40,6 +40,20 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>What the window holds on the graphics card now, to see that nothing piles up from one world to the next.</summary>
+    public GraphicsResources GraphicsResources
+    {
+        get
+        {
+            var (meshCount, textureCount) = renderer?.Resources ?? (0, 0);
+            var (pictures, fonts) = painter?.Resources ?? (0, 0);
+            return new GraphicsResources(meshCount, textureCount, pictures, fonts);
+        }
+    }
+
+    /// <summary>Lifts the frame-rate cap (0) or sets it, in frames a second; timing tools measure the work alone.</summary>
+    public static void CapFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(framesPerSecond);
+
     /// <summary>Opens the window and the world; throws <see cref="HostStartException"/> with a one-line reason.</summary>
     public static DesktopHost Start(HostOptions options)
     {

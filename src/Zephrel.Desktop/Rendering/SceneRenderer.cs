@@ -49,6 +49,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var render = world.Render;
         var camera = Camera.Main;
         Raylib.ClearBackground(ToRay(render.FogColor));
+        meshes.Sweep(render.Renderers);
         if (camera == null || width <= 0 || height <= 0)
         {
             effects.Draw(world, width, height);
@@ -84,6 +85,9 @@ internal sealed partial class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         effects.Draw(world, width, height);
     }
+
+    /// <summary>Meshes and material textures on the card now.</summary>
+    public (int Meshes, int Textures) Resources => (meshes.Count, textures.Count);
 
     /// <summary>Frees every uploaded mesh, when a world is replaced by another.</summary>
     public void ForgetMeshes() => meshes.Dispose();

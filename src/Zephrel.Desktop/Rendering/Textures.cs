@@ -20,6 +20,9 @@ internal sealed class Textures : IDisposable
         Raylib.SetTextureFilter(Dot, TextureFilter.Bilinear);
     }
 
+    /// <summary>Material textures loaded so far (the missing ones included, drawn white).</summary>
+    public int Count => loaded.Count;
+
     /// <summary>White in the middle, fading to clear at the rim.</summary>
     public Texture2D Dot { get; }
 

@@ -9,6 +9,9 @@ internal sealed class UiFontCache(FontTextMeasurer measurer) : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly Dictionary<(FontStyle, int), Font> fonts = [];
 
+    /// <summary>Faces loaded, one per style and pixel size.</summary>
+    public int Count => fonts.Count;
+
     public Font Get(FontStyle style, int pixelSize)
     {
         pixelSize = Math.Clamp(pixelSize, 6, 400);

@@ -16,6 +16,9 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
     private int frame;
     private int rasterisedThisFrame;
 
+    /// <summary>Pictures rasterised and kept now.</summary>
+    public int Count => entries.Count;
+
     public void BeginFrame()
     {
         frame++;

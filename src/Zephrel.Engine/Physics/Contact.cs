@@ -146,6 +146,10 @@ internal static class Overlap
         var rb = b.Transform.Rotation;
         var ha = a.HalfExtents;
         var hb = b.HalfExtents;
+        // Boxes whose bounding spheres lie apart cannot meet; most pairs end here.
+        var reach = ha.Length() + hb.Length();
+        if (Vector3.DistanceSquared(ca, cb) > reach * reach)
+            return false;
         Span<Vector3> axesA = [Vector3.Transform(Vector3.UnitX, ra), Vector3.Transform(Vector3.UnitY, ra), Vector3.Transform(Vector3.UnitZ, ra)];
         Span<Vector3> axesB = [Vector3.Transform(Vector3.UnitX, rb), Vector3.Transform(Vector3.UnitY, rb), Vector3.Transform(Vector3.UnitZ, rb)];
         var d = cb - ca;

@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(Collider Trigger, Collider Other)> inside = [];
     private readonly HashSet<(Collider Trigger, Collider Other)> insideNow = [];
     private readonly List<(Collider Trigger, Collider Other)> left = [];
+
+    // The solid boxes on bodies this step, gathered once: only they can enter a trigger.
+    private readonly List<BoxCollider> bodyBoxes = [];
     private readonly HashSet<(Collider Body, Collider Other)> touching = [];
     private readonly HashSet<(Collider Body, Collider Other)> touchingNow = [];
     private readonly List<(Collider Body, Collider Other)> untouched = [];
@@ -78,17 +81,17 @@ public sealed partial class PhysicsWorld
     private void ReportTriggers()
     {
         insideNow.Clear();
+        bodyBoxes.Clear();
+        foreach (var other in colliders)
+            if (other.AttachedBody != null && !other.IsTrigger && other is BoxCollider obox && other.IsActiveAndEnabled)
+                bodyBoxes.Add(obox);
         foreach (var trigger in colliders)
         {
             if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || trigger is not BoxCollider tbox)
                 continue;
-            foreach (var other in colliders)
-            {
-                if (other == trigger || other.AttachedBody is not { } body || other.IsTrigger || other is not BoxCollider obox || !other.IsActiveAndEnabled)
-                    continue;
-                if (SweptOverlap(tbox, obox, body))
-                    insideNow.Add((trigger, other));
-            }
+            for (var i = 0; i < bodyBoxes.Count; i++)
+                if (SweptOverlap(tbox, bodyBoxes[i], bodyBoxes[i].AttachedBody!))
+                    insideNow.Add((trigger, bodyBoxes[i]));
         }
         left.Clear();
         foreach (var pair in inside)
@@ -112,10 +115,14 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private static bool SweptOverlap(BoxCollider trigger, BoxCollider box, RigidBody body)
     {
-        if (Overlap.Boxes(trigger, box))
-            return true;
         var travel = body.Position - body.PreviousPosition;
         var distance = travel.Length();
+        // Out of reach along the whole travel: each box lies within its reach of its object's position.
+        var reach = Reach(trigger) + Reach(box) + distance + 0.01f;
+        if (Vector3.DistanceSquared(trigger.Transform.Position, box.Transform.Position) > reach * reach)
+            return false;
+        if (Overlap.Boxes(trigger, box))
+            return true;
         var thinnest = MathF.Min(MinComponent(trigger.HalfExtents), MinComponent(box.HalfExtents)) * 2f;
         if (distance <= 1e-4f || thinnest <= 1e-4f)
             return false;
@@ -125,6 +132,8 @@ public sealed partial class PhysicsWorld
                 return true;
         return false;
     }
+
+    private static float Reach(BoxCollider c) => (c.Center * c.Transform.LossyScale).Length() + c.HalfExtents.Length();
 
     private static float MinComponent(Vector3 v) => MathF.Min(v.X, MathF.Min(v.Y, v.Z));
 

@@ -13,15 +13,26 @@ public static class HostessPopup
     /// <summary>Design units the hostess slides in from the left, and the balloon rises.</summary>
     private const float HostessSlide = 420f, BalloonRise = 80f, Seconds = 0.45f;
 
+    /// <summary>Design units: the stage's width, where the balloon starts on it, and the room kept right of the balloon.</summary>
+    private const float StageWidth = 1920f, BalloonLeft = 560f, Margin = 60f;
+
     public sealed record Parts(UiRoot Root, UiSprite Hostess, UiSprite Balloon, UiLabel Text);
 
     public static Parts Build(Transform parent, string name, int depth, HostessFigure figure, float balloonWidth = 1000, float balloonHeight = 420,
-        string hostessSprite = "hostess")
+        string hostessSprite = "hostess_present")
     {
         var root = MenuUi.Popup(parent, name, depth);
-        var hostess = MenuUi.Sprite(root, "Hostess", hostessSprite, 420, 760).At(UiAnchor.BottomLeft, 120, 0);
+        // The hostess and her balloon stand on a stage that shrinks from its bottom left corner when the screen is
+        // too narrow for both (4:3), so the balloon's far edge and its buttons stay on screen.
+        var stage = UiFactory.Add<Widget>(root, "Stage", w => w.Size = new Vector2(StageWidth, UiRoot.DefaultDesignHeight)).At(UiAnchor.BottomLeft);
+        stage.AddComponent<UiFitWidth>(f =>
+        {
+            f.Root = root;
+            f.NeededWidth = BalloonLeft + balloonWidth + Margin;
+        });
+        var hostess = MenuUi.Sprite(stage, "Hostess", hostessSprite, 420, 760).At(UiAnchor.BottomLeft, 120, 0);
         hostess.Pivot = UiAnchor.Bottom;
-        var balloon = MenuUi.Sprite(root, "Balloon", "balloon", balloonWidth, balloonHeight).At(UiAnchor.Left, 560, 80);
+        var balloon = MenuUi.Sprite(stage, "Balloon", "balloon", balloonWidth, balloonHeight).At(UiAnchor.Left, BalloonLeft, 80);
         balloon.Kind = UiSpriteKind.Sliced;
         balloon.Border = UiInsets.All(40);
         balloon.BlocksPointer = true;

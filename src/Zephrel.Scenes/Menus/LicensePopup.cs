@@ -33,7 +33,8 @@ public static class LicensePopup
         view.BtnPlay = MenuUi.Button(card, "Play", "LicenseFly", 300, 84, true, view.OnPlayButtonPress).At(UiAnchor.Bottom, 170, 50);
         view.BtnLater = MenuUi.Button(card, "Later", "LicenseLater", 300, 84, false, view.OnLaterButtonPress).At(UiAnchor.Bottom, -170, 50);
         view.BtnOK = MenuUi.Button(card, "Ok", "LicenseOk", 300, 84, true, view.OnOKButtonPress).At(UiAnchor.Bottom, 0, 50);
-        return root.AddComponent<LicenseCoordinator>(c =>
+        // The logic stays switched on while the card comes and goes: switching it on again would forget the offered exam.
+        return new GameObject("LicenseCoordinator", parent).AddComponent<LicenseCoordinator>(c =>
         {
             c.LicenseUIController = view;
             c.UiAudioSource = click;

@@ -8,6 +8,7 @@ namespace Zephrel.Scenes;
 public static class MissionBoardScreen
 {
     public const int SlotCount = 6;
+    private const float BoardWidth = 1920f;
     private const float RowHeight = 112f;
     private const float RowGap = 14f;
 
@@ -17,7 +18,8 @@ public static class MissionBoardScreen
     private const float TileHeight = 66f;
     private const float DestinationX = 110f;
     private const int DestinationTiles = 15;
-    private const float StatusX = 1150f;
+    private const float WeatherX = 930f;
+    private const float StatusX = 1085f;
     private const int StatusTiles = 10;
 
     // Weather icon names of the weather rows, to the picture of each.
@@ -50,7 +52,14 @@ public static class MissionBoardScreen
         var bar = StatusBar.Build(header, "StatusBar", UiAnchor.TopRight, -460, -100);
         bar.GameObject.SetActive(false);
 
-        var board = UiFactory.Add<Widget>(panel, "Board", w => w.Stretch = UiStretch.Both);
+        // The rows keep the width they were laid out for: centred with margins on wide screens rather than
+        // stretched apart, and shrunk whole on narrow ones, so the columns never run into the Fly buttons.
+        var board = UiFactory.Add<Widget>(panel, "Board", w => w.Size = new Vector2(BoardWidth, UiRoot.DefaultDesignHeight)).At(UiAnchor.Center);
+        board.AddComponent<UiFitWidth>(f =>
+        {
+            f.Root = root;
+            f.NeededWidth = BoardWidth;
+        });
         var columns = UiFactory.Add<Widget>(board, "Columns", w =>
         {
             w.Stretch = UiStretch.Horizontal;
@@ -58,9 +67,9 @@ public static class MissionBoardScreen
             w.Insets = new UiInsets(60, 0, 60, 0);
         }).At(UiAnchor.Top, 0, -250);
         Heading(columns, "From", "BoardFrom", 118);
-        Heading(columns, "Aircraft", "BoardAircraft", 778);
-        Heading(columns, "Weather", "BoardWeather", 960);
-        Heading(columns, "Status", "BoardStatus", 1155);
+        Heading(columns, "Aircraft", "BoardAircraft", 720);
+        Heading(columns, "Weather", "BoardWeather", WeatherX - 15);
+        Heading(columns, "Status", "BoardStatus", StatusX + 5);
 
         var grid = board.AddComponent<MissionGridUIController>();
         foreach (var (name, sprite) in WeatherIcons)
@@ -123,7 +132,7 @@ public static class MissionBoardScreen
             slot.IconLicenseList.Add(MenuUi.Sprite(row, icon, icon, 96, 96).At(UiAnchor.Left, 708, 0));
         slot.IconLicenseLetter = UiFactory.Rect(row, "LetterBadge", 54, 54, UiTheme.Steel, 27).At(UiAnchor.Left, 818, 0);
         slot.IconLicenseLabel = UiFactory.Label(slot.IconLicenseLetter, "Letter", "", 30, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center);
-        slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, 975, 0);
+        slot.IconWeather = MenuUi.Sprite(row, "Weather", "", 84, 84).At(UiAnchor.Left, WeatherX, 0);
 
         Tiles(row, "StatusTiles", StatusX, StatusTiles);
         slot.Status = FlapText(row, "Status", StatusX, StatusTiles);

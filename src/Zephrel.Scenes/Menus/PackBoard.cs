@@ -9,18 +9,23 @@ namespace Zephrel.Scenes;
 public static class PackBoard
 {
     private const float CardWidth = 540f;
-    private const float CardHeight = 780f;
+    private const float CardHeight = 840f;
+    private const float ButtonWidth = CardWidth - 72f;
 
     public static Widget Build(UiRoot root, MainMenuUIController view, MissionPackCoordinator coordinator)
     {
         var panel = UiFactory.Add<Widget>(root, "MissionPackPanel", w => w.Stretch = UiStretch.Both);
         MenuUi.Sprite(panel, "Backdrop", "board_backdrop", 1920, 1080).Fill();
-        MenuUi.IconButton(panel, "Back", "icon_back", 100, view.OnMainScreenButtonClicked).At(UiAnchor.TopLeft, 50, -40);
+        MenuUi.IconButton(panel, "Back", "icon_back", 100, () =>
+        {
+            coordinator.OnMissionPackBoardCloseButtonClicked();
+            view.OnMainScreenButtonClicked();
+        }).At(UiAnchor.TopLeft, 50, -40);
         var kicker = MenuUi.Text(panel, "Kicker", "PacksKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -44);
         kicker.LetterSpacing = 6;
         MenuUi.Text(panel, "Heading", "PacksTitle", 64, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 176, -76);
 
-        var scroll = UiFactory.ScrollView(panel, "Cards", 1920, CardHeight + 40, UiScrollMovement.Horizontal).At(UiAnchor.Bottom, 0, 50);
+        var scroll = UiFactory.ScrollView(panel, "Cards", 1920, CardHeight + 40, UiScrollMovement.Horizontal).At(UiAnchor.Bottom, 0, 40);
         scroll.Stretch = UiStretch.Horizontal;
         var grid = UiFactory.Add<UiGrid>(scroll.Content!, "Grid", g =>
         {
@@ -58,12 +63,13 @@ public static class PackBoard
         var name = MenuUi.Text(card, "Name", configs.packNameKey, 50, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 36, -356);
         var description = MenuUi.Paragraph(card, "Description", configs.descriptionKey, CardWidth - 72, 26, UiTheme.Muted).At(UiAnchor.TopLeft, 36, -430);
 
-        var figures = UiFactory.Add<Widget>(card, "Figures", w => w.Size = new Vector2(CardWidth - 72, 70)).At(UiAnchor.Bottom, 0, 200);
+        var figures = UiFactory.Add<Widget>(card, "Figures", w => w.Size = new Vector2(CardWidth - 72, 70)).At(UiAnchor.Bottom, 0, 262);
         var points = Figure(figures, "Points", "PackPoints", -170);
         var completed = Figure(figures, "Completed", "PackLandings", 0);
         var stars = Figure(figures, "Stars", "PackStars", 170);
 
-        var bar = StatusBar.Build(card, "StatusBar", UiAnchor.BottomLeft, 36, 50);
+        // The bar widens to show its countdown, so it gets a row of its own above the full-width button.
+        var bar = StatusBar.Build(card, "StatusBar", UiAnchor.BottomLeft, 36, 160);
         var controller = card.AddComponent<MissionPackUIController>(c =>
         {
             c.MissionPack = set.missionPackSet;
@@ -74,11 +80,13 @@ public static class PackBoard
             c.Stars = stars;
             c.StatusBar = bar;
         });
-        controller.PlayButton = MenuUi.Button(card, "Play", "PackPlay", 200, 84, true, () => coordinator.OnPlayButtonClicked(controller))
-            .At(UiAnchor.BottomRight, -36, 36);
-        controller.RechargeButton = MenuUi.Button(card, "Recharge", "PackRecharge", 200, 84, false, () => coordinator.OnRechargeButtonClicked(controller))
-            .At(UiAnchor.BottomRight, -36, 36);
+        controller.PlayButton = MenuUi.Button(card, "Play", "PackPlay", ButtonWidth, 84, true, () => coordinator.OnPlayButtonClicked(controller))
+            .At(UiAnchor.Bottom, 0, 32);
+        controller.RechargeButton = MenuUi.Button(card, "Recharge", "PackRecharge", ButtonWidth, 84, false, () => coordinator.OnRechargeButtonClicked(controller))
+            .At(UiAnchor.Bottom, 0, 32);
         controller.RechargeButton.GameObject.SetActive(false);
+        controller.LeaderboardButton = MenuUi.IconButton(card, "Scores", "icon_scores", 84, controller.OnLeaderboardsButtonClicked)
+            .At(UiAnchor.TopRight, -24, -24);
         return controller;
     }
 

@@ -55,7 +55,7 @@ public static class ProfileBoard
         view.ClassStatusLabel = MenuUi.Text(card, "Rank", "RankNovice", 54, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -416);
         var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(400, 110)).At(UiAnchor.Bottom, 0, 30);
         MenuUi.Text(next, "Caption", "ProfileNextRank", 22, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top).LetterSpacing = 3;
-        var stars = UiFactory.Add<Widget>(next, "Stars", w => w.Size = new Vector2(160, 50)).At(UiAnchor.Bottom, 0, 4);
+        var stars = UiFactory.Add<Widget>(next, "Stars", w => w.Size = new Vector2(110, 50)).At(UiAnchor.Bottom, 0, 4);
         view.StarsToNextRankLabel = UiFactory.Label(stars, "Value", "", 40, UiTheme.Amber, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.Right, -46, 0);
         UiFactory.Sprite(stars, "Star", "star", 36, 36, UiTheme.Amber).At(UiAnchor.Right);
         view.NextRankRoot = next.GameObject;

@@ -19,16 +19,17 @@ public static class RechargePopup
     public static ReloadMissionCoordinator Build(Transform parent, MainMenuUIController menu)
     {
         var view = new GameObject("RechargeUI", parent).AddComponent<ReloadMissionUIController>();
-        var parts = HostessPopup.Build(view.Transform, "RechargePopup", 58, view.Hostess, BalloonWidth, BalloonHeight);
+        var parts = HostessPopup.Build(view.Transform, "RechargePopup", 58, view.Hostess, BalloonWidth, BalloonHeight,
+            "hostess_clipboard");
         var balloon = parts.Balloon;
         MenuUi.Text(balloon, "Title", "RechargeTitle", 46, UiTheme.Night, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -46);
         parts.Text.Transform.LocalPosition += new Vector3(0, -70, 0);
         parts.Text.Text = Localization.Get("RechargeText");
         parts.Text.AddComponent<UiLocalize>(l => l.Key = "RechargeText");
         var next = UiFactory.Label(balloon, "NextLanding", "", 34, UiTheme.Night, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -250);
-        var heading = MenuUi.Text(balloon, "UnlockLandings", "RechargeUnlockLandings", 24, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.BottomLeft, 60, 206);
+        var heading = MenuUi.Text(balloon, "UnlockLandings", "RechargeUnlockLandings", 24, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.BottomLeft, 60, 194);
         heading.LetterSpacing = 4;
-        var failed = MenuUi.Text(balloon, "LikeFailed", "RechargeLikeFailed", 24, UiTheme.Red, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -300);
+        var failed = MenuUi.Text(balloon, "LikeFailed", "RechargeLikeFailed", 22, UiTheme.Red, FontStyle.TextBold).At(UiAnchor.TopLeft, 60, -296);
 
         var popup = view.AddComponent<ReloadMissionCoordinator>(c =>
         {

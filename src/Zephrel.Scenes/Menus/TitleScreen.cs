@@ -18,8 +18,16 @@ public static class TitleScreen
         var tagline = MenuUi.Text(panel, "Tagline", "MainMenuTitle2", 40, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 150, -300);
         tagline.LetterSpacing = 14;
 
-        var flight = UiFactory.Add<Widget>(panel, "Airliner", w => w.Size = new Vector2(760, 300));
-        flight.At(UiAnchor.Right, -60, 150);
+        // The holder slips lower and smaller on narrow screens, where the airliner would cover the name; the
+        // bobbing runs inside it.
+        var lane = UiFactory.Add<Widget>(panel, "AirlinerLane", w => w.Size = new Vector2(760, 300)).At(UiAnchor.Right, -60, 150);
+        lane.AddComponent<UiNarrowShift>(s =>
+        {
+            s.Root = root;
+            s.NarrowOffset = new Vector2(20, -150);
+            s.NarrowScale = 0.85f;
+        });
+        var flight = UiFactory.Add<Widget>(lane, "Airliner", w => w.Size = new Vector2(760, 300));
         flight.Transform.LocalEulerAngles = new Vector3(0, 0, -8);
         var bob = flight.AddComponent<TweenPosition>(t =>
         {

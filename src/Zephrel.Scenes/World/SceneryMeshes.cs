@@ -92,6 +92,11 @@ public sealed class SceneryMeshes
                     BuildingMeshBuilder.AddBlock(b, scratch, plan.Noise);
                 foreach (var m in scratch.Build(chunk.Name + " far buildings"))
                     Part("Far buildings", m, SceneryLayer.Buildings, SceneryBuilder.BuildingDetailDistance - 30, SceneryBuilder.TownDistance);
+                scratch.Clear();
+                foreach (var b in inChunk)
+                    BuildingMeshBuilder.AddFarWindows(b, scratch);
+                foreach (var m in scratch.Build(chunk.Name + " far windows"))
+                    Part("Far windows", m, SceneryLayer.Windows, SceneryBuilder.WindowDistance - 50, SceneryBuilder.TownDistance);
                 if (chunk.Parts.Count > 0)
                     Chunks.Add(chunk);
             }

@@ -28,6 +28,25 @@ public sealed class TriggerAndRayTests
     }
 
     [Fact]
+    public void A_trigger_box_set_far_off_its_scaled_object_still_sees_the_crossing()
+    {
+        using var f = new PhysicsFixture(bodySize: new Vector3(1, 1, 1));
+        f.Body.UseGravity = false;
+        f.Body.Teleport(new Vector3(0, 50, -20), Quaternion.Identity);
+        f.Body.Velocity = new Vector3(0, 0, 150);
+        // The object stands 60 m behind the gate; its box is moved back out to it by the centre, at twice the scale.
+        var gate = new GameObject("Gate");
+        gate.Transform.Position = new Vector3(0, 50, -60);
+        gate.Transform.LocalScale = new Vector3(2, 2, 2);
+        gate.AddComponent<BoxCollider>(b => { b.Size = new Vector3(20, 20, 0.2f); b.Center = new Vector3(0, 0, 30); b.IsTrigger = true; });
+        var gateLog = gate.AddComponent<TriggerLog>();
+
+        f.Steps(20);
+
+        Assert.Equal("enter Body, exit Body", string.Join(", ", gateLog.Events));
+    }
+
+    [Fact]
     public void A_box_standing_inside_a_trigger_is_reported_once_until_it_leaves()
     {
         using var f = new PhysicsFixture();

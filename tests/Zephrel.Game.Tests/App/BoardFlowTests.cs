@@ -60,6 +60,24 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
+    public void Back_on_the_briefing_returns_to_the_board_and_records_nothing()
+    {
+        using var game = Launch();
+        var board = OpenBoard(game);
+        Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
+        var flights = game.Store.GetString("player_statistics.bin");
+        Playable(board)!.PlayMission!.Click();
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
+            GameplayLoader.MainLoader.LastLoadError ?? "the briefing never finished loading");
+
+        game.Tap(Key.Escape);
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuUIController>() is { IsMissionBoardPanelActive: true }, 20f),
+            "the board never came back");
+        Assert.Null(game.World.FindObjectOfType<BriefingController>());
+        Assert.Equal(flights, game.Store.GetString("player_statistics.bin"));
+    }
+
+    [Fact]
     public void Back_goes_one_board_back_and_on_the_title_asks_before_quitting()
     {
         using var game = Launch();
@@ -154,6 +172,18 @@ public sealed class PromotionTests
         Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
         game.Tap(Key.Escape);
         Assert.False(rank.IsShown);
+
+        // The hostess names the new rank; her balloon holds the board until it is answered.
+        var balloon = game.Find<MissionCoordinator>().TutorialRankController!;
+        Assert.True(balloon.IsOpen);
+        Assert.Contains("Regional pilot", balloon.BalloonText!.Text);
+        Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
+        game.Tap(Key.Escape);
+        Assert.False(balloon.IsOpen);
+
+        // The chain goes on from the exam offer: the first exam is still to pass.
+        Assert.True(game.Find<LicenseUIController>().IsShown);
+        game.Tap(Key.Escape);
         Assert.True(game.Find<MissionCoordinator>().MissionBoardSetup);
         Assert.Equal(MissionStatusSet.Completed, game.Find<MissionCoordinator>().PlayedMissionStatus);
     }

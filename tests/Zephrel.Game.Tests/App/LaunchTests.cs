@@ -2,6 +2,8 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
+using Zephrel.Scenes;
 
 namespace Zephrel.Game.Tests.App;
 
@@ -17,6 +19,26 @@ public sealed class LaunchTests
         Assert.False(game.Find<MainMenuLoader>().UiRootLoading!.ActiveInHierarchy);
         Assert.Equal("1", game.Store.GetString("SoundOnOff"));
     }
+
+    [Fact]
+    public void A_cold_start_reports_the_configuration_and_tags_the_player_once()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var events = Lines(((LocalAnalytics)AnalyticsController.MainController.Sdk!).Log);
+        // The shipped document counts as read, so its version names the configuration.
+        var remote = RemoteConfiguration.MainController;
+        Assert.True(remote.IsConfigurationLoaded);
+        Assert.Single(events, e => e.GetProperty("name").GetString() == "MAINMENU:Config:" + remote.ConfigVersion);
+        Assert.Contains(events, e => e.GetProperty("kind").GetString() == "dimension");
+        var tags = Lines(((LocalPushService)GameThriveController.MainController.Push!).Log)
+            .Where(e => e.GetProperty("kind").GetString() == "tag").Select(e => e.GetProperty("key").GetString()).ToList();
+        Assert.Equal(["Language", "Level", "IDFA"], tags);
+        Assert.Equal(AdGameZoneSet.LoadingFront, GameplayLoader.MainLoader.AdGameZoneSet);
+    }
+
+    private static List<System.Text.Json.JsonElement> Lines(JsonLinesLog log) =>
+        [.. log.Recent.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)];
 }
 
 public sealed class LaunchFailureTests
@@ -39,8 +61,16 @@ public sealed class LaunchFailureTests
     [InlineData("data/progression/achievements.json", "{\"achievements\": [")]
     [InlineData("data/progression/player_levels.json", "{\"playerLevelConfigs\": [{\"levelMin\" 0}]}")]
     [InlineData("data/constants.json", "\0")]
+    [InlineData("data/gameplay/license_mission.json", "too large")]
+    [InlineData("data/gameplay/license_mission.json", "key twice")]
     public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit(string file, string text)
     {
+        // The exam table with one number past the 32-bit range, or one key written twice in a row.
+        if (text is "too large" or "key twice")
+        {
+            var shipped = File.ReadAllText(Path.Combine(GameWorld.ContentRoot, file));
+            text = text == "too large" ? ReplaceFirst(shipped, "\"10\":0", "\"10\":2147483648") : ReplaceFirst(shipped, "\"30\":0,", "\"30\":0,\"30\":0,");
+        }
         using var game = new MenuWorld(content: new PatchedContent(file, text));
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 10f), "start-up never gave up");
         var loader = game.Find<MainMenuLoader>();
@@ -57,6 +87,13 @@ public sealed class LaunchFailureTests
         game.Tap(Key.Enter);
         Assert.True(game.World.QuitRequested);
         Assert.Equal(MainMenuLoader.StartFailedExitCode, game.World.ExitCode);
+    }
+
+    private static string ReplaceFirst(string text, string what, string with)
+    {
+        var i = text.IndexOf(what, StringComparison.Ordinal);
+        Assert.True(i >= 0, $"no {what} in the shipped file");
+        return text[..i] + with + text[(i + what.Length)..];
     }
 }
 

@@ -58,6 +58,8 @@ public sealed class MenuWorld : IDisposable
         var record = players.GetPlayerStatistics(0);
         record.TutorialCompleted = true;
         players.UpdateStatisticsForPlayer(record, 0);
+        // The tutorial's end also marks this build's release notes as seen.
+        Zephrel.Game.Foundation.PlayerPrefsUtilities.SetString(Zephrel.Game.Foundation.PlayerPrefsUtilities.releaseNotesEnabledKey, MainMenuLoader.BuildVersion);
     }
 
     /// <summary>Answers every popup on screen with the back key, as a player in a hurry would.</summary>

@@ -31,8 +31,8 @@ public static class MissionChoice
         return exam;
     }
 
-    // The catalogs load in a routine; a few frames see it through.
-    private static void LoadCatalogs(MissionBuildingController builder)
+    /// <summary>Loads the mission catalogs, which load in a routine; a few frames see it through.</summary>
+    public static void LoadCatalogs(MissionBuildingController builder)
     {
         builder.Initialize();
         for (var i = 0; i < 600 && !builder.IsInitialized && builder.LoadError == null; i++)

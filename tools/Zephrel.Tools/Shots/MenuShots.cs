@@ -19,13 +19,7 @@ public sealed class MenuShots : IShotTable
         new("menu-title-2560x1080", Launch, 2560, 1080, Seconds: 3f),
         new("menu-title-spanish", Launch, Seconds: 3f, Arrange: w => { Ready(w); Localization.Language = "Spanish"; }),
         new("menu-quit", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); Run(w, 0.3f); Coordinator<MainMenuCoordinator>(w).OnQuitButtonClicked(); }),
-        new("menu-packs", Launch, Seconds: 0.5f, Arrange: w =>
-        {
-            // A pilot past the first lesson: Start opens the airports.
-            Ready(w);
-            PlayerStatisticsController.MainController.GetPlayerStatistics(0).TutorialCompleted = true;
-            View(w).OnStartButtonClicked();
-        }),
+        new("menu-packs", Launch, Seconds: 0.5f, Arrange: Airports),
         new("menu-profile", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnPlayerProfileButtonClicked(); }),
         new("menu-licence-offer", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco); }),
         new("menu-board", Launch, Seconds: 6f, Arrange: w => { Ready(w); OpenBoard(w, MissionPackSet.SanFrancisco); }),
@@ -68,10 +62,22 @@ public sealed class MenuShots : IShotTable
             players.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
             View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
         }),
-        new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
+        new("menu-rank-balloon", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Ready(w);
-            View(w).OnStartButtonClicked();
+            var builder = MissionBuildingController.MainController;
+            var mission = builder.GetDebugMission(LicenseSet.LicenseD);
+            mission.Status = MissionStatusSet.Completed;
+            mission.IsRankUp = true;
+            builder.MissionSelected = mission;
+            PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+            w.Tick(Frame);
+            Coordinator<PilotRankUICoordinator>(w).OnOKButtonClicked();
+        }),
+        new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Airports(w);
             Coordinator<MissionPackCoordinator>(w).OpenRechargePopup(MissionPackSet.Paris);
         }),
     ];
@@ -80,6 +86,14 @@ public sealed class MenuShots : IShotTable
     {
         for (var t = 0f; t < 15f && world.FindObjectOfType<MainMenuLoader>() is not { IsFinished: true }; t += Frame)
             world.Tick(Frame);
+    }
+
+    // A pilot past the first lesson: Start opens the airports rather than the tutorial.
+    private static void Airports(World world)
+    {
+        Ready(world);
+        PlayerStatisticsController.MainController.GetPlayerStatistics(0).TutorialCompleted = true;
+        View(world).OnStartButtonClicked();
     }
 
     private static void Run(World world, float seconds)

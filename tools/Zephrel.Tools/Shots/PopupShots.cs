@@ -147,7 +147,6 @@ public sealed class PopupShots : IShotTable
     {
         Start(world, Array.Empty<JsonObject>());
         Player().TutorialCompleted = true;
-        PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, NativeToolkitManager.SharedManager.GetBuildVersion());
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.pushNotificationEnabledKey, 1);
         var remote = RemoteConfiguration.MainController;
         var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(Pack)!;
@@ -197,6 +196,8 @@ public sealed class PopupShots : IShotTable
     private static void Start(World world, JsonObject[] document, bool ready = true)
     {
         Fresh(world);
+        // A pilot who finished the first-run tutorial in this build has seen its release notes.
+        PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, MainMenuLoader.BuildVersion);
         if (document.Length > 0)
             RemoteConfiguration.MainController.ConfigClient = new DocumentClient(document);
         if (ready)

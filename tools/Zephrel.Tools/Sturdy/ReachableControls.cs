@@ -34,7 +34,7 @@ public static class ReachableControls
         return string.Join("+", scenes) + ": " + string.Join(", ", names) + " | " + string.Join(" ", words).GetHashCode().ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static Vector2 ToScreen(World world, UiRoot root, Vector2 canvas)
+    public static Vector2 ToScreen(World world, UiRoot root, Vector2 canvas)
     {
         var size = world.Input.ScreenSize;
         var s = size.Y / root.DesignHeight;

@@ -37,9 +37,14 @@ public sealed class SoakRun(string dataFolder, IContentSource content, int seed)
     /// <summary>Screens exempt from the back-key rule (the mandatory update popup), by a name among their controls.</summary>
     public Func<string, bool> Exempt { get; init; } = _ => false;
 
+    /// <summary>Starts from a career whose first exam is passed, so the airports, boards and popups open.</summary>
+    public bool ReturningPilot { get; init; }
+
     public void Play(float seconds)
     {
         hands = new RandomHands(random);
+        if (ReturningPilot)
+            PassFirstExam();
         Start();
         var nextCheck = CheckEvery * (0.5f + (float)random.NextDouble());
         while (played < seconds)
@@ -141,6 +146,19 @@ public sealed class SoakRun(string dataFolder, IContentSource content, int seed)
         StandInScenery.RegisterMissing(world);
         world.Scenes.LoadNow(MenuScenes.BootstrapSceneName);
         Starts++;
+    }
+
+    private void PassFirstExam()
+    {
+        using var saves = new FilePreferenceStore(dataFolder);
+        using (SavedMoment.OpenWorld(saves, content))
+        {
+            var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+            var record = players.GetPlayerStatistics(0);
+            record.TutorialCompleted = true;
+            record.UnlockedLicenses.Add(Zephrel.Game.Missions.LicenseSet.LicenseE);
+            players.UpdateStatisticsForPlayer(record, 0);
+        }
     }
 
     private void Stop()

@@ -8,7 +8,7 @@ public sealed class SturdyCommand : IToolCommand
 {
     public string Name => "sturdy";
 
-    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S]";
+    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S] [--from N] [--target T] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -66,7 +66,7 @@ public sealed class SturdyCommand : IToolCommand
             try
             {
                 var watch = System.Diagnostics.Stopwatch.StartNew();
-                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn };
+                var run = new SoakRun(folder, source, seed) { Exempt = UpdatePopup.IsShownIn, ReturningPilot = seed % 2 == 0 };
                 run.Play(minutes * 60f);
                 foreach (var (line, n) in run.Errors)
                     Console.WriteLine($"seed {seed}: {n} x error: {line}");
@@ -75,7 +75,7 @@ public sealed class SturdyCommand : IToolCommand
                 foreach (var hang in run.Hangs)
                     Console.WriteLine($"seed {seed}: hang: {hang}");
                 Console.WriteLine(
-                    $"{{\"seed\":{seed},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
+                    $"{{\"seed\":{seed},\"returning\":{(seed % 2 == 0 ? "true" : "false")},\"minutes\":{minutes},\"realSeconds\":{watch.Elapsed.TotalSeconds:F0},\"starts\":{run.Starts},\"scenes\":{run.Scenes.Count}," +
                     $"\"screens\":{run.Screens.Count},\"backChecks\":{run.BackChecks},\"clicks\":{run.Clicks},\"keys\":{run.KeyPresses}," +
                     $"\"focusChanges\":{run.FocusChanges},\"resizes\":{run.Resizes},\"errors\":{run.Errors.Values.Sum()},\"deadEnds\":{run.DeadEnds.Count},\"hangs\":{run.Hangs.Count}}}");
                 Console.Error.WriteLine($"seed {seed} scenes: {string.Join(", ", run.Scenes.Order(StringComparer.Ordinal))}");
@@ -94,20 +94,29 @@ public sealed class SturdyCommand : IToolCommand
 
     private static int Fuzz(string[] args, string content, int count, int seed)
     {
-        var run = new FuzzRun(content, seed);
-        for (var i = 0; i < count; i++)
+        var i0 = Array.IndexOf(args, "--target");
+        var target = i0 >= 0 && i0 + 1 < args.Length ? args[i0 + 1] : null;
+        if (target != null && !FuzzRun.Targets.Contains(target))
+        {
+            Console.Error.WriteLine($"sturdy fuzz: --target is one of {string.Join(", ", FuzzRun.Targets)}");
+            return 2;
+        }
+        var run = new FuzzRun(content, seed, target);
+        // --from N repeats a finding: trial N alone with --count 1.
+        var from = Number(args, "--from", 0);
+        for (var i = from; i < from + count; i++)
         {
             run.Trial(i);
-            if ((i + 1) % 20 == 0)
-                Console.Error.WriteLine($"{i + 1} trials, {run.Faults.Count} faults");
+            if ((i - from + 1) % 20 == 0)
+                Console.Error.WriteLine($"{i - from + 1} trials, {run.Faults.Count} faults");
         }
         foreach (var fault in run.Faults)
             Console.WriteLine(fault);
         if (args.Contains("--verbose"))
             foreach (var refusal in run.Refusals)
                 Console.WriteLine(refusal);
-        foreach (var (target, counts) in run.Outcomes.OrderBy(p => p.Key, StringComparer.Ordinal))
-            Console.WriteLine($"{target}: " + string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
+        foreach (var (kind, counts) in run.Outcomes.OrderBy(p => p.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{kind}: " + string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
         Console.WriteLine($"{{\"trials\":{run.Trials},\"seed\":{seed},\"faults\":{run.Faults.Count}}}");
         return run.Faults.Count == 0 ? 0 : 1;
     }

@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -41,6 +42,14 @@ public sealed class LicenseCoordinator : Component
             view.PlayButtonDidPress -= PlayButtonPressed;
         }
         missionSelected = null;
+    }
+
+    // Play leaves the card up for the scene change to replace; the count of open popups must not outlive it.
+    protected override void OnDestroyed()
+    {
+        if (popupCounted)
+            MenuPopups.Closed();
+        popupCounted = false;
     }
 
     /// <summary>Congratulations after a completed exam; false when there is nothing to congratulate.</summary>
@@ -106,7 +115,11 @@ public sealed class LicenseCoordinator : Component
         SetFace(view, offer: true);
         if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
         if (view.LabelTextLockedPoints != null)
+        {
+            // The points sentence tells the player they have earned the points the licence asks for.
+            view.LabelTextLockedPoints.GameObject.SetActive(points >= (cfg?.poitsToUnlock ?? 0));
             view.LabelTextLockedPoints.Text = MenuText.Format(view.LabelLicensePointsLockedKey, StringFormatUtilities.GetIntFormattedWithComma(points));
+        }
         if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
         if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
         if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.Black;
@@ -149,6 +162,7 @@ public sealed class LicenseCoordinator : Component
         missionSelected = null;
         World.Current.FindObjectOfType<MainMenuController>()?.EndControlledComponents();
         GameplayLoader.MainLoader.LoadMission(exam);
+        NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet.OK);
     }
 
     public void LaterButtonPressed(LicenseUIController view)
@@ -156,6 +170,7 @@ public sealed class LicenseCoordinator : Component
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuBack, UiAudioSource, false);
         missionSelected = null;
         HideAll();
+        NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet.Later);
     }
 
     public void OKButtonPressed(LicenseUIController view)
@@ -163,5 +178,16 @@ public sealed class LicenseCoordinator : Component
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
         missionSelected = null;
         HideAll();
+        if (MissionBuildingController.MainController.MissionSelected is { IsLicenseMission: true, LicenseSet: LicenseSet.LicenseE } && AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Tutorial, AnalyticsMinorTutorialEventSet.LicenseE, 0f);
+    }
+
+    // The answer to the exam offer, with the licence it offered.
+    private static void NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet answer)
+    {
+        if (!AnalyticsController.IsCreated)
+            return;
+        var next = Players.GetNextLicense(Players.GetPlayerStatistics(0).LastUnlockedLicense);
+        AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Pilot, AnalyticsMinorPilotEventSet.ExamPopUpView, next, answer, 0f);
     }
 }

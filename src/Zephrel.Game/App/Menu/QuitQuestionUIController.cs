@@ -12,6 +12,9 @@ public sealed class QuitQuestionUIController : Component
     public UiButton? YesButton { get; set; }
     public UiButton? NoButton { get; set; }
 
+    // The control that had the focus before the question, given back when it is answered.
+    private UiSelectable? focusBefore;
+
     /// <summary>Raised with "1" for yes and "0" for no.</summary>
     public event Action<string>? AlertButtonClicked;
 
@@ -23,6 +26,8 @@ public sealed class QuitQuestionUIController : Component
         if (Message != null) Message.Text = message;
         if (YesButton?.Label is { } y) y.Text = yes;
         if (NoButton?.Label is { } n) n.Text = no;
+        if (!IsShown)
+            focusBefore = UiSystem.Current.Focused;
         UiRoot?.SetActive(true);
         if (NoButton != null)
             UiSystem.Current.Focused = NoButton;
@@ -35,6 +40,9 @@ public sealed class QuitQuestionUIController : Component
     private void Answer(string index)
     {
         UiRoot?.SetActive(false);
+        if (focusBefore.Exists() && focusBefore!.GameObject.ActiveInHierarchy)
+            UiSystem.Current.Focused = focusBefore;
+        focusBefore = null;
         EventUtilities.NotifyAction(AlertButtonClicked, index);
     }
 }

@@ -13,10 +13,10 @@ public sealed class ReleaseNotesUIController : Component
     public AudioSource? UIAudioSource { get; set; }
     public UiLabel? ReleaseNotesLabel { get; set; }
     public UiButton? ConfirmButton { get; set; }
-    public HostessFigure Hostess { get; } = new();
 
-    /// <summary>The profile view whose rank names the notes use; the opener sets it.</summary>
+    /// <summary>The profile view whose table names the ranks; set by the pack board before the hint shows.</summary>
     public PlayerProfileUIController? PlayerProfileUIController { get; set; }
+    public HostessFigure Hostess { get; } = new();
 
     /// <summary>The notes' text key; "{0}" is the rank name.</summary>
     public string ReleaseNotesKey { get; set; } = "ReleaseNotesText";
@@ -46,7 +46,7 @@ public sealed class ReleaseNotesUIController : Component
             return;
         var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
         ReleaseNotesLabel.Text = MenuText.Format(ReleaseNotesKey,
-            LocalizationUtilities.GetLocalizedString(PlayerProfileUIController.GetLocalizationKeyFromDriverClass(rank) ?? ""));
+            LocalizationUtilities.GetLocalizedString(PlayerProfileUIController.GetLocalizationKeyFromDriverClass(rank)));
     }
 
     protected override void OnFrame()

@@ -51,6 +51,7 @@ public static class MissionSounds
 public static class AudioSampleNames
 {
     public const string MainMenuSelect = "MainMenuSelect";
+    public const string MainMenuBack = "MainMenuBack";
     public const string MissionAmbientLoop = "MissionAmbientLoop";
     public const string MissionReady = "MissionReady";
     public const string MessageLandingComplete = "MessageLandingComplete";

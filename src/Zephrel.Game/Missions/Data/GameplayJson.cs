@@ -26,12 +26,12 @@ public static class GameplayJson
     {
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true }) as JsonObject
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, AllowDuplicateProperties = false }) as JsonObject
                 ?? throw new ContentException(path, "the root is not an object");
         }
         catch (JsonException e)
         {
-            throw new ContentException(path, $"line {e.LineNumber + 1}: not valid JSON", e);
+            throw new ContentException(path, e.LineNumber is { } line ? $"line {line + 1}: not valid JSON" : $"not valid JSON: {e.Message.Split('\n')[0]}", e);
         }
     }
 
@@ -94,6 +94,11 @@ public static class GameplayJson
             catch (ContentException e)
             {
                 failed(e);
+                yield break;
+            }
+            catch (OverflowException e)
+            {
+                failed(new ContentException(file, $"row {i} under \"{arrayKey}\": {e.Message}", e));
                 yield break;
             }
             target.Add(record);

@@ -40,7 +40,7 @@ public static class StatisticsJson
     {
         try
         {
-            return JsonNode.Parse(text) as JsonObject ?? [];
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject ?? [];
         }
         catch (JsonException)
         {

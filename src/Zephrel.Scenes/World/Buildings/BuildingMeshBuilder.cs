@@ -41,6 +41,18 @@ public static class BuildingMeshBuilder
         solid.AddBox(b.Bottom, new Vector3(b.Width, b.Height + (town.Roof == "pitched" ? 2 : 0), b.Depth), b.Yaw, wall, top);
     }
 
+    /// <summary>
+    /// One band of windows round the block, for the distance where single windows are no longer drawn: by day it
+    /// reads as glass on the wall, and at night the towns still glow on the horizon.
+    /// </summary>
+    public static void AddFarWindows(Building b, MeshBuilder glow)
+    {
+        if (b.Height < FloorHeight * 2)
+            return;
+        var window = Color.FromHex(b.Town.WindowColor);
+        glow.AddBox(b.Bottom + new Vector3(0, b.Height * 0.3f, 0), new Vector3(b.Width + 0.5f, b.Height * 0.5f, b.Depth + 0.5f), b.Yaw, window, window);
+    }
+
     private static void Windows(Building b, Vector3 size, Color window, MeshBuilder solid, MeshBuilder glow, Noise noise)
     {
         var floors = (int)((b.Height - 0.5f) / FloorHeight);

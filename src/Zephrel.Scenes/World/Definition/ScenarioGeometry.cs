@@ -59,7 +59,7 @@ public static class ScenarioGeometryReader
         }
         try
         {
-            if (JsonNode.Parse(text) is not JsonObject root || root["jscenarioairstrips"] is not JsonArray strips)
+            if (JsonNode.Parse(text, documentOptions: new System.Text.Json.JsonDocumentOptions { AllowDuplicateProperties = false }) is not JsonObject root || root["jscenarioairstrips"] is not JsonArray strips)
             {
                 problem = "no \"jscenarioairstrips\" array";
                 return null;
@@ -89,6 +89,9 @@ public static class ScenarioGeometryReader
     }
 
     private static Vector3 Vector(JsonNode? node) =>
-        node is JsonArray { Count: >= 3 } a ? new Vector3((float)a[0]!, (float)a[1]!, (float)a[2]!)
+        node is JsonArray { Count: >= 3 } a ? new Vector3(Number(a[0]), Number(a[1]), Number(a[2]))
             : throw new FormatException("a vector needs three numbers");
+
+    private static float Number(JsonNode? node) =>
+        node is JsonValue v && v.TryGetValue(out float f) ? f : throw new FormatException("a vector needs three numbers");
 }

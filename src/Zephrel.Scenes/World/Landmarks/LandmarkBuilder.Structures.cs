@@ -22,6 +22,9 @@ public static partial class LandmarkBuilder
         var topY = water + l.Height;
         var width = l.Size;
         var deck = Color.FromHex("#4A4A4E");
+        // Legs and cables are drawn stouter than life, so the span still reads as a bridge from kilometres away.
+        var legWidth = MathF.Max(7, width * 0.3f);
+        var cable = MathF.Max(1.6f, width * 0.18f);
         // The deck: a road on a stiffening truss, the whole length.
         Vector3 At(float s, float y) => a + dir * s + Vector3.UnitY * y;
         solid.AddBox(At(length / 2, deckY - 6), new Vector3(width, 6, length), yaw, color, deck);
@@ -41,7 +44,7 @@ public static partial class LandmarkBuilder
             foreach (var k in new[] { -1f, 1f })
             {
                 var leg = At(s, baseY) + side * (k * width * 0.45f);
-                solid.AddBox(leg, new Vector3(7, topY - baseY, 10), yaw, color, color);
+                solid.AddBox(leg, new Vector3(legWidth, topY - baseY, legWidth * 1.4f), yaw, color, color);
                 glow.AddBox(leg with { Y = topY }, new Vector3(2, 2, 2), yaw, WarningLight, WarningLight);
             }
             foreach (var f in new[] { 0.45f, 0.7f, 0.97f })
@@ -68,7 +71,7 @@ public static partial class LandmarkBuilder
                     y = deckY + 4 + (topY - deckY - 4) * u * u;
                 }
                 var point = At(s, y) + offset;
-                solid.AddBeam(previous, point, 1.6f, color);
+                solid.AddBeam(previous, point, cable, color);
                 if (s > towers[0] + 5 && s < towers[1] - 5)
                     solid.AddBeam(At(s, deckY) + offset, point, 0.5f, color);
                 previous = point;

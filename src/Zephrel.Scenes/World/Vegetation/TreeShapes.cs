@@ -33,11 +33,13 @@ public static class TreeShapes
                 mesh.AddCone(foot - new Vector3(0, 0.3f, 0), size * 0.6f, size * 0.3f, size * 0.6f, 5, color, turn);
                 break;
             default:
-                // A round crown: two five-sided cones base to base, the lower one darker.
-                var c = foot + new Vector3(0, size * 0.55f, 0);
-                var r = size * 0.45f;
-                mesh.AddCone(foot, 0.01f, r, size * 0.55f, 5, color * 0.85f, turn, capTop: false);
-                mesh.AddCone(c, r, 0, size * 0.45f, 5, color * 1.08f, turn);
+                // A round crown on a short trunk: two five-sided cones base to base, the lower one darker. The
+                // trunk keeps the crown off the ground, so a wood does not read as gems lying on a lawn.
+                var c = foot + new Vector3(0, size * 0.62f, 0);
+                var r = size * 0.42f;
+                mesh.AddCone(foot - new Vector3(0, 0.3f, 0), size * 0.06f, size * 0.04f, size * 0.4f, 3, Trunk, turn, capTop: false);
+                mesh.AddCone(foot + new Vector3(0, size * 0.22f, 0), 0.01f, r, size * 0.4f, 5, color * 0.85f, turn, capTop: false);
+                mesh.AddCone(c, r, 0, size * 0.38f, 5, color * 1.08f, turn);
                 break;
         }
     }
@@ -68,6 +70,6 @@ public static class TreeShapes
         "cypress" => 5,
         "palm" => 40,
         "shrub" => 15,
-        _ => 15,
+        _ => 21,
     };
 }

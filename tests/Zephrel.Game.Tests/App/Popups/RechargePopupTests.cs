@@ -36,12 +36,23 @@ public sealed class RechargePopupTests
             Assert.Same(view.ButtonsConfigs[key].Buttons[0], UiSystem.Current.Focused);
     }
 
-    [Fact]
-    public void Back_closes_the_popup_into_the_airports_without_a_landing()
+    [Theory]
+    [InlineData(Key.Escape, null)]
+    [InlineData(Key.Backspace, null)]
+    [InlineData(null, PadButton.B)]
+    public void Back_closes_the_popup_into_the_airports_without_a_landing(Key? key, PadButton? pad)
     {
         using var game = PopupWorld.Launch();
         var popup = PopupWorld.OpenRecharge(game, videoReady: true);
-        game.Tap(Key.Escape);
+        if (key is { } k)
+            game.Tap(k);
+        else
+        {
+            game.World.Input.PressPad(pad!.Value);
+            game.World.Tick(MenuWorld.Frame);
+            game.World.Input.ReleasePad(pad.Value);
+            game.World.Tick(MenuWorld.Frame);
+        }
         Assert.False(popup.PopupOpened);
         Assert.False(MenuPopups.AnyOpen);
         Assert.Equal(0, PopupWorld.Record().LandingsUnlocked);
@@ -68,6 +79,72 @@ public sealed class RechargePopupTests
         Assert.Equal(1, PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.videoRechargeCountKey, 0));
         Assert.True(game.Find<MainMenuUIController>().IsMissionBoardPanelActive);
         Assert.False(popup.ReloadMissionUIController.IsLoading);
+    }
+
+    [Fact]
+    public void A_video_that_does_not_show_within_three_seconds_rebuilds_the_popup_without_its_button()
+    {
+        using var game = PopupWorld.Launch();
+        var popup = PopupWorld.OpenRecharge(game, videoReady: true);
+        var view = popup.ReloadMissionUIController!;
+        Assert.True(PopupWorld.Shown(view.VidChangeConfig!.ButtonsObject));
+        // A service that took the request and then never answered.
+        MediationAdsAdapter.SharedAdapter.Sdk = new SilentAds();
+        popup.OnVideoButtonClicked();
+        game.Run(1f);
+        Assert.True(view.IsLoading);
+
+        game.Run(ReloadMissionCoordinator.VideoTimeoutSeconds);
+        Assert.False(view.IsLoading);
+        Assert.True(popup.PopupOpened);
+        Assert.True(PopupWorld.Shown(view.ChangeConfig!.ButtonsObject));
+        Assert.False(PopupWorld.Shown(view.VidChangeConfig.ButtonsObject));
+        Assert.Equal(0, PopupWorld.Record().LandingsUnlocked);
+    }
+
+    [Fact]
+    public void The_paid_model_shows_no_countdown_and_takes_the_video_away_at_its_cap()
+    {
+        using var game = PopupWorld.Launch("""{ "business_model": "paid" }""");
+        Assert.IsType<PaidModelConfig>(RemoteConfiguration.MainController.CurrentConfig);
+        var popup = PopupWorld.OpenRecharge(game, videoReady: true);
+        var view = popup.ReloadMissionUIController!;
+        Assert.Equal("", view.NextLandingLabel!.Text);
+        Assert.True(ReloadMissionCoordinator.IsVideoEnabled());
+
+        PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.videoRechargeCountKey, RemoteConfiguration.MainController.PaidConfig.RechargeVideoMax);
+        popup.OpenPopUp(PopupWorld.Pack);
+        Assert.False(ReloadMissionCoordinator.IsVideoEnabled());
+        Assert.DoesNotContain(view.ButtonsConfigs.Values, c => PopupWorld.Shown(c.ButtonsObject) && c.WatchLabel != null);
+    }
+
+    private sealed class SilentAds : IAdMediationSdk
+    {
+        public Action<string, string>? DisplayListener { get; set; }
+
+        public void Start(string publisherId, bool disableAutomaticFetch)
+        {
+        }
+
+        public void FetchInterstitial(string tag)
+        {
+        }
+
+        public void ShowInterstitial(string tag)
+        {
+        }
+
+        public void FetchRewardedVideo(string tag)
+        {
+        }
+
+        public void ShowRewardedVideo(string tag)
+        {
+        }
+
+        public void ShowMediationTestSuite()
+        {
+        }
     }
 
     [Fact]

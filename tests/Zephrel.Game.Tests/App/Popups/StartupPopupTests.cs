@@ -29,9 +29,12 @@ public sealed class StartupPopupTests
         game.Run(0.3f);
         var quit = game.Find<QuitQuestionUIController>();
         Assert.True(quit.IsShown && privacy.IsOpen);
-        quit.OnNo();
+        game.Tap(Key.Escape);
+        Assert.False(quit.IsShown);
 
-        view.ButtonMandatory!.Click();
+        // The accept button has the keys again: Enter accepts.
+        Assert.Same(view.ButtonMandatory, UiSystem.Current.Focused);
+        game.Tap(Key.Enter);
         Assert.False(privacy.IsOpen);
         Assert.False(MenuPopups.AnyOpen);
         Assert.False(RemoteConfiguration.MainController.PrivacyConsentRequired);

@@ -51,6 +51,22 @@ public sealed class BriefingController : Component
         View?.ShowFailure(reason);
     }
 
+    /// <summary>
+    /// The back key before Play leaves the mission unflown, as the pause board's exit does: nothing is recorded and
+    /// the debriefing returns to the board the mission came from.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!missionLoaded || missionEnabled || !MenuInput.BackPressed)
+            return;
+        missionEnabled = true;
+        MissionSounds.Play(UiAudioSource, AudioSampleNames.MainMenuBack);
+        if (MissionAccess.Selected is { } mission)
+            mission.Status = MissionStatusSet.None;
+        var debriefing = Foundation.GameConstants.MainConstants.DebriefingSceneName;
+        World.Current.Scenes.Load(debriefing is { Length: > 0 } ? debriefing : "Debriefing");
+    }
+
     public void OnPlayButtonClicked()
     {
         if (!missionLoaded || missionEnabled)

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay;
+using Zephrel.Scenes;
+using Zephrel.Tools.Fly;
+
+namespace Zephrel.Tools.Bench;
+
+/// <summary>
+/// The storm mission in the window: the load to a briefing that offers Play, then the careful pilot flying it in
+/// frames of 1/60 s until touchdown, each frame timed; then frames of an empty scene in the same window.
+/// </summary>
+public static class FlightPhase
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Frames after Play that are left out of the allocation count, while the flight settles.</summary>
+    private const int SettleFrames = 180;
+
+    private const int EmptyFrames = 300;
+
+    public static BenchReport Run(string dataDir, string missionFile, string? shotsDir)
+    {
+        var report = new BenchReport();
+        using var window = BenchWindow.Open(MissionTestRegistry.SceneName, dataDir, missionFile);
+        // The window stands and the launcher's scene is loaded: from here the mission's own load is timed.
+        var loadClock = Stopwatch.StartNew();
+        var world = window.World;
+        var loaded = window.RunUntil(() => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 60);
+        report.Set("missionLoadSeconds", loaded ? loadClock.Elapsed.TotalSeconds : double.NaN);
+        var hub = world.FindObjectOfType<GameplayController>();
+        if (!loaded || hub?.InGameUIController is not ICockpitReadout screen)
+            return report.Set("error", "the storm mission did not load");
+        for (var i = 0; i < 30; i++)
+            window.Host.Step(Frame);
+        if (shotsDir != null)
+            window.Host.SaveFrame(Path.Combine(shotsDir, "bench-briefing.png"));
+
+        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        var times = new FrameTimes(12000);
+        var hands = Pilot.Careful.Begin(world.Input, 1);
+        CockpitView? view = null;
+        var fullCollections = GC.CollectionCount(2);
+        var gen0 = GC.CollectionCount(0);
+        long allocated = 0;
+        var counted = 0;
+        var clock = new Stopwatch();
+        var seconds = 0f;
+        while (seconds < MissionFlight.MaxSeconds && !hub.IsEndGamePhase)
+        {
+            view = CockpitView.Read(hub, screen, view, seconds);
+            if (view.OnGround)
+                break;
+            hands.Act(view, Frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            window.Host.Step(Frame);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+            if (times.Count > SettleFrames)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                counted++;
+            }
+            seconds += Frame;
+            if (times.Count % 1200 == 0)
+                Console.Error.WriteLine($"bench: {seconds:F0} s flown, {view.Altitude:F0} m up, frame median so far {times.Median:F1} ms");
+            if (shotsDir != null && times.Count == 1800)
+                window.Host.SaveFrame(Path.Combine(shotsDir, "bench-flight.png"));
+        }
+        report.Set("touchdown", view?.OnGround == true)
+            .Set("flightSeconds", seconds, 1)
+            .Set("frames", times.Count)
+            .Set("frameMsMedian", times.Median)
+            .Set("frameMsP99", times.P99)
+            .Set("frameMsMax", times.Max)
+            .Set("bytesPerFrame", counted == 0 ? double.NaN : (double)allocated / counted, 1)
+            .Set("fullCollections", GC.CollectionCount(2) - fullCollections)
+            .Set("youngCollections", GC.CollectionCount(0) - gen0);
+        if (shotsDir != null)
+            window.Host.SaveFrame(Path.Combine(shotsDir, "bench-touchdown.png"));
+
+        report.Set("emptyFrameMs", EmptyFrame(window));
+        report.Set("peakMegabytes", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1);
+        return report;
+    }
+
+    // The same window drawing a scene with nothing in it: the floor under every frame's cost.
+    private static double EmptyFrame(BenchWindow window)
+    {
+        const string scene = "BenchEmpty";
+        window.World.Scenes.Register(scene, _ => { });
+        window.World.Scenes.LoadNow(scene);
+        for (var i = 0; i < 30; i++)
+            window.Host.Step(Frame);
+        var times = new FrameTimes(EmptyFrames);
+        var clock = new Stopwatch();
+        for (var i = 0; i < EmptyFrames; i++)
+        {
+            clock.Restart();
+            window.Host.Step(Frame);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return times.Median;
+    }
+}
