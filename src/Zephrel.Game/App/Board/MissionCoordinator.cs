@@ -122,6 +122,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         MissionBoardUIController?.ResetBalloons();
         selectedMissionPackConfigs = MissionPackConfigsController.Find(pack);
         Builder.MissionPackSet = pack;
+        ShowPackHeader();
         OpenMissionBoard();
     }
 
