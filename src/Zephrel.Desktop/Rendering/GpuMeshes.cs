@@ -9,12 +9,25 @@ internal sealed class GpuMesh
 {
     public RayMesh Mesh;
     public int Version;
+    public EngineMesh Source = null!;
+
+    /// <summary>The sweep in which a renderer last held the mesh.</summary>
+    public int LastHeld;
 }
 
-/// <summary>Uploads meshes on first sight and whenever their <see cref="EngineMesh.Version"/> moves.</summary>
+/// <summary>
+/// Uploads meshes on first sight and whenever their <see cref="EngineMesh.Version"/> moves, and frees those that no
+/// enabled renderer has held for a couple of seconds, such as the last mission's scenery.
+/// </summary>
 internal sealed class GpuMeshes : IDisposable
 {
+    /// <summary>Frames between sweeps, and sweeps a mesh may go unheld before it is freed.</summary>
+    private const int SweepFrames = 60;
+    private const int KeepSweeps = 2;
+
     private readonly List<GpuMesh> uploaded = [];
+    private int frame;
+    private int sweep;
 
     /// <summary>Meshes on the card now.</summary>
     public int Count => uploaded.Count;
@@ -32,16 +45,47 @@ internal sealed class GpuMeshes : IDisposable
         }
         if (mesh.Positions.Length == 0 || mesh.Indices.Length < 3)
             return null;
-        gpu = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version };
+        gpu = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version, Source = mesh, LastHeld = sweep };
         mesh.DeviceHandle = gpu;
         uploaded.Add(gpu);
         return gpu;
     }
 
+    /// <summary>Called once a frame with the world's renderers; now and then frees what none of them has held for a while.</summary>
+    public void Sweep(List<Zephrel.Engine.MeshRenderer> renderers)
+    {
+        if (++frame % SweepFrames != 0)
+            return;
+        sweep++;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Mesh?.DeviceHandle is GpuMesh held)
+                held.LastHeld = sweep;
+            if (renderers[i].LowDetailMesh?.DeviceHandle is GpuMesh low)
+                low.LastHeld = sweep;
+        }
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            var gpu = uploaded[i];
+            if (sweep - gpu.LastHeld <= KeepSweeps)
+                continue;
+            Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
+            if (gpu.Source.DeviceHandle == gpu)
+                gpu.Source.DeviceHandle = null;
+            uploaded[i] = uploaded[^1];
+            uploaded.RemoveAt(uploaded.Count - 1);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var gpu in uploaded)
+        {
             Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
+            // A mesh kept past this world must be uploaded afresh, not drawn from a freed copy.
+            if (gpu.Source.DeviceHandle == gpu)
+                gpu.Source.DeviceHandle = null;
+        }
         uploaded.Clear();
     }
 
@@ -87,6 +131,16 @@ internal sealed class GpuMeshes : IDisposable
         for (var i = 0; i < indexCount; i++)
             mesh.Indices[i] = source.Indices[i] < n ? source.Indices[i] : (ushort)0;
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        // The card holds the vertices now; a copy kept here would only double the memory. The indices stay, as
+        // drawing looks at them to choose indexed drawing (unloading frees what is left).
+        NativeMemory.Free(mesh.Vertices);
+        NativeMemory.Free(mesh.Normals);
+        NativeMemory.Free(mesh.Colors);
+        NativeMemory.Free(mesh.TexCoords);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
+        mesh.TexCoords = null;
         return mesh;
     }
 

@@ -49,6 +49,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var render = world.Render;
         var camera = Camera.Main;
         Raylib.ClearBackground(ToRay(render.FogColor));
+        meshes.Sweep(render.Renderers);
         if (camera == null || width <= 0 || height <= 0)
         {
             effects.Draw(world, width, height);

@@ -71,7 +71,8 @@ public sealed class UiPainter : IDisposable
         var sx = c.AxisX.Length();
         var sy = c.AxisY.Length();
         var mirrored = c.AxisX.X * c.AxisY.Y - c.AxisX.Y * c.AxisY.X < 0f;
-        var transformed = !c.IsAxisAligned || mirrored;
+        // A half turn keeps the axes aligned but must still be drawn turned.
+        var transformed = !c.IsAxisAligned || mirrored || c.AxisX.X < 0f;
         Vector2 offset = c.Origin;
         if (transformed)
         {

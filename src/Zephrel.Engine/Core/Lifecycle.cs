@@ -54,7 +54,8 @@ internal sealed class Lifecycle
 
     public void HierarchyActivityChanged(GameObject gameObject, bool nowActive)
     {
-        var list = new List<Component>();
+        // Lists are reused, as objects are switched on and off in flight; a handler may switch others meanwhile.
+        var list = activityLists.Count > 0 ? activityLists.Pop() : [];
         gameObject.GetComponentsInChildren(list, includeInactive: true);
         foreach (var component in list)
         {
@@ -65,7 +66,11 @@ internal sealed class Lifecycle
             else if (!nowActive)
                 Disable(component);
         }
+        list.Clear();
+        activityLists.Push(list);
     }
+
+    private readonly Stack<List<Component>> activityLists = new();
 
     /// <summary>Starts components that became active since the last call.</summary>
     public void RunStarts()

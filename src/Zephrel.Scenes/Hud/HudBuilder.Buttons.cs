@@ -96,7 +96,11 @@ public static partial class HudBuilder
         return (button, pressed, flash);
     }
 
-    /// <summary>The throttle lever at the right edge: a track, a filled part and a grip, with its percentage.</summary>
+    /// <summary>
+    /// The throttle lever at the right edge: a track, a filled part and a drawn handle, with its percentage. The
+    /// slider moves an invisible grip; the view places the handle on it, shrinking, rising and darkening it as the
+    /// lever goes forward, and dims it while the assist holds it.
+    /// </summary>
     private static void BuildThrottle(InGameUIController view, Widget dash, InputBindings bindings)
     {
         var frame = HudStyle.Box(dash, "Throttle", 158, 430, UiAnchor.BottomRight, 0, BoxBottom);
@@ -105,11 +109,13 @@ public static partial class HudBuilder
         view.ThrottlePercentageLabel.Pivot = UiAnchor.Top;
         var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s =>
         {
-            s.Size = new Vector2(90, 290);
+            s.Size = new Vector2(90, LeverTravel);
             s.View = view;
         });
-        lever.At(UiAnchor.Bottom, 0, 62);
-        var track = UiFactory.Rect(lever, "Track", 14, 290, UiTheme.Steel, 7);
+        lever.At(UiAnchor.Bottom, 0, 66);
+        for (var i = 0; i <= 4; i++)
+            UiFactory.Rect(lever, $"Tick{i}", 22, 2, UiTheme.Steel).At(UiAnchor.Bottom, -46, i * LeverTravel / 4f);
+        var track = UiFactory.Rect(lever, "Track", 14, LeverTravel, UiTheme.Steel, 7);
         track.Anchor = UiAnchor.Center;
         view.SliderLevelSprite = track;
         var fill = UiFactory.Add<UiSprite>(lever, "Fill", s =>
@@ -117,22 +123,72 @@ public static partial class HudBuilder
             s.Color = UiTheme.Amber;
             s.Kind = UiSpriteKind.Filled;
             s.CornerRadius = 7;
-            s.Size = new Vector2(14, 290);
+            s.Size = new Vector2(14, LeverTravel);
         });
         lever.Foreground = fill;
-        var pivot = UiFactory.Add<Widget>(lever, "ThumbPivot", w => w.Size = new Vector2(1, 1));
-        var grip = UiFactory.Rect(lever, "Grip", 84, 44, UiTheme.Paper, 10);
-        grip.OutlineWidth = 2;
-        grip.OutlineColor = UiTheme.Muted;
+        var grip = UiFactory.Add<Widget>(lever, "Grip", w => w.Size = new Vector2(84, 44));
         lever.Thumb = grip;
         lever.Target = grip;
+        var pivot = UiFactory.Add<Widget>(grip, "ThumbPivot", w => w.Size = new Vector2(1, 1));
         view.ThrottleSliderView = lever;
         view.ThrottleThumbPivot = pivot;
-        view.ThrottleSprite = UiFactory.Rect(pivot, "LeverGlow", 1, 1, Color.Clear);
+        view.ThrottleSprite = Handle(grip);
         var keys = UiFactory.Add<Widget>(frame, "Keys", w => w.Size = new Vector2(120, 34));
         keys.At(UiAnchor.Bottom, 0, 16);
         HudStyle.KeyCap(keys, "Up", KeyOf(bindings, ControlAction.ThrottleUp), UiAnchor.Left, 6, 0);
         HudStyle.KeyCap(keys, "Down", KeyOf(bindings, ControlAction.ThrottleDown), UiAnchor.Right, -6, 0);
+        BuildAssistBadge(view, frame);
         lever.SetValueQuietly(0.3f);
+    }
+
+    // Design units the lever's grip travels from idle to full; the handle rises up to 45 more above it.
+    private const float LeverTravel = 240f;
+
+    /// <summary>The lever's handle: a rounded block with two grooves, tinted by the view.</summary>
+    private static UiSprite Handle(Widget grip)
+    {
+        var handle = UiFactory.Rect(grip, "Handle", 84, 44, Color.White, 10);
+        handle.OutlineWidth = 3;
+        handle.OutlineColor = UiTheme.Amber;
+        for (var i = 0; i < 2; i++)
+            UiFactory.Rect(handle, $"Groove{i}", 52, 3, UiTheme.Muted.WithAlpha(0.8f), 1).At(UiAnchor.Center, 0, i == 0 ? 6 : -6);
+        // Played forward while the assist holds the lever, back when it lets go.
+        handle.AddComponent<TweenAlpha>(t =>
+        {
+            t.From = 1f;
+            t.To = 0.45f;
+            t.Duration = 0.3f;
+            t.Enabled = false;
+        });
+        return handle;
+    }
+
+    /// <summary>The badge over the lever while the assist flies, and the line that blinks before it hands back.</summary>
+    private static void BuildAssistBadge(InGameUIController view, UiSprite frame)
+    {
+        var badge = UiFactory.Rect(frame, "AssistEngaged", 190, 46, UiTheme.Sky, 23).At(UiAnchor.Top, 0, 34);
+        badge.Pivot = UiAnchor.Bottom;
+        HudStyle.Caption(badge, "Caption", "HudAssistEngaged", 20, UiTheme.Night, UiAnchor.Center, 0, 0).Pivot = UiAnchor.Center;
+        badge.Alpha = 0f;
+        view.AutopilotEngagedTweener = badge.AddComponent<TweenAlpha>(t =>
+        {
+            t.From = 0f;
+            t.To = 1f;
+            t.Duration = 0.3f;
+            t.Enabled = false;
+        });
+
+        var warning = HudStyle.Caption(badge, "HandBack", "HudAssistHandBack", 24, UiTheme.Paper, UiAnchor.Top, 0, 46);
+        warning.Pivot = UiAnchor.Bottom;
+        warning.ShadowColor = UiTheme.Night.WithAlpha(0.8f);
+        warning.Alpha = 0f;
+        view.AutopilotMessageBlinkTweener = warning.AddComponent<TweenAlpha>(t =>
+        {
+            t.From = 0f;
+            t.To = 1f;
+            t.Duration = 0.25f;
+            t.Style = UiTweenStyle.PingPong;
+            t.Enabled = false;
+        });
     }
 }

@@ -54,7 +54,7 @@ public static partial class HudBuilder
     {
         var box = HudStyle.Box(dash, "Speed", 268, BoxHeight, UiAnchor.BottomLeft, 346, BoxBottom);
         HudStyle.Caption(box, "Caption", "HudSpeed", 22, UiTheme.Muted, UiAnchor.TopLeft, 24, -18);
-        HudStyle.Caption(box, "Unit", "OptionsUnitsKmh", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18);
+        view.SpeedUnitCaption = HudStyle.Caption(box, "Unit", "OptionsUnitsKmh", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18).GetComponent<UiLocalize>();
         view.SpeedLabel = HudStyle.Figures(box, "Value", 76, UiTheme.Paper, UiAnchor.Center, 0, 14);
         view.SpeedLabel.Pivot = UiAnchor.Center;
         var band = UiFactory.Rect(box, "Offset", 230, 40, UiTheme.Green, 8).At(UiAnchor.Bottom, 0, 16);
@@ -87,7 +87,7 @@ public static partial class HudBuilder
     {
         var box = HudStyle.Box(dash, "Height", 268, BoxHeight, UiAnchor.BottomRight, -346, BoxBottom);
         HudStyle.Caption(box, "Caption", "HudHeight", 22, UiTheme.Muted, UiAnchor.TopLeft, 24, -18);
-        HudStyle.Caption(box, "Unit", "OptionsUnitsMt", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18);
+        view.HeightUnitCaption = HudStyle.Caption(box, "Unit", "OptionsUnitsMt", 22, UiTheme.Muted, UiAnchor.TopRight, -24, -18).GetComponent<UiLocalize>();
         view.HeightLabel = HudStyle.Figures(box, "Value", 76, UiTheme.Paper, UiAnchor.Center, 0, 14);
         view.HeightLabel.Pivot = UiAnchor.Center;
         var band = UiFactory.Rect(box, "Offset", 230, 40, UiTheme.Green, 8).At(UiAnchor.Bottom, 0, 16);
@@ -149,8 +149,10 @@ public static partial class HudBuilder
 
     private static (GameObject Up, GameObject Down) ArrowPair(Widget box, string name)
     {
-        var up = HudStyle.Icon(box, name + "Up", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -16, 24);
-        var down = HudStyle.Icon(box, name + "Down", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -16, 24);
+        var up = HudStyle.Icon(box, name + "Up", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -29, 24);
+        var down = HudStyle.Icon(box, name + "Down", "arrow", 26, 26, UiTheme.Amber).At(UiAnchor.Right, -29, 24);
+        // Both turn about their centre, so the down arrow takes the up arrow's place.
+        up.Pivot = down.Pivot = UiAnchor.Center;
         down.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         return (up.GameObject, down.GameObject);
     }

@@ -31,6 +31,8 @@ public static partial class HudBuilder
         view.AircraftControlRoot = root.GameObject;
         var coordinator = new GameObject("InGameUICoordinator", hub.Transform).AddComponent<InGameUICoordinator>();
         view.Coordinator = coordinator;
+        // Above the HUD and the end-game screen alike, since the back key asks it from both.
+        coordinator.QuitQuestion = QuitPopup.Build(hub.Transform);
 
         var fingers = root.AddComponent<HudKeyFingers>(f =>
         {
@@ -39,6 +41,7 @@ public static partial class HudBuilder
         });
         BuildLayers(view, root);
         BuildTopBar(view, root, values, bindings, fingers);
+        BuildTutorial(view, hub, values);
         BuildDashboard(view, root, values, bindings, fingers);
         BuildPauseBoard(view, root, bindings);
         BuildFade(view, root, values);

@@ -35,6 +35,7 @@ public sealed class HudValues
     public ReminderValues Reminder { get; init; } = new();
     public PanningValues Panning { get; init; } = new();
     public LightValues Lights { get; init; } = new();
+    public TutorialValues Tutorial { get; init; } = new();
 
     public static HudValues Load(IContentSource content)
     {
@@ -65,6 +66,12 @@ public sealed class HudValues
         float FlashSeconds = 0.35f);
 
     public sealed record PanningValues(float[]? Horizontal = null, float[]? Vertical = null, float Multiplier = 30f, float[]? Shake = null);
+
+    /// <summary>The first exam's hints, each given once, and the seconds the hint card takes to fade in or out.</summary>
+    public sealed record TutorialValues(List<InGameMessageSet>? Hints = null, float FadeSeconds = 0.4f)
+    {
+        public List<InGameMessageSet> Hints { get; init; } = Hints ?? [];
+    }
 
     /// <summary>Runway-light (min distance, max distance, min scale, max scale) per view, metres.</summary>
     public sealed record LightValues(float[]? Internal = null, float[]? External = null);

@@ -98,11 +98,22 @@ public static partial class ReportBuilder
         var part = UiFactory.Add<Widget>(card, "Score", w => w.Stretch = UiStretch.Both);
         view.CompleteControlScoreReport = part.GameObject;
         var table = part.AddComponent<ScorePointUITable>();
-        for (var i = 0; i < RowLooks.Length; i++)
+        // The window holds all six rows once they are in; the table starts five rows low, so the first row arrives
+        // at the window's foot and each later one pushes the others up.
+        const float rowHeight = 84f, pitch = rowHeight + ScorePointUITable.RowGap;
+        var rows = RowLooks.Length;
+        var window = UiFactory.Add<UiScrollView>(part, "Rows", w => w.Size = new Vector2(580, rows * pitch - ScorePointUITable.RowGap));
+        window.At(UiAnchor.Center, 330, -20);
+        var sheet = UiFactory.Add<Widget>(window, "Table", w => w.Size = new Vector2(580, rows * pitch - ScorePointUITable.RowGap));
+        table.ReportScrollView = window;
+        table.ReportTable = sheet;
+        table.TableTween = sheet.AddComponent<TweenPosition>(t => t.Enabled = false);
+        table.TableStartPosition = new Vector3(0, -(rows - 1) * pitch, 0);
+        for (var i = 0; i < rows; i++)
         {
             var (name, icon, color) = RowLooks[i];
-            var end = new Vector3(330, 230 - i * 100f, 0);
-            var row = UiFactory.Rect(part, "Row" + i, 560, 84, UiTheme.Night.WithAlpha(0.75f), 14).At(UiAnchor.Center, end.X, end.Y);
+            var end = new Vector3(0, (rows - 1) * pitch / 2f - i * pitch, 0);
+            var row = UiFactory.Rect(sheet, "Row" + i, 560, rowHeight, UiTheme.Night.WithAlpha(0.75f), 14).At(UiAnchor.Center, end.X, end.Y);
             row.Alpha = 0f;
             UiFactory.Sprite(row, "Icon", icon, icon == "person" ? 26 : 40, 40, color).At(UiAnchor.Left, 28, 0);
             var description = UiFactory.Label(row, "Description", "", 30, UiTheme.Paper).At(UiAnchor.Left, 90, 0);
@@ -124,6 +135,9 @@ public static partial class ReportBuilder
                 r.FxAudioSource = hub.EndGameFXAudioSource;
             }));
         }
+        // Catches a drag over the rows once scrolling is live.
+        table.TableCollider = UiFactory.Rect(window, "DragArea", 10, 10, Color.Clear).Fill();
+        sheet.Transform.LocalPosition = table.TableStartPosition;
         view.ScorePointUITable = table;
         Skip(part, view.OnSkipScoreReportButtonClicked);
     }

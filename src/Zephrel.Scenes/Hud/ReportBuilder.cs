@@ -88,11 +88,16 @@ public static partial class ReportBuilder
             });
             view.StarUIs.Add(report);
         }
-        var stamp = UiFactory.Label(left, "Perfect", "", 74, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, 200);
-        stamp.AddComponent<UiLocalize>(l => l.Key = "ReportPerfect");
-        stamp.LetterSpacing = 10;
-        stamp.ShadowColor = UiTheme.Night;
-        stamp.Transform.LocalEulerAngles = new Vector3(0, 0, 12);
+        // A red stamp with a pale rim, pressed across the stars at a slant, readable over them and the card.
+        var stamp = UiFactory.Rect(left, "Perfect", 360, 100, UiTheme.Red, 16).At(UiAnchor.Center, 0, 150);
+        stamp.OutlineWidth = 5;
+        stamp.OutlineColor = UiTheme.Paper;
+        var word = UiFactory.Label(stamp, "Word", "", 62, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center);
+        word.Anchor = UiAnchor.Center;
+        word.Pivot = UiAnchor.Center;
+        word.LetterSpacing = 10;
+        word.AddComponent<UiLocalize>(l => l.Key = "ReportPerfect");
+        stamp.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
         stamp.Alpha = 0f;
         stamp.AddComponent<TweenScale>(t => t.Enabled = false);
         stamp.AddComponent<TweenAlpha>(t =>

@@ -32,6 +32,7 @@ public static class LoadingScreen
             l.FailureRoot = failure.GameObject;
             l.FailureLabel = reason;
             l.IsInitialLoading = initialLoading;
+            l.IsAdZone = !initialLoading;
         });
         var quit = MenuUi.Button(card, "Quit", "LoadingQuit", 300, 84, true, () => loader.OnQuitButtonClicked()).At(UiAnchor.Bottom, 0, 50);
         quit.IsDefaultFocus = true;

@@ -39,7 +39,10 @@ public static class MainMenuScene
         var rank = RankPopup.Build(popups, click);
         var recharge = RechargePopup.Build(popups, view);
         var firstTime = HintPopup.Build(popups, "BoardHint", ["BoardHint1", "BoardHint2", "BoardHint3"]);
+        var rankBalloon = HintPopup.Build(popups, "RankBalloon", []);
+        var licenceBalloon = HintPopup.Build(popups, "LicenceBalloon", []);
         var tutorialPassed = HintPopup.Build(popups, "TutorialPassedHint", ["TutorialPassed1", "TutorialPassed2"]);
+        tutorialPassed.IsTutorialCongratsPopUp = true;
         var rating = RatingPopup.Build(popups, click);
         var releaseNotes = ReleaseNotesPopup.Build(popups, click);
         menu.PrivacyUICoordinator = StartupPopups.BuildPrivacy(popups);
@@ -61,6 +64,7 @@ public static class MainMenuScene
         title.MissionCoordinator = board;
         title.QuitQuestion = quit;
         title.MainMenuController = menu;
+        title.MissionPackCoordinator = packs;
 
         board.MissionBoardUIController = boardView;
         board.MainMenuUIController = view;
@@ -70,6 +74,9 @@ public static class MainMenuScene
         board.RatingUICoordinator = rating;
         board.MissionPackCoordinator = packs;
         board.TutorialMissionsController = firstTime;
+        board.TutorialRankController = rankBalloon;
+        board.TutorialLicenseController = licenceBalloon;
+        board.PlayerProfileUIController = profile.PlayerProfileUIController;
         board.AmbientAudioSource = boardNoise;
         board.GenericAudioSource = boardStatus;
         board.Values = MissionBoardValues.Load(World.Current.Content);

@@ -16,7 +16,11 @@ public static class PackBoard
     {
         var panel = UiFactory.Add<Widget>(root, "MissionPackPanel", w => w.Stretch = UiStretch.Both);
         MenuUi.Sprite(panel, "Backdrop", "board_backdrop", 1920, 1080).Fill();
-        MenuUi.IconButton(panel, "Back", "icon_back", 100, view.OnMainScreenButtonClicked).At(UiAnchor.TopLeft, 50, -40);
+        MenuUi.IconButton(panel, "Back", "icon_back", 100, () =>
+        {
+            coordinator.OnMissionPackBoardCloseButtonClicked();
+            view.OnMainScreenButtonClicked();
+        }).At(UiAnchor.TopLeft, 50, -40);
         var kicker = MenuUi.Text(panel, "Kicker", "PacksKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -44);
         kicker.LetterSpacing = 6;
         MenuUi.Text(panel, "Heading", "PacksTitle", 64, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 176, -76);
@@ -81,6 +85,8 @@ public static class PackBoard
         controller.RechargeButton = MenuUi.Button(card, "Recharge", "PackRecharge", ButtonWidth, 84, false, () => coordinator.OnRechargeButtonClicked(controller))
             .At(UiAnchor.Bottom, 0, 32);
         controller.RechargeButton.GameObject.SetActive(false);
+        controller.LeaderboardButton = MenuUi.IconButton(card, "Scores", "icon_scores", 84, controller.OnLeaderboardsButtonClicked)
+            .At(UiAnchor.TopRight, -24, -24);
         return controller;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Scenes;
 
@@ -48,6 +49,11 @@ public static class TutorialScene
             t.GenericTutorialHintController = hint;
             t.TutorialUIRoot = root.GameObject;
             t.TutorialQuadRoot = quadRoot.GameObject;
+            t.AnalyticsTutorialEventSets.AddRange(
+            [
+                AnalyticsMinorTutorialEventSet.Intro, AnalyticsMinorTutorialEventSet.HelpTilt, AnalyticsMinorTutorialEventSet.HelpRoll,
+                AnalyticsMinorTutorialEventSet.HelpThrottle, AnalyticsMinorTutorialEventSet.HelpPath, AnalyticsMinorTutorialEventSet.StartMission,
+            ]);
         });
     }
 }

@@ -172,6 +172,18 @@ public sealed class PromotionTests
         Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
         game.Tap(Key.Escape);
         Assert.False(rank.IsShown);
+
+        // The hostess names the new rank; her balloon holds the board until it is answered.
+        var balloon = game.Find<MissionCoordinator>().TutorialRankController!;
+        Assert.True(balloon.IsOpen);
+        Assert.Contains("Regional pilot", balloon.BalloonText!.Text);
+        Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
+        game.Tap(Key.Escape);
+        Assert.False(balloon.IsOpen);
+
+        // The chain goes on from the exam offer: the first exam is still to pass.
+        Assert.True(game.Find<LicenseUIController>().IsShown);
+        game.Tap(Key.Escape);
         Assert.True(game.Find<MissionCoordinator>().MissionBoardSetup);
         Assert.Equal(MissionStatusSet.Completed, game.Find<MissionCoordinator>().PlayedMissionStatus);
     }

@@ -2,6 +2,8 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
+using Zephrel.Scenes;
 
 namespace Zephrel.Game.Tests.App;
 
@@ -17,6 +19,26 @@ public sealed class LaunchTests
         Assert.False(game.Find<MainMenuLoader>().UiRootLoading!.ActiveInHierarchy);
         Assert.Equal("1", game.Store.GetString("SoundOnOff"));
     }
+
+    [Fact]
+    public void A_cold_start_reports_the_configuration_and_tags_the_player_once()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var events = Lines(((LocalAnalytics)AnalyticsController.MainController.Sdk!).Log);
+        // The shipped document counts as read, so its version names the configuration.
+        var remote = RemoteConfiguration.MainController;
+        Assert.True(remote.IsConfigurationLoaded);
+        Assert.Single(events, e => e.GetProperty("name").GetString() == "MAINMENU:Config:" + remote.ConfigVersion);
+        Assert.Contains(events, e => e.GetProperty("kind").GetString() == "dimension");
+        var tags = Lines(((LocalPushService)GameThriveController.MainController.Push!).Log)
+            .Where(e => e.GetProperty("kind").GetString() == "tag").Select(e => e.GetProperty("key").GetString()).ToList();
+        Assert.Equal(["Language", "Level", "IDFA"], tags);
+        Assert.Equal(AdGameZoneSet.LoadingFront, GameplayLoader.MainLoader.AdGameZoneSet);
+    }
+
+    private static List<System.Text.Json.JsonElement> Lines(JsonLinesLog log) =>
+        [.. log.Recent.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)];
 }
 
 public sealed class LaunchFailureTests

@@ -8,7 +8,10 @@ namespace Zephrel.Game.Tests.Hud;
 /// <summary>The drawn HUD in a real mission, driven by keys as a player would.</summary>
 public sealed class HudFlightTests
 {
-    private const float Frame = 1f / 30f;
+    private static World StartMission() => HudWorld.StartMission();
+    private static void Tap(World world, Key key) => HudWorld.Tap(world, key);
+    private static void Run(World world, float seconds) => HudWorld.Run(world, seconds);
+    private static bool RunUntil(World world, Func<bool> done, float seconds) => HudWorld.RunUntil(world, done, seconds);
 
     [Fact]
     public void Keys_press_the_offered_buttons_and_the_systems_follow_three_seconds_later()
@@ -51,6 +54,36 @@ public sealed class HudFlightTests
     }
 
     [Fact]
+    public void Back_key_pauses_and_asks_to_quit_and_no_leaves_the_flight_paused_under_its_board()
+    {
+        using var world = StartMission();
+        var view = world.FindObjectOfType<InGameUIController>()!;
+        var hub = world.FindObjectOfType<GameplayController>()!;
+        var question = world.FindObjectOfType<InGameUICoordinator>()!.QuitQuestion!;
+        Run(world, 2f);
+        Tap(world, Key.Escape);
+        Assert.True(hub.Pause);
+        Assert.True(view.PauseControlRoot!.ActiveSelf);
+        Assert.True(question.IsShown);
+        Assert.Equal(Localization.Get("AndroidQuitGame"), question.Message!.Text);
+
+        // The pause key does nothing while the question shows; Backspace answers no.
+        Tap(world, Key.P);
+        Assert.True(question.IsShown);
+        Tap(world, Key.Backspace);
+        Assert.False(question.IsShown);
+        Assert.True(hub.Pause);
+        Assert.True(view.PauseControlRoot.ActiveSelf);
+        Assert.False(world.QuitRequested);
+
+        // Asked again from the pause board, yes quits.
+        Tap(world, Key.Escape);
+        Assert.True(question.IsShown);
+        question.OnYes();
+        Assert.True(world.QuitRequested);
+    }
+
+    [Fact]
     public void Camera_key_cycles_the_views_and_the_cockpit_frame_shows_only_in_the_cockpit_view()
     {
         using var world = StartMission();
@@ -66,43 +99,5 @@ public sealed class HudFlightTests
         Assert.Equal(
             [(InGameViewSet.Full, 1f), (InGameViewSet.Light, 0f), (InGameViewSet.External, 0f), (InGameViewSet.Full, 1f)],
             seen);
-    }
-
-    private static World StartMission()
-    {
-        var root = Path.GetFullPath("../../../../../content");
-        var world = new World(new WorldServices { Content = new FolderContentSource(root), Seed = 7 });
-        Localization.Load(world.Content);
-        GameSetup.Register(world);
-        world.Scenes.Load(MissionTestRegistry.SceneName);
-        Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
-        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
-        world.Tick(Frame);
-        return world;
-    }
-
-    private static void Tap(World world, Key key)
-    {
-        world.Input.PressKey(key);
-        world.Tick(Frame);
-        world.Input.ReleaseKey(key);
-        world.Tick(Frame);
-    }
-
-    private static void Run(World world, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            world.Tick(Frame);
-    }
-
-    private static bool RunUntil(World world, Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            if (done())
-                return true;
-            world.Tick(Frame);
-        }
-        return done();
     }
 }

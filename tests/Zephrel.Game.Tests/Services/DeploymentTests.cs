@@ -48,6 +48,11 @@ public sealed class DeploymentTests
 
                 File.WriteAllText(Path.Combine(folder, DeploymentSettings.FileName), "{ not json");
                 Assert.False(DeploymentSettings.Load().HasConfigServer);
+
+                // A field written twice is as damaged as a file that is not JSON.
+                File.WriteAllText(Path.Combine(folder, DeploymentSettings.FileName),
+                    """{ "config_server": "https://a.example.org/", "config_server": "https://b.example.org/" }""");
+                Assert.False(DeploymentSettings.Load().HasConfigServer);
             }
         }
         finally

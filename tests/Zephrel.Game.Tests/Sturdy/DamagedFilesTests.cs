@@ -5,16 +5,17 @@ namespace Zephrel.Game.Tests.Sturdy;
 
 public sealed class DamagedFilesTests
 {
-    // Seed 1's first trials damage the saves, the data, the scenarios and the remote document four times each;
-    // among them are a cut achievements table, a broken level table and an emptied constants file.
+    // Seed 1's first trials damage the saves, the data tables, the scenarios, the scenery designs, the remote
+    // document and the local deployment settings three times each; among them a broken level table and an emptied
+    // constants file, which once left the loading screen turning for ever.
     [Fact]
     public void Damaged_files_give_a_clear_refusal_or_a_safe_default_and_never_a_crash_or_a_hang()
     {
         var run = new FuzzRun(GameWorld.ContentRoot, seed: 1);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 18; i++)
             run.Trial(i);
         Assert.Empty(run.Faults);
-        Assert.Equal(16, run.Trials);
+        Assert.Equal(18, run.Trials);
         Assert.All(run.Refusals, r => Assert.DoesNotContain("Exception", r, StringComparison.Ordinal));
     }
 
@@ -29,6 +30,28 @@ public sealed class DamagedFilesTests
         var i = shipped.IndexOf(what, StringComparison.Ordinal);
         var damaged = shipped[..i] + with + shipped[(i + what.Length)..];
         Assert.Null(ScenarioGeometryReader.Read(damaged, out var problem));
+        Assert.NotNull(problem);
+    }
+
+    // A river point that lost a coordinate (or became null) is left out of the river and named by the check.
+    [Fact]
+    public void A_polyline_point_without_both_coordinates_is_left_out_and_reported()
+    {
+        List<float[]> points = [[0f, 0f], [5f], null!, [10f, 0f]];
+        Assert.Equal(3f, TerrainFeatures.DistanceToLine(points, 5f, 3f), 3);
+        var definition = SceneryDefinitionReader.Load(new Zephrel.Engine.FolderContentSource(GameWorld.ContentRoot), "Alps", out _)!;
+        definition.Terrain!.Features.Add(new TerrainFeature { Kind = "river", Points = points });
+        Assert.Contains(SceneryDefinitionReader.Validate(definition), p => p.Contains("without both coordinates", StringComparison.Ordinal));
+    }
+
+    // A null where a design needs a list or an entry is a problem named on reading; the scenery is then built flat.
+    [Theory]
+    [InlineData("{\"name\": \"X\", \"runways\": null}")]
+    [InlineData("{\"name\": \"X\", \"landmarks\": [null]}")]
+    [InlineData("{\"name\": \"X\", \"runways\": [{\"name\": \"R\", \"paths\": [null]}]}")]
+    public void A_null_in_a_scenery_design_is_a_problem_on_reading(string text)
+    {
+        Assert.Null(SceneryDefinitionReader.Parse(text, out var problem));
         Assert.NotNull(problem);
     }
 }

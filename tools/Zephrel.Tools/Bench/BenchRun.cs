@@ -15,6 +15,7 @@ public static class BenchRun
         try
         {
             var report = new BenchReport();
+            var loadBefore = LoadAverage();
             if (scenery == null)
             {
                 var heaviest = StormMission.Heaviest(content);
@@ -36,6 +37,8 @@ public static class BenchRun
             report.Merge(Child(flight));
             report.Merge(Child(["--phase", "missions", "--data-dir", DataDir(work, "missions"), "--missions", missions.ToString(CultureInfo.InvariantCulture)]));
             report.Set("peakMegabytes", Math.Max(report.Number("peakMegabytes"), report.Number("missionsPeakMegabytes")), 1);
+            // Other work on the computer slows every figure: the run says how busy it was.
+            report.Set("processors", Environment.ProcessorCount).Set("loadAverageBefore", loadBefore, 1).Set("loadAverageAfter", LoadAverage(), 1);
             return report;
         }
         finally
@@ -63,6 +66,16 @@ public static class BenchRun
 
     private static void Verdict(string figure, bool met, string target) =>
         Console.Error.WriteLine($"bench: {(met ? "met " : "MISS")} {figure} (target {target})");
+
+    // The one-minute load average where the system tells it, else not a number.
+    private static double LoadAverage()
+    {
+        const string path = "/proc/loadavg";
+        if (!File.Exists(path))
+            return double.NaN;
+        var first = File.ReadAllText(path).Split(' ')[0];
+        return double.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out var load) ? load : double.NaN;
+    }
 
     private static string DataDir(string work, string name) => Directory.CreateDirectory(Path.Combine(work, name)).FullName;
 

@@ -23,8 +23,9 @@ public static class FlightPhase
     public static BenchReport Run(string dataDir, string missionFile, string? shotsDir)
     {
         var report = new BenchReport();
-        var loadClock = Stopwatch.StartNew();
         using var window = BenchWindow.Open(MissionTestRegistry.SceneName, dataDir, missionFile);
+        // The window stands and the launcher's scene is loaded: from here the mission's own load is timed.
+        var loadClock = Stopwatch.StartNew();
         var world = window.World;
         var loaded = window.RunUntil(() => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 60);
         report.Set("missionLoadSeconds", loaded ? loadClock.Elapsed.TotalSeconds : double.NaN);

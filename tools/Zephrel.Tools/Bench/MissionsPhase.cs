@@ -19,6 +19,7 @@ public static class MissionsPhase
 {
     private const float Frame = 1f / 60f;
     private const int FlightFrames = 120;
+    private const int MenuFrames = 200;
 
     public static BenchReport Run(string dataDir, int missions)
     {
@@ -50,6 +51,9 @@ public static class MissionsPhase
             if (!window.RunUntil(() => world.FindObjectOfType<MainMenuLoader>() is { IsFinished: true }
                     && world.FindObjectOfType<GameplayController>() == null, 60))
                 return new BenchReport().Set("error", $"mission {i + 1} ({scenery}) did not return to the menu");
+            // A few seconds on the board, as a player reads it; what the flight left behind is let go meanwhile.
+            for (var f = 0; f < MenuFrames; f++)
+                window.Host.Step(Frame);
             samples.Add(Sample.Take(window.Host, scenery));
             Console.Error.WriteLine($"bench: mission {i + 1,2} {scenery,-12} {samples[^1]}");
         }

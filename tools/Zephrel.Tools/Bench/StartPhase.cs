@@ -14,6 +14,9 @@ public static class StartPhase
         var usable = window.RunUntil(() => world.FindObjectOfType<MainMenuLoader>() is { IsFinished: true }
             && world.FindObjectOfType<MainMenuUIController>() is { IsMainPanelActive: true }, 60);
         var seconds = (DateTime.UtcNow - started).TotalSeconds;
-        return new BenchReport().Set("startSeconds", usable ? seconds : double.NaN);
+        using var process = Process.GetCurrentProcess();
+        return new BenchReport().Set("startSeconds", usable ? seconds : double.NaN)
+            .Set("titleMegabytes", process.WorkingSet64 / 1048576.0, 1)
+            .Set("titleManagedMegabytes", GC.GetTotalMemory(false) / 1048576.0, 1);
     }
 }

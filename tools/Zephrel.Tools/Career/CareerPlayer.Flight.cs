@@ -9,6 +9,9 @@ namespace Zephrel.Tools.Career;
 // A mission from the briefing's Play to the verdict, with the test pilot at the controls.
 public sealed partial class CareerPlayer
 {
+    /// <summary>Missions the player flies after a failed exam before taking it again.</summary>
+    private const int MissionsBeforeAnotherTry = 3;
+
     private void Fly(GameplayController hub)
     {
         if (hub.InGameUIController is not ICockpitReadout screen || !PressShown("Play"))
@@ -36,6 +39,7 @@ public sealed partial class CareerPlayer
         Progress();
     }
 
+    // Stars and points count only for a completed landing, as the player's record takes them.
     private void Record(MissionConfigs? mission)
     {
         var status = GameplayStatusController.MainController;
@@ -47,10 +51,12 @@ public sealed partial class CareerPlayer
             mission?.DifficultyLevelSet ?? DifficultyLevelSet.None,
             mission?.IsLicenseMission ?? false,
             result?.missionCompleted ?? false,
-            result?.stars ?? 0,
-            result?.earnedPoints ?? 0,
+            result is { missionCompleted: true } ? result.stars : 0,
+            result is { missionCompleted: true } ? result.earnedPoints : 0,
             status.FailedCause.ToString());
         tally.Flights.Add(flight);
+        if (flight.Exam && !flight.Completed)
+            tally.NextExamAt = tally.Missions + MissionsBeforeAnotherTry;
         Say($"{flight.Index,3} {(flight.Exam ? "exam" : flight.Difficulty.ToString()),-6} {flight.Pack,-12} {flight.Licence,-8} "
             + $"{(flight.Completed ? "completed" : "failed " + flight.Cause)} {flight.Stars} stars {flight.Score} points");
     }

@@ -37,14 +37,14 @@ public sealed partial class CareerPlayer
         return true;
     }
 
-    // The exam is taken once the offer says the points for it are there; until then, Later.
+    // The exam is taken once the offer says the points for it are there, and a few missions after a failed one.
     private bool AnswerLicence(LicenseUIController licence)
     {
         if (hands.CanPress(licence.BtnOK))
             return Press(licence.BtnOK!);
         if (!hands.CanPress(licence.BtnPlay) || !hands.CanPress(licence.BtnLater))
             return Wait();
-        if (licence.LabelTextLockedPoints is { IsShown: true })
+        if (licence.LabelTextLockedPoints is { IsShown: true } && tally.Missions >= tally.NextExamAt)
         {
             tally.ExamsTaken++;
             return Press(licence.BtnPlay!);

@@ -34,6 +34,9 @@ public sealed class CareerTally
 
     public int Missions => Flights.Count;
 
+    /// <summary>The mission count from which the player will take an exam again.</summary>
+    public int NextExamAt { get; set; }
+
     public int GoodLandings => Flights.Count(f => f.Completed);
 
     public int FlightsIn(MissionPackSet pack) => Flights.Count(f => !f.Exam && f.Pack == pack);

@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Missions;
 using Zephrel.Tools.Fly;
 
 namespace Zephrel.Tools.Shots;
@@ -27,10 +28,20 @@ public sealed class HudShots : IShotTable
             yield return new Shot("hud-light-view", Scene, Seconds: 0.8f, Arrange: w => { Fly(w, Pilot.Careful, v => v.Time > 30f); Tap(w, Key.C); });
             yield return new Shot("hud-chase-view", Scene, Seconds: 0.8f, Arrange: w => { Fly(w, Pilot.Careful, v => v.Time > 30f); Tap(w, Key.C); Tap(w, Key.C); });
             yield return new Shot("hud-pause", Scene, Seconds: 0.5f, Arrange: w => { Fly(w, Pilot.Careful, v => v.Time > 20f); Tap(w, Key.P); });
+            yield return new Shot("hud-assist", Scene, Seconds: 0.5f, Arrange: w => Fly(w, Pilot.Careful with { HeightBias = 150f }, _ => AssistFlies(w)));
+            yield return new Shot("hud-quit-question", Scene, Seconds: 0.5f, Arrange: w => { Fly(w, Pilot.Careful, v => v.Time > 20f); Tap(w, Key.Escape); });
+            yield return new Shot("hud-tutorial-hint", Scene, Seconds: 1f, Arrange: w => Fly(w, Pilot.Careful with { LowersFlaps = false }, v => v.FlapsOffered, exam: true));
+            yield return new Shot("hud-tutorial-hint-spanish", Scene, Seconds: 1f, Arrange: w =>
+            {
+                Localization.Language = "Spanish";
+                Fly(w, Pilot.Careful with { LowersFlaps = false }, v => v.FlapsOffered, exam: true);
+            });
             yield return new Shot("hud-4x3", Scene, 1024, 768, 0.3f, w => Fly(w, Pilot.Careful, v => v.Time > 40f));
             yield return new Shot("hud-21x9", Scene, 2560, 1080, 0.3f, w => Fly(w, Pilot.Careful, v => v.Time > 40f));
             yield return new Shot("report-passengers", Scene, Seconds: 1.2f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
+            yield return new Shot("report-rows", Scene, Seconds: 7f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
             yield return new Shot("report-completed", Scene, Seconds: 16f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
+            yield return new Shot("report-perfect", Scene, Seconds: 24f, Arrange: w => Fly(w, Pilot.Careful, v => v.Over, untilEndPhase: true));
             yield return new Shot("report-failed", Scene, Seconds: 2f, Arrange: w => Fly(w, Pilot.HandsOff with { LowersGear = false }, v => v.Over, untilEndPhase: true));
         }
     }
@@ -49,10 +60,13 @@ public sealed class HudShots : IShotTable
     }
 
     /// <summary>Presses Play and lets the pilot fly, without drawing, until <paramref name="until"/> holds.</summary>
-    private static void Fly(World world, Pilot pilot, Func<CockpitView, bool> until, bool untilEndPhase = false)
+    private static void Fly(World world, Pilot pilot, Func<CockpitView, bool> until, bool untilEndPhase = false, bool exam = false)
     {
         if (Load(world) is not { } hub)
             return;
+        // The first licence exam, which brings the instructor's hints: the launcher's mission flown as that exam.
+        if (exam && MissionBuildingController.MainController.MissionSelected is { } mission)
+            mission.IsLicenseMission = true;
         world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
         world.Tick(Frame);
         if (hub.InGameUIController is not ICockpitReadout screen)
@@ -72,6 +86,9 @@ public sealed class HudShots : IShotTable
             world.Input.ReleaseKey(key);
         world.Tick(Frame);
     }
+
+    // The picture waits for the assist to take over from a pilot who stays far above the path.
+    private static bool AssistFlies(World world) => world.FindObjectOfType<AirplaneAutopilotController>() is { Valid: true };
 
     private static void Tap(World world, Key key)
     {

@@ -62,6 +62,19 @@ public sealed class MenuShots : IShotTable
             players.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
             View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
         }),
+        new("menu-rank-balloon", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            var builder = MissionBuildingController.MainController;
+            var mission = builder.GetDebugMission(LicenseSet.LicenseD);
+            mission.Status = MissionStatusSet.Completed;
+            mission.IsRankUp = true;
+            builder.MissionSelected = mission;
+            PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+            w.Tick(Frame);
+            Coordinator<PilotRankUICoordinator>(w).OnOKButtonClicked();
+        }),
         new("menu-recharge", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Airports(w);

@@ -20,7 +20,7 @@ public static class FlightSounds
         // Fan tones on a 0.25 Hz grid, so they line up across the loop's seam.
         var fan = Synth.Harmonics(length, _ => 425f, 9, 1.1f).BandPass(1700, 2.5f).Shape(t => 0.6f + 0.15f * wobble(t)).Gain(1.4f);
         var hum = Synth.Sine(length, 106.5f).Gain(0.15f);
-        return roar.Mix(hiss).Mix(fan).Mix(hum).Seamless(Overlap).Level(-24);
+        return roar.Mix(hiss).Mix(fan).Mix(hum).Seamless(Overlap).Level(-26);
     }
 
     public static Signal Wind(Synth synth)
@@ -117,7 +117,7 @@ public static class FlightSounds
             s.Mix(Thump(synth, 0.5f), 1.75f, 1f).Mix(Clang(synth, 0.3f), 1.77f, 0.25f);
         }
         // It comes with a spoken order, over the engines: quiet enough that the three never clip together.
-        return s.Edges().Level(-22, -7);
+        return s.Edges().Level(-22, -9);
     }
 
     /// <summary>An electric motor runs the flaps out; when they jam it strains, grinds and cuts out.</summary>
@@ -137,7 +137,7 @@ public static class FlightSounds
         {
             s.Mix(Thump(synth, 0.3f), run - 0.05f, 0.4f);
         }
-        return s.Edges().Level(-23, -7);
+        return s.Edges().Level(-23, -9);
     }
 
     /// <summary>A bang, then the engine winds down.</summary>

@@ -21,6 +21,6 @@ public static class Speech
         samples.CopyTo(signal.Samples, 0);
         // A little of a small speaker's saturation rounds the peaks, so the words can stand louder.
         // The saturation's overtones are filtered off again, above what such a speaker gives.
-        return signal.Soften(1.6f).LowPass(3800).Edges(0.005f, 0.03f).Level(-15, -2.5f);
+        return signal.Soften(1.6f).LowPass(3800).Edges(0.005f, 0.03f).Level(-15, -3.5f);
     }
 }

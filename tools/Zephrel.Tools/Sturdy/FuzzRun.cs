@@ -9,12 +9,16 @@ namespace Zephrel.Tools.Sturdy;
 /// value), a data file, a scenario file or the remote configuration document. Trial i uses seed + i, so any
 /// finding can be repeated alone.
 /// </summary>
-public sealed class FuzzRun(string contentRoot, int seed)
+public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = null)
 {
     public const string RemoteDocument = "remote/zrconfig.json";
+    public const string DeploymentFile = "deployment.json";
 
     private readonly FolderContentSource shipped = new(contentRoot);
+    private const string GameServicesFile = "game-services.json";
+
     private Dictionary<string, string>? goodSave;
+    private string? goodServices;
 
     public Dictionary<string, Dictionary<FuzzOutcome, int>> Outcomes { get; } = new(StringComparer.Ordinal);
     public List<string> Faults { get; } = [];
@@ -23,13 +27,14 @@ public sealed class FuzzRun(string contentRoot, int seed)
     public List<string> Refusals { get; } = [];
     public int Trials { get; private set; }
 
-    public static readonly string[] Targets = ["save", "data", "scenario", "remote"];
+    /// <summary>What a trial damages, in turn: the saves, a data table, a scenario, a scenery design, the remote document, the local deployment settings.</summary>
+    public static readonly string[] Targets = ["save", "data", "scenario", "scenery", "remote", "deployment"];
 
     public void Trial(int index)
     {
         var random = new Random(seed + index);
         var mutator = new Mutator(random);
-        var target = Targets[index % Targets.Length];
+        var target = onlyTarget ?? Targets[index % Targets.Length];
         var content = new OverlayContentSource(shipped);
         var folder = Directory.CreateTempSubdirectory("zephrel-fuzz").FullName;
         try
@@ -45,16 +50,22 @@ public sealed class FuzzRun(string contentRoot, int seed)
                 case "data":
                     what = DamageFile(content, Pick(random, "data"), mutator);
                     break;
-                case "scenario":
-                    var file = Pick(random, "scenarios");
+                case "scenario" or "scenery":
+                    var file = Pick(random, target == "scenario" ? "scenarios" : "world");
                     pack = Enum.TryParse<MissionPackSet>(Path.GetFileNameWithoutExtension(file), out var p) ? p : pack;
                     what = DamageFile(content, file, mutator);
                     break;
-                default:
+                case "remote":
                     what = DamageFile(content, RemoteDocument, mutator);
                     break;
+                default:
+                    // The player's own settings file, laid over the shipped one field by field.
+                    var text = shipped.ReadText(DeploymentFile) ?? "{}";
+                    File.WriteAllText(Path.Combine(folder, DeploymentFile), mutator.Mutate(text, out var deploymentKind));
+                    what = $"{DeploymentFile} in the data folder: {deploymentKind}";
+                    break;
             }
-            var trial = new FuzzTrial(store, content, pack);
+            var trial = new FuzzTrial(store, content, pack, folder);
             var outcome = trial.Run();
             (store as IDisposable)?.Dispose();
             Trials++;
@@ -86,13 +97,21 @@ public sealed class FuzzRun(string contentRoot, int seed)
         return $"{path}: {kind}";
     }
 
-    // Half the time the file on disk is damaged, half the time one value inside a sound file.
+    // The file on disk damaged, one value inside a sound file, or the local game-services profile.
     private (IPreferenceStore, string) DamagedSave(string folder, Random random, Mutator mutator)
     {
         goodSave ??= PlayedSave();
         var values = new Dictionary<string, string>(goodSave, StringComparer.Ordinal);
         string what;
-        if (random.Next(2) == 0)
+        var roll = random.Next(3);
+        if (roll == 2 && goodServices is { } services)
+        {
+            Store(folder, values);
+            var path = Path.Combine(folder, GameServicesFile);
+            File.WriteAllText(path, mutator.Mutate(services, out var servicesKind));
+            what = $"{GameServicesFile}: {servicesKind}";
+        }
+        else if (roll == 0)
         {
             var keys = values.Keys.Order(StringComparer.Ordinal).ToList();
             var key = keys[random.Next(keys.Count)];
@@ -122,8 +141,18 @@ public sealed class FuzzRun(string contentRoot, int seed)
     private Dictionary<string, string> PlayedSave()
     {
         var store = new MemoryPreferenceStore();
-        new FuzzTrial(store, shipped, MissionPackSet.SanFrancisco).Run();
-        SavedMoment.OpenWorld(store, shipped).Dispose();
-        return store.Snapshot();
+        var folder = Directory.CreateTempSubdirectory("zephrel-fuzz").FullName;
+        try
+        {
+            new FuzzTrial(store, shipped, MissionPackSet.SanFrancisco, folder).Run();
+            SavedMoment.OpenWorld(store, shipped).Dispose();
+            var services = Path.Combine(folder, GameServicesFile);
+            goodServices = File.Exists(services) ? File.ReadAllText(services) : null;
+            return store.Snapshot();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -28,7 +28,7 @@ public enum FuzzOutcome
 /// One start of the game on possibly damaged files: the title, then a mission of <paramref name="pack"/> loaded
 /// and flown for a few seconds with nobody at the controls.
 /// </summary>
-public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, MissionPackSet pack)
+public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, MissionPackSet pack, string? dataFolder = null)
 {
     private const float Frame = 1f / 30f;
     private const float Patience = 45f;
@@ -70,6 +70,7 @@ public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, Mi
         {
             Preferences = store,
             Content = content,
+            DataFolder = dataFolder,
             Seed = 7,
             Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc)),
         });

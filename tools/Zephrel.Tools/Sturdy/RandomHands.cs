@@ -95,13 +95,22 @@ public sealed class RandomHands(Random random)
         var controls = ReachableControls.Find(world);
         var size = input.ScreenSize;
         var at = controls.Count > 0 && random.NextDouble() < 0.7
-            ? controls[random.Next(controls.Count)].Screen
+            ? Choose(controls).Screen
             : new Vector2((float)random.NextDouble() * size.X, (float)random.NextDouble() * size.Y);
         var button = random.NextDouble() < 0.9 ? MouseButton.Left : MouseButton.Right;
         input.MoveMouse(at);
         input.PressMouse(button);
         Hold(random.Next(1, 4), () => input.ReleaseMouse(button));
         Clicks++;
+    }
+
+    // A player who quits at every other click never gets far: the quit button is passed over most of the time.
+    private (UiSelectable Control, Vector2 Screen) Choose(List<(UiSelectable Control, Vector2 Screen)> controls)
+    {
+        var pick = controls[random.Next(controls.Count)];
+        for (var i = 0; i < 3 && pick.Control.GameObject.Name.Contains("Quit", StringComparison.Ordinal); i++)
+            pick = controls[random.Next(controls.Count)];
+        return pick;
     }
 
     private void Drag(World world)

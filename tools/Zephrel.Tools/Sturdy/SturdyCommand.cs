@@ -8,7 +8,7 @@ public sealed class SturdyCommand : IToolCommand
 {
     public string Name => "sturdy";
 
-    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S] [--from N] [--verbose]";
+    public string Summary => "sturdiness: sturdy kills [--count N] [--seed S] | sturdy soak [--seeds N] [--minutes M] | sturdy fuzz [--count N] [--seed S] [--from N] [--target T] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -94,7 +94,14 @@ public sealed class SturdyCommand : IToolCommand
 
     private static int Fuzz(string[] args, string content, int count, int seed)
     {
-        var run = new FuzzRun(content, seed);
+        var i0 = Array.IndexOf(args, "--target");
+        var target = i0 >= 0 && i0 + 1 < args.Length ? args[i0 + 1] : null;
+        if (target != null && !FuzzRun.Targets.Contains(target))
+        {
+            Console.Error.WriteLine($"sturdy fuzz: --target is one of {string.Join(", ", FuzzRun.Targets)}");
+            return 2;
+        }
+        var run = new FuzzRun(content, seed, target);
         // --from N repeats a finding: trial N alone with --count 1.
         var from = Number(args, "--from", 0);
         for (var i = from; i < from + count; i++)
@@ -108,8 +115,8 @@ public sealed class SturdyCommand : IToolCommand
         if (args.Contains("--verbose"))
             foreach (var refusal in run.Refusals)
                 Console.WriteLine(refusal);
-        foreach (var (target, counts) in run.Outcomes.OrderBy(p => p.Key, StringComparer.Ordinal))
-            Console.WriteLine($"{target}: " + string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
+        foreach (var (kind, counts) in run.Outcomes.OrderBy(p => p.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{kind}: " + string.Join(", ", counts.OrderBy(p => p.Key).Select(p => $"{p.Key} {p.Value}")));
         Console.WriteLine($"{{\"trials\":{run.Trials},\"seed\":{seed},\"faults\":{run.Faults.Count}}}");
         return run.Faults.Count == 0 ? 0 : 1;
     }

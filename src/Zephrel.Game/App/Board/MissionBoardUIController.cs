@@ -17,10 +17,6 @@ public sealed class MissionBoardUIController : Component
     public Widget? MissionBoard { get; set; }
     public Widget? Back { get; set; }
 
-    public GameObject? TutorialMissions { get; set; }
-    public GameObject? TutorialRank { get; set; }
-    public GameObject? TutorialLicense { get; set; }
-
     public MissionPackStatusBarController? MissionPackStatusBarController { get; set; }
     public BalloonSpawner? BalloonSpawner { get; set; }
 

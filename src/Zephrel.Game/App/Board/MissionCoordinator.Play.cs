@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -25,6 +26,9 @@ public sealed partial class MissionCoordinator
         AmbientAudioSource?.Stop();
         World.Current.Log.Info($"MissionBoard: flying from {mission.DepartureCityName} ({mission.DifficultyLevelSet}, {mission.LicenseSet})");
         GameplayLoader.MainLoader.LoadMission(mission);
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Scenery_, Builder.MissionPackSet, AnalyticsMinorSceneryEventSet.Start,
+                mission.DifficultyLevelSet, mission.LicenseSet, 0f);
     }
 
     public void CloseMissionBoard()

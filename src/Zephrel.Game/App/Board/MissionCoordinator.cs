@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -57,11 +58,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
             MissionBoardUIController.MissionDidSelect -= OnMissionSelected;
             MissionBoardUIController.MissionDidSelect += OnMissionSelected;
         }
-        if (TutorialMissionsController != null)
-        {
-            TutorialMissionsController.ForwardButtonPressed -= OnTutorialContinueButtonPressed;
-            TutorialMissionsController.ForwardButtonPressed += OnTutorialContinueButtonPressed;
-        }
+        ListenToHints(true);
         if (LicenseCoordinator?.LicenseUIController is { } licence)
         {
             licence.OKButtonDidPress -= OnLicenseUnlockedOkButtonClicked;
@@ -88,8 +85,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         }
         if (MissionBoardUIController != null)
             MissionBoardUIController.MissionDidSelect -= OnMissionSelected;
-        if (TutorialMissionsController != null)
-            TutorialMissionsController.ForwardButtonPressed -= OnTutorialContinueButtonPressed;
+        ListenToHints(false);
         if (LicenseCoordinator?.LicenseUIController is { } licence)
         {
             licence.OKButtonDidPress -= OnLicenseUnlockedOkButtonClicked;
@@ -114,6 +110,8 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     {
         if (!opened)
             return;
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Scenery_, Builder.MissionPackSet, AnalyticsMinorSceneryEventSet.Exit, 0f);
         CloseMissionBoard();
     }
 
@@ -126,77 +124,6 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         OpenMissionBoard();
     }
 
-    private void OpenMissionBoard()
-    {
-        var selected = Builder.MissionSelected;
-        var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
-        opened = true;
-        HideHints();
-        SetBoardShown(false);
-
-        if (selected is { IsLicenseMission: true } && selected.LicenseSet == player.LastUnlockedLicense
-            && LicenseCoordinator != null && LicenseCoordinator.CheckUnlockedLicense())
-        {
-            ShowBoardPanel();
-            return;
-        }
-        if (CheckRating())
-            return;
-        ContinueFromRank();
-    }
-
-    // The rating popup, when it shows, holds the rest of the chain until it is answered.
-    private bool CheckRating()
-    {
-        if (RatingUICoordinator?.RatingUIController is not { } rating || !RatingUICoordinator.CheckRatingConditions())
-            return false;
-        ShowBoardPanel();
-        rating.CommitRateButtonPressed += OnRatingUICloseButtonClicked;
-        rating.CommitLaterButtonPressed += OnRatingUICloseButtonClicked;
-        rating.CommitNeverButtonPressed += OnRatingUICloseButtonClicked;
-        return true;
-    }
-
-    public void OnRatingUICloseButtonClicked(RatingUIController rating)
-    {
-        rating.CommitRateButtonPressed -= OnRatingUICloseButtonClicked;
-        rating.CommitLaterButtonPressed -= OnRatingUICloseButtonClicked;
-        rating.CommitNeverButtonPressed -= OnRatingUICloseButtonClicked;
-        ContinueFromRank();
-    }
-
-    // Rank promotion, exam offer, first-time hint or the fill, then the board.
-    private void ContinueFromRank()
-    {
-        if (PilotRankUICoordinator != null && PilotRankUICoordinator.CheckRank())
-        {
-            ShowBoardPanel();
-            return;
-        }
-        if (LicenseCoordinator != null && LicenseCoordinator.CheckLockedLicense())
-        {
-            ShowBoardPanel();
-            return;
-        }
-        if (PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.missionBoardFirstTimeOpenedKey, 0) == 0 && TutorialMissionsController != null)
-        {
-            TutorialMissionsController.Open();
-            PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.missionBoardFirstTimeOpenedKey, 1);
-        }
-        else
-            LoadMissionBoardStatus();
-        ShowBoardPanel();
-    }
-
-    private void ShowBoardPanel() => MainMenuUIController?.OpenMissionBoard();
-
-    private void HideHints()
-    {
-        TutorialMissionsController?.Close();
-        MissionBoardUIController?.TutorialRank?.SetActive(false);
-        MissionBoardUIController?.TutorialLicense?.SetActive(false);
-    }
-
     private void SetBoardShown(bool shown)
     {
         var view = MissionBoardUIController;
@@ -207,26 +134,5 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         }
         if (view?.Back is { } back)
             back.Alpha = shown ? 1f : 0f;
-    }
-
-    public void OnTutorialContinueButtonPressed(GenericTutorialHintController hint) => LoadMissionBoardStatus();
-
-    private void OnLicenseLaterButtonClicked(LicenseUIController view) => LoadMissionBoardStatus();
-
-    private void OnRankUnlockedOkButtonClicked(PilotRankUICoordinator rank) => LoadMissionBoardStatus();
-
-    private void OnLicenseUnlockedOkButtonClicked(LicenseUIController view)
-    {
-        var selected = Builder.MissionSelected;
-        if (selected is { IsLicenseMission: true, LicenseSet: LicenseSet.LicenseE })
-        {
-            Builder.MissionSelected = null;
-            CloseMissionBoard();
-            MissionPackCoordinator?.LoadTutorialPassed();
-            MissionPackCoordinator?.LoadBoardUI();
-            return;
-        }
-        if (!CheckRating())
-            LoadMissionBoardStatus();
     }
 }

@@ -94,6 +94,16 @@ public sealed partial class MainMenuLoader
         }
 
         CheckRatingReset(players.GetPlayerStatistics(0).MissionsPassed, remote.NextRateLandings);
+        loader.AdGameZoneSet = AdGameZoneSet.LoadingFront;
+        loader.AdZoneSet = AdZoneSet.InterstitialFront;
+        var adsDeadline = world.Time.RealNow + AdsTimeoutDuration;
+        if (IsInitialLoading)
+        {
+            social.GetZephrel2PageLiked();
+            push.SendTag(GameThriveTagSet.Language, LocalizationUtilities.LocalizationLanguage);
+            push.SendTag(GameThriveTagSet.Level, players.GetPlayerLevel(0));
+            push.SendTag(GameThriveTagSet.IDFA, native.GetIDFA());
+        }
 
         var sceneName = MenuSceneName();
         if (!world.Scenes.Exists(sceneName))
@@ -121,6 +131,8 @@ public sealed partial class MainMenuLoader
         GameplayStatusController.MainController.ResetStatus();
         yield return null;
 
+        if (IsAdZone && remote.InterstitialPlacement is InterstitialPlacementSet.back or InterstitialPlacementSet.both)
+            yield return LoadingAdZone.WaitAndCancel(AdGameZoneSet.LoadingBack, AdZoneSet.InterstitialBack, adsDeadline);
         mainMenuController.StartControlledComponents();
         yield return null;
 
@@ -128,7 +140,12 @@ public sealed partial class MainMenuLoader
         mainMenuController.LateStartControlledComponents();
         UiRootLoading?.SetActive(false);
         if (IsInitialLoading)
+        {
+            analytics.NotifyAnalyticEvent(AnalyticsMainEventSet.MainMenu, AnalyticsMinorMainMenuEventSet.Config,
+                remote.IsConfigurationLoaded ? remote.ConfigVersion : OfflineConfigSubname);
+            analytics.NotifyCompletedLandingsDimension(players.GetPlayerStatistics(0).TotalMissions);
             ShowStartupPopup(remote, mainMenuController);
+        }
         loader.AdsDisabled = false;
         IsFinished = true;
     }

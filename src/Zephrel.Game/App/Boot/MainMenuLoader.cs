@@ -38,6 +38,15 @@ public sealed partial class MainMenuLoader : Component
     /// <summary>True in the scene reached at launch, false in the one reached after a flight.</summary>
     public bool IsInitialLoading { get; set; }
 
+    /// <summary>Whether this loading screen stands behind the back-loading advertisement zone.</summary>
+    public bool IsAdZone { get; set; }
+
+    /// <summary>Real seconds the screen waits at most for an advertisement on show.</summary>
+    public float AdsTimeoutDuration { get; set; } = LoadingAdZone.TimeoutSeconds;
+
+    /// <summary>Configuration name sent at launch when no remote document was read in this run.</summary>
+    public const string OfflineConfigSubname = "real_offline";
+
     /// <summary>Real seconds a manager may take to report ready before start-up names it and gives up.</summary>
     public float ReadyTimeout { get; set; } = 30f;
 

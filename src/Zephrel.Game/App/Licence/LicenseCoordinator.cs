@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -161,6 +162,7 @@ public sealed class LicenseCoordinator : Component
         missionSelected = null;
         World.Current.FindObjectOfType<MainMenuController>()?.EndControlledComponents();
         GameplayLoader.MainLoader.LoadMission(exam);
+        NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet.OK);
     }
 
     public void LaterButtonPressed(LicenseUIController view)
@@ -168,6 +170,7 @@ public sealed class LicenseCoordinator : Component
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuBack, UiAudioSource, false);
         missionSelected = null;
         HideAll();
+        NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet.Later);
     }
 
     public void OKButtonPressed(LicenseUIController view)
@@ -175,5 +178,16 @@ public sealed class LicenseCoordinator : Component
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
         missionSelected = null;
         HideAll();
+        if (MissionBuildingController.MainController.MissionSelected is { IsLicenseMission: true, LicenseSet: LicenseSet.LicenseE } && AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Tutorial, AnalyticsMinorTutorialEventSet.LicenseE, 0f);
+    }
+
+    // The answer to the exam offer, with the licence it offered.
+    private static void NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet answer)
+    {
+        if (!AnalyticsController.IsCreated)
+            return;
+        var next = Players.GetNextLicense(Players.GetPlayerStatistics(0).LastUnlockedLicense);
+        AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Pilot, AnalyticsMinorPilotEventSet.ExamPopUpView, next, answer, 0f);
     }
 }

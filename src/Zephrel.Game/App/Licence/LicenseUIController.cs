@@ -35,7 +35,7 @@ public sealed class LicenseUIController : Component
 
     protected override void OnFrame()
     {
-        if (!IsShown || !MenuInput.BackPressed)
+        if (!IsShown || !MenuInput.TakeBack())
             return;
         if (BtnLater != null && BtnLater.GameObject.ActiveInHierarchy)
             OnLaterButtonPress();

@@ -5,6 +5,7 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -29,6 +30,7 @@ public sealed partial class GameplayLoader
         yield return Wait.For(scenes.Load(GameplaySceneName, additive: true));
         yield return Wait.Seconds(0.1f);
 
+        var adsDeadline = World.Current.Time.RealNow + AdsTimeoutDuration;
         var scenarioLoad = scenes.Load(mission.Scenario!.Name, additive: true);
         yield return Wait.For(scenarioLoad);
         var scenario = World.Current.FindObjectOfType<ScenarioController>();
@@ -46,6 +48,7 @@ public sealed partial class GameplayLoader
             yield break;
         }
         yield return Wait.Seconds(0.1f);
+        yield return LoadingAdZone.WaitAndCancel(AdGameZoneSet, AdZoneSet, adsDeadline);
 
         var hub = World.Current.FindObjectOfType<GameplayController>()!;
         hub.StopGameplayBehaviour();

@@ -4,6 +4,7 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -44,6 +45,13 @@ public sealed partial class GameplayLoader : Component
     public string? LastLoadError { get; private set; }
 
     public bool AdsDisabled { get; set; }
+
+    /// <summary>The advertisement zone the next load stands behind: the front zone, or the retry zone after a restart.</summary>
+    public AdGameZoneSet AdGameZoneSet { get; set; } = AdGameZoneSet.LoadingFront;
+    public AdZoneSet AdZoneSet { get; set; } = AdZoneSet.InterstitialFront;
+
+    /// <summary>Real seconds the load waits at most for an advertisement on show.</summary>
+    public float AdsTimeoutDuration { get; set; } = LoadingAdZone.TimeoutSeconds;
 
     /// <summary>Tags of the briefing's interface root and of the aircraft in its scene.</summary>
     public string UiRootBriefingTag { get; set; } = "BriefingUIRoot";

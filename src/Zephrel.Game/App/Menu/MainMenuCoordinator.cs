@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.App;
 
@@ -20,6 +21,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
     public MissionCoordinator? MissionCoordinator { get; set; }
     public QuitQuestionUIController? QuitQuestion { get; set; }
     public MainMenuController? MainMenuController { get; set; }
+    public MissionPackCoordinator? MissionPackCoordinator { get; set; }
 
     public bool SoundEnabled => soundEnabled;
     public bool AllowCloseDialog => allowCloseDialog;
@@ -90,6 +92,9 @@ public sealed class MainMenuCoordinator : LifecycleHandler
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.soundOnOffKey, soundEnabled ? 1 : 0);
         AudioController.MainController?.ToggleAudio(soundEnabled);
         view.ToggleSoundButtonSprite(soundEnabled);
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.MainMenu,
+                soundEnabled ? AnalyticsMinorMainMenuEventSet.SoundOn : AnalyticsMinorMainMenuEventSet.SoundOff, 0f);
     }
 
     private void OnReleaseNotesHintDidClose(MainMenuUIController view)
@@ -104,7 +109,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             QuitQuestion.OnNo();
         else if (MainMenuController is { IsBlockingPopupOpen: true })
             OnQuitButtonClicked();
-        else if (listeningToBack && !MenuPopups.HoldBack)
+        else if (listeningToBack && !MenuPopups.HoldBack && MenuInput.TakeBack())
             AndroidKeyBackPressed();
     }
 
@@ -117,7 +122,10 @@ public sealed class MainMenuCoordinator : LifecycleHandler
         if (view.IsMainPanelActive)
             OnQuitButtonClicked();
         else if (view.IsMissionPackPanelActive)
+        {
+            MissionPackCoordinator?.OnMissionPackBoardCloseButtonClicked();
             view.OnMainScreenButtonClicked();
+        }
         else
             view.OnMissionPackButtonClicked();
     }

@@ -31,6 +31,8 @@ public sealed partial class MainMenuUIController
     public void OnPlayerProfileButtonClicked()
     {
         Select();
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.SceneriesMenu, AnalyticsMinorSceneriesMenuEventSet.Pilot, 0f);
         EventUtilities.NotifyAction(MissionBoardDidClose, this);
         EventUtilities.NotifyAction(MissionPackBoardDidClose, this);
         EventUtilities.NotifyAction(PlayerProfileDidOpen, this);
@@ -76,8 +78,16 @@ public sealed partial class MainMenuUIController
     {
         Select();
         EventUtilities.NotifyAction(MainMenuScreenDidClose, this);
+        var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
+        if (AnalyticsController.IsCreated)
+        {
+            var analytics = AnalyticsController.MainController;
+            analytics.NotifyAnalyticEvent(AnalyticsMainEventSet.MainMenu, AnalyticsMinorMainMenuEventSet.Start, 0f);
+            if (!player.TutorialCompleted)
+                analytics.NotifyAnalyticsProgression(DriverClassSet.None, player.Class);
+        }
         var tutorialScene = GameConstants.MainConstants.TutorialSceneName;
-        if (PlayerStatisticsController.MainController.GetPlayerStatistics(0).TutorialCompleted
+        if (player.TutorialCompleted
             || tutorialScene.Length == 0 || !World.Current.Scenes.Exists(tutorialScene))
             EventUtilities.NotifyAction(MissionPackBoardDidOpen, this);
         else

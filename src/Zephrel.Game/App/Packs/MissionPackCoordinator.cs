@@ -120,6 +120,8 @@ public sealed class MissionPackCoordinator : LifecycleHandler
     {
         opened = true;
         foreach (var card in Cards)
+            card.AudioSource = MainMenuUIController?.UIAudioSource;
+        foreach (var card in Cards)
             if (MissionPackConfigsController.Find(card.MissionPack)?.missionPackConfigs is { } configs)
                 card.SetupCard(configs);
         MainMenuUIController?.OpenMissionPackBoard();
@@ -128,9 +130,31 @@ public sealed class MissionPackCoordinator : LifecycleHandler
     /// <summary>Asks for the hint that greets a player who has just passed the first exam.</summary>
     public void LoadTutorialPassed() => TutorialPassedHint?.Open();
 
-    public void OnPlayButtonClicked(MissionPackUIController card) => MainMenuUIController?.OnMissionBoardButtonClicked(card.MissionPack);
+    public void OnPlayButtonClicked(MissionPackUIController card)
+    {
+        MainMenuUIController?.OnMissionBoardButtonClicked(card.MissionPack);
+        NotifyAnalytics(AnalyticsMinorSceneriesMenuEventSet.Start, card.MissionPack);
+    }
 
-    public void OnRechargeButtonClicked(MissionPackUIController card) => OpenRechargePopup(card.MissionPack);
+    public void OnRechargeButtonClicked(MissionPackUIController card)
+    {
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, MainMenuUIController?.UIAudioSource, false);
+        NotifyAnalytics(AnalyticsMinorSceneriesMenuEventSet.Unlock, card.MissionPack);
+        OpenRechargePopup(card.MissionPack);
+    }
+
+    /// <summary>The board's back button: the menu shell leaves the board, this reports it.</summary>
+    public void OnMissionPackBoardCloseButtonClicked()
+    {
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.SceneriesMenu, AnalyticsMinorSceneriesMenuEventSet.Exit, 0f);
+    }
+
+    private static void NotifyAnalytics(AnalyticsMinorSceneriesMenuEventSet minor, MissionPackSet pack)
+    {
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.SceneriesMenu, minor, pack, 0f);
+    }
 
     public void OpenRechargePopup(MissionPackSet pack) => ReloadMissionCoordinator?.OpenPopUp(pack);
 }

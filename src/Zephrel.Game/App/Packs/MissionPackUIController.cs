@@ -17,6 +17,13 @@ public sealed class MissionPackUIController : Component
     public UiLabel? Stars { get; set; }
     public UiButton? PlayButton { get; set; }
     public UiButton? RechargeButton { get; set; }
+    public UiButton? LeaderboardButton { get; set; }
+
+    /// <summary>The pack's leaderboard, from its row of pack settings; empty when it has none.</summary>
+    public string LeaderboardsID { get; private set; } = "";
+
+    /// <summary>The menu's interface sound source, for the leaderboard button's click.</summary>
+    public AudioSource? AudioSource { get; set; }
     public MissionPackStatusBarController? StatusBar { get; set; }
 
     public void SetupCard(MissionPackConfigs configs)
@@ -28,7 +35,23 @@ public sealed class MissionPackUIController : Component
         if (Completed != null) Completed.Text = (record?.MissionsCompleted ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Stars != null) Stars.Text = (record?.TotalStars ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         StatusBar?.SetupStatusBar(MissionPack);
+        LeaderboardsID = Gameplay.EndGameCoordinator.GetGenericConfigsFromSet(MissionPack)?.googlePlayLeaderboardID ?? "";
         RefreshButtons();
+    }
+
+    /// <summary>Opens this pack's leaderboard in the game services.</summary>
+    public void OnLeaderboardsButtonClicked()
+    {
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, AudioSource, false);
+        if (LeaderboardsID.Length > 0)
+            GameCenterCoordinator.MainCoordinator.ShowLeaderboardsWithId(LeaderboardsID);
+        NotifyAnalyticsLeaderboard();
+    }
+
+    private void NotifyAnalyticsLeaderboard()
+    {
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.SceneriesMenu, AnalyticsMinorSceneriesMenuEventSet.Leaderboard, MissionPack, 0f);
     }
 
     /// <summary>Play while the pack has a landing left, else the recharge button.</summary>

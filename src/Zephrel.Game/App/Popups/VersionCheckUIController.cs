@@ -4,11 +4,8 @@ using Zephrel.Game.Foundation;
 namespace Zephrel.Game.App;
 
 /// <summary>The update popup's view: Update and Later, or the one button of a mandatory update.</summary>
-public sealed class VersionCheckUIController : Component
+public sealed class VersionCheckUIController : HostessPopupView
 {
-    public GameObject? UiRoot { get; set; }
-    public UiLabel? BalloonLabel { get; set; }
-    public HostessFigure Hostess { get; } = new();
     public UiButton? ButtonUpdate { get; set; }
     public UiButton? ButtonLater { get; set; }
     public UiButton? ButtonMandatory { get; set; }
@@ -16,19 +13,6 @@ public sealed class VersionCheckUIController : Component
     public event Action<VersionCheckUIController>? UpdateDidTrigger;
     public event Action<VersionCheckUIController>? UpdateLaterDidTrigger;
     public event Action<VersionCheckUIController>? UpdateMandatoryDidTrigger;
-
-    public bool IsShown => UiRoot != null && UiRoot.ActiveInHierarchy;
-
-    public void Show(bool shown)
-    {
-        if (UiRoot == null || UiRoot.ActiveSelf == shown)
-            return;
-        UiRoot.SetActive(shown);
-        if (shown)
-            MenuPopups.Opened();
-        else
-            MenuPopups.Closed();
-    }
 
     public void ShowButtons(bool update, bool later, bool mandatory)
     {

@@ -9,7 +9,13 @@ namespace Zephrel.Game.Flight.Weather;
 /// </summary>
 public sealed class ShadowProjector : Component
 {
+    /// <summary>Mean sun colour (times its intensity) below which there is no shadow, and above which it is at full strength.</summary>
+    private const float FadedBelowSun = 0.25f;
+    private const float FullAboveSun = 0.6f;
+
     private MeshRenderer? renderer;
+    private Material? faded;
+    private Material? fadedFrom;
 
     /// <summary>Dark, see-through material of the shadow.</summary>
     public Material? Material { get; set; }
@@ -48,6 +54,29 @@ public sealed class ShadowProjector : Component
             Destroy(renderer!.GameObject);
     }
 
+    // The shadow is as dark as the sun is strong: crisp on a clear day, faint under overcast, gone in a storm or by
+    // starlight, where no sun throws one. The given material is left as it is; a copy carries the faded tint.
+    private Material Faded(Material material)
+    {
+        var sun = World.Current.Render.SunColor;
+        var strength = Math.Clamp(((sun.R + sun.G + sun.B) / 3f - FadedBelowSun) / (FullAboveSun - FadedBelowSun), 0f, 1f);
+        if (faded == null || fadedFrom != material)
+        {
+            faded = new Material
+            {
+                Name = material.Name + " (faded)",
+                Unlit = material.Unlit,
+                Transparent = true,
+                DoubleSided = material.DoubleSided,
+                Fogged = material.Fogged,
+                Texture = material.Texture,
+            };
+            fadedFrom = material;
+        }
+        faded.Tint = material.Tint with { A = material.Tint.A * strength };
+        return faded;
+    }
+
     private Vector3 CastDirection()
     {
         if (!FollowSun)
@@ -71,7 +100,7 @@ public sealed class ShadowProjector : Component
         if (!hit)
             return;
         renderer.Mesh = Shape;
-        renderer.Material = Material;
+        renderer.Material = Faded(Material);
         var heading = Transform.EulerAngles.Y;
         var t = renderer.Transform;
         // Lifted above the surface it hit, so it lies over runway paint and never fights the ground for depth.

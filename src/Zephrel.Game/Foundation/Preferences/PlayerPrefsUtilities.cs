@@ -45,8 +45,22 @@ public static partial class PlayerPrefsUtilities
     /// </summary>
     public static float GetFloat(string key, float defaultValue)
     {
-        var text = Store.GetString(key) ?? FormatFloat(defaultValue);
-        return TryParseFloat(text, out var value) ? value : defaultValue;
+        if (Store.GetString(key) is { } text)
+            return TryParseFloat(text, out var value) ? value : defaultValue;
+        return DefaultAsStored(defaultValue);
+    }
+
+    // A default is read back as it would be once stored (to seven digits); the last one is kept, as keys read
+    // every frame would otherwise format it each time.
+    private static (float Value, float Stored) lastDefault = (float.NaN, float.NaN);
+
+    private static float DefaultAsStored(float defaultValue)
+    {
+        if (lastDefault.Value.Equals(defaultValue))
+            return lastDefault.Stored;
+        var stored = TryParseFloat(FormatFloat(defaultValue), out var value) ? value : defaultValue;
+        lastDefault = (defaultValue, stored);
+        return stored;
     }
 
     public static void SetString(string key, string value)

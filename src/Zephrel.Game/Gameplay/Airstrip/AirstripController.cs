@@ -17,6 +17,7 @@ public sealed partial class AirstripController : Component
     private BoxCollider? externalCollider;
     private bool gameBehaviourStarted;
     private Transform? targetTransform;
+    private Action? updateLightObjectsScale;
 
     public string GroundTag { get; set; } = "Ground";
     public TerrainTypeSet TerrainType { get; set; }
@@ -102,8 +103,10 @@ public sealed partial class AirstripController : Component
         if (!gameBehaviourStarted)
             return;
         AnimateApproachLights();
-        if (IsDeviceHigh && !IsInvoking(UpdateLightObjectsScale))
-            Invoke(UpdateLightObjectsScale, 1f);
+        // One delegate for the object's life: a method group makes a new one at every use, each frame.
+        updateLightObjectsScale ??= UpdateLightObjectsScale;
+        if (IsDeviceHigh && !IsInvoking(updateLightObjectsScale))
+            Invoke(updateLightObjectsScale, 1f);
     }
 
     public void UpdateLightObjectsScale()

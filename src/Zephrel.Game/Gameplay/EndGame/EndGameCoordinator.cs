@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
@@ -134,6 +135,9 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         if (!Decide())
             return;
         Controller!.NotifyMissionAnalytics(analyticsEvent);
+        var loader = GameplayLoader.MainLoader;
+        loader.AdGameZoneSet = AdGameZoneSet.LoadingRetry;
+        loader.AdZoneSet = AdZoneSet.VideoRetry;
         Controller.RestartGame();
     }
 

@@ -7,4 +7,7 @@ public sealed partial class GameplayController
 {
     /// <summary>Pans, shakes and zooms the cockpit HUD.</summary>
     public UITransformationController? UITransformationController { get; set; }
+
+    /// <summary>The hint banner of the first exam.</summary>
+    public IngameTutorialController? IngameTutorialController { get; set; }
 }

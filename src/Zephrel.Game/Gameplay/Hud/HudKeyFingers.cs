@@ -6,7 +6,7 @@ namespace Zephrel.Game.Gameplay;
 /// <summary>
 /// Keys and pad buttons as fingers on the HUD's controls: a bound key holds its on-screen button while it is down
 /// and lifts it when released, so a held key presses a button as soon as it arrives; the throttle keys, stick and
-/// wheel move the lever; the back key opens or closes the pause board. Several controls may be held at once.
+/// wheel move the lever. Several controls may be held at once.
 /// </summary>
 public sealed class HudKeyFingers : Component
 {
@@ -27,6 +27,9 @@ public sealed class HudKeyFingers : Component
         if (Bindings == null || View == null)
             return;
         var input = World.Current.Input;
+        // The quit question takes the keys while it shows.
+        if (View.Coordinator is { IsShowingAlert: true })
+            return;
         for (var i = 0; i < Actions.Length; i++)
         {
             if (!Buttons.TryGetValue(Actions[i], out var button))
@@ -43,8 +46,6 @@ public sealed class HudKeyFingers : Component
                 button.Hold(false);
             }
         }
-        if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
-            View.Coordinator?.BackKeyPressed();
         if (View.ThrottleSlider is { AcceptsInput: true } lever)
         {
             var change = Bindings.ThrottleChange(input, World.Current.Time.FrameDelta);

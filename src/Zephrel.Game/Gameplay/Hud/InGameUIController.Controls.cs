@@ -162,6 +162,8 @@ public sealed partial class InGameUIController
         speedMeasurementUnit = ResolveUnit(SpeedMeasurementUnitKey);
         altitudeMeasurementUnit = ResolveUnit(AltitudeMeasurementUnitKey);
         windMeasurementUnit = ResolveUnit(WindMeasurementUnitKey);
+        if (SpeedUnitCaption != null) SpeedUnitCaption.Key = SpeedMeasurementUnit.LocalizationKey;
+        if (HeightUnitCaption != null) HeightUnitCaption.Key = AltitudeMeasurementUnit.LocalizationKey;
         isAltitudeFailureEnabled = false;
     }
 

@@ -24,6 +24,10 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     public UiLabel? HeightLabel { get; set; }
     public UiLabel? PathOffsetLabel { get; set; }
     public UiLabel? SpeedLabel { get; set; }
+
+    /// <summary>The unit names beside the speed and the height, in the units the player chose.</summary>
+    public UiLocalize? SpeedUnitCaption { get; set; }
+    public UiLocalize? HeightUnitCaption { get; set; }
     public UiLabel? SpeedOffsetLabel { get; set; }
     public UiSprite? HeightBackground { get; set; }
     public UiSprite? SpeedBackground { get; set; }

@@ -16,6 +16,7 @@ public sealed partial class InGameUICoordinator
             wasBackground = false;
             Controller!.PauseAllInGameSamples();
         }
+        WatchBackKey();
         if (IsIdleOrPaused)
             return;
         if (IsEndGamePhase)

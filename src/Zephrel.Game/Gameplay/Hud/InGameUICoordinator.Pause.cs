@@ -53,13 +53,49 @@ public sealed partial class InGameUICoordinator
     private void AutopilotButtonToggled(UiToggle toggle, bool on) =>
         Controller?.NotifyMissionAnalytics(on ? "FlyPauseAutopilotOn" : "FlyPauseAutopilotOff");
 
-    /// <summary>The back key: opens the pause board, or closes it again. Ignored on the end-game screen.</summary>
-    public void BackKeyPressed()
+    /// <summary>The question the back key asks before the game quits.</summary>
+    public QuitQuestionUIController? QuitQuestion { get; set; }
+
+    public bool IsShowingAlert => isShowingAlert;
+
+    /// <summary>
+    /// The back key: pauses a running flight and asks whether to quit the game. On the end-game screen the question
+    /// shows without pausing, since the report has no pause board to come back to.
+    /// </summary>
+    public void AndroidKeyBackPressed()
     {
-        if (isShowingAlert || Controller is not { } hub || IsEndGamePhase || !IsGameplayStarted)
+        if (isShowingAlert || Controller is not { } hub || !IsGameplayStarted || QuitQuestion == null)
             return;
-        if (View is { } view)
-            PauseButtonToggled(view);
+        if (!hub.Pause && !IsEndGamePhase)
+            PauseGame(true);
+        isShowingAlert = true;
+        QuitQuestion.AlertButtonClicked -= AndroidAlertButtonPressed;
+        QuitQuestion.AlertButtonClicked += AndroidAlertButtonPressed;
+        QuitQuestion.ShowQuestionAlertView(
+            Localization.Get("MainMenuTitle1") + " - " + Localization.Get("MainMenuTitle2"),
+            Localization.Get("AndroidQuitGame"), Localization.Get("AndroidYes"), Localization.Get("AndroidBack"));
+    }
+
+    /// <summary>The answer: "1" quits the game; anything else leaves the flight paused under its board.</summary>
+    private void AndroidAlertButtonPressed(string index)
+    {
+        if (index == "1")
+            World.Current.RequestQuit();
+        if (QuitQuestion != null)
+            QuitQuestion.AlertButtonClicked -= AndroidAlertButtonPressed;
+        isShowingAlert = false;
+    }
+
+    /// <summary>Esc, Backspace or the pad's B: the quit question, or, while it shows, its "no".</summary>
+    private void WatchBackKey()
+    {
+        var input = World.Current.Input;
+        if (!input.WasPressed(Key.Escape) && !input.WasPressed(Key.Backspace) && !input.WasPressed(PadButton.B))
+            return;
+        if (isShowingAlert)
+            QuitQuestion?.OnNo();
+        else
+            AndroidKeyBackPressed();
     }
 
     private void CameraButtonPressed(InGameUIController view, InGameViewSet next)

@@ -29,6 +29,7 @@ public sealed partial class InGameUICoordinator : GameplayComponent
     private int airplaneSpeed = 1;
     private Vector3 velocityLast;
     private bool subscribed;
+    private AirplaneAutopilotController? assist;
 
     /// <summary>Moves the camera between the views; the HUD lays itself out for each.</summary>
     public CameraCoordinator? Cameras { get; set; }
@@ -90,6 +91,17 @@ public sealed partial class InGameUICoordinator : GameplayComponent
             CameraViewChanged(Cameras, Cameras.CurrentView);
     }
 
+    // The assist shows that it flies, and blinks for the second before it hands back.
+    private void AssistEngagedChanged(AirplaneAutopilotController sender, bool engaged) => View?.SetAutopilotEngagedUIShown(engaged);
+
+    private void AssistWarningChanged(AirplaneAutopilotController sender, bool warning)
+    {
+        if (warning)
+            View?.StartBlinkingAutopilotMessage();
+        else
+            View?.StopBlinkingAutopilotMessage();
+    }
+
     private void CancelActivations()
     {
         CancelInvoke(ActivateFlaps);
@@ -120,6 +132,12 @@ public sealed partial class InGameUICoordinator : GameplayComponent
         }
         if (Cameras != null)
             Cameras.ViewDidChange += CameraViewChanged;
+        assist = Controller!.GameObject.GetComponentInChildren<AirplaneAutopilotController>(includeInactive: true);
+        if (assist != null)
+        {
+            assist.AutopilotEngagedDidChange += AssistEngagedChanged;
+            assist.AutopilotWarningDidChange += AssistWarningChanged;
+        }
         if (Airplane is { } airplane)
         {
             airplane.GroundDidReach += GroundReached;
@@ -149,6 +167,12 @@ public sealed partial class InGameUICoordinator : GameplayComponent
         }
         if (Cameras != null)
             Cameras.ViewDidChange -= CameraViewChanged;
+        if (assist.Exists())
+        {
+            assist.AutopilotEngagedDidChange -= AssistEngagedChanged;
+            assist.AutopilotWarningDidChange -= AssistWarningChanged;
+        }
+        assist = null;
         if (Airplane is { } airplane)
         {
             airplane.GroundDidReach -= GroundReached;

@@ -29,6 +29,13 @@ public sealed partial class ScoreCoordinator : GameplayComponent
     private bool checkPostLandigPanic;
     private float resetPanicLevelElapsedTime;
 
+    // One delegate each for the object's life: a method group makes a new one at every use, and these are
+    // cancelled in every physics step.
+    private Action? applyPanic;
+    private Action? startCheckingPanic;
+    private Action ApplyPanicCall => applyPanic ??= ApplyPanic;
+    private Action StartCheckingPanicCall => startCheckingPanic ??= StartCheckingPanic;
+
     public event Action<ScoreCoordinator, MissionFailedCauseSet>? LandingDidFail;
     public event Action<ScoreCoordinator, MissionFailedCauseSet>? FlightDidFail;
     public event Action<ScoreCoordinator>? PanicRed;
@@ -66,7 +73,7 @@ public sealed partial class ScoreCoordinator : GameplayComponent
         Controller!.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
         Controller.EndGamePhaseDidBegin += OnEndGamePhaseBegan;
         ResetScore();
-        Invoke(StartCheckingPanic, 1f);
+        Invoke(StartCheckingPanicCall, 1f);
     }
 
     public override void OnGameplayEnded()
@@ -76,21 +83,21 @@ public sealed partial class ScoreCoordinator : GameplayComponent
             airplane.GroundDidReach -= OnAirplaneGrounded;
         if (Controller != null)
             Controller.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
-        CancelInvoke(ApplyPanic);
-        CancelInvoke(StartCheckingPanic);
+        CancelInvoke(ApplyPanicCall);
+        CancelInvoke(StartCheckingPanicCall);
     }
 
     public void StartCheckingPanic()
     {
-        CancelInvoke(StartCheckingPanic);
+        CancelInvoke(StartCheckingPanicCall);
         checkStarted = true;
         checkPostLandigPanic = false;
     }
 
     private void ResetScore()
     {
-        CancelInvoke(ApplyPanic);
-        CancelInvoke(StartCheckingPanic);
+        CancelInvoke(ApplyPanicCall);
+        CancelInvoke(StartCheckingPanicCall);
         resetPanicLevelElapsedTime = 0f;
         panicFactor = 0f;
         panicLevel = 0;
@@ -109,8 +116,8 @@ public sealed partial class ScoreCoordinator : GameplayComponent
             return;
         if (IsEndGamePhase)
         {
-            CancelInvoke(ApplyPanic);
-            CancelInvoke(StartCheckingPanic);
+            CancelInvoke(ApplyPanicCall);
+            CancelInvoke(StartCheckingPanicCall);
             return;
         }
         if (checkStarted && Controller!.AirplaneController is { } airplane)
@@ -129,7 +136,7 @@ public sealed partial class ScoreCoordinator : GameplayComponent
         PanicLevel = Mathx.RoundToInt(panicFactor * MaxPanicLevel);
         if (airplane.IsGrounded)
         {
-            CancelInvoke(ApplyPanic);
+            CancelInvoke(ApplyPanicCall);
         }
         else if (PanicLevel > InjuryPanicLevelThreshold)
         {
@@ -140,13 +147,13 @@ public sealed partial class ScoreCoordinator : GameplayComponent
                 ? random.Range(MinInjuryDelay, MaxInjuryDelay)
                 : random.Range(MinDeathDelay, MaxDeathDelay);
             panicInvoked = true;
-            CancelInvoke(ApplyPanic);
-            Invoke(ApplyPanic, delay);
+            CancelInvoke(ApplyPanicCall);
+            Invoke(ApplyPanicCall, delay);
         }
         else
         {
             panicInvoked = false;
-            CancelInvoke(ApplyPanic);
+            CancelInvoke(ApplyPanicCall);
         }
     }
 
@@ -211,8 +218,8 @@ public sealed partial class ScoreCoordinator : GameplayComponent
     private void OnAirplaneGrounded(AirplaneController airplane)
     {
         CalculateScorePoints(airplane.RollValue, airplane.PitchValue, airplane.LandingSpeed, airplane.SpeedInKmH);
-        CancelInvoke(ApplyPanic);
-        CancelInvoke(StartCheckingPanic);
+        CancelInvoke(ApplyPanicCall);
+        CancelInvoke(StartCheckingPanicCall);
         checkStarted = false;
         checkPostLandigPanic = true;
         lastPanicLevel = PanicLevel;
@@ -221,8 +228,8 @@ public sealed partial class ScoreCoordinator : GameplayComponent
 
     private void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
     {
-        CancelInvoke(ApplyPanic);
-        CancelInvoke(StartCheckingPanic);
+        CancelInvoke(ApplyPanicCall);
+        CancelInvoke(StartCheckingPanicCall);
         checkStarted = false;
         checkPostLandigPanic = false;
     }

@@ -7,7 +7,8 @@ namespace Zephrel.Game.Gameplay;
 
 /// <summary>
 /// The six score rows, brought in one after another: each row arrives 0.8 s after its commit and the next is
-/// committed 0.2 s later; every arrival adds the row's points to the running total.
+/// committed 0.2 s later; every arrival adds the row's points to the running total. The table climbs one row for
+/// each new row, so the newest arrives in the same place, and once all are in the player may scroll it.
 /// </summary>
 public sealed class ScorePointUITable : Component
 {
@@ -23,6 +24,22 @@ public sealed class ScorePointUITable : Component
     public ScorePointUIReport RollUI => Reports[4];
     public ScorePointUIReport PitchUI => Reports[5];
 
+    /// <summary>The clipping window the table scrolls in; it scrolls only once every row is in.</summary>
+    public UiScrollView? ReportScrollView { get; set; }
+
+    /// <summary>The moving table that holds the rows, with the tween that climbs it.</summary>
+    public Widget? ReportTable { get; set; }
+    public TweenPosition? TableTween { get; set; }
+
+    /// <summary>The area that catches a drag on the rows, live only while scrolling is.</summary>
+    public Widget? TableCollider { get; set; }
+
+    /// <summary>The table's local position before the first row: that row arrives at the window's foot.</summary>
+    public Vector3 TableStartPosition { get; set; }
+
+    /// <summary>Gap between two rows, design units.</summary>
+    public const float RowGap = 10f;
+
     public event Action<ScorePointUITable>? CommitDidComplete;
     public event Action<ScorePointUITable, int>? ScorePointsDidReported;
 
@@ -33,6 +50,7 @@ public sealed class ScorePointUITable : Component
         if (commitCount < 0 || commitCount >= Reports.Count)
             return;
         var row = Reports[commitCount];
+        MoveTableUp((row.RowHeight + RowGap) * Math.Clamp(commitCount, 0, 1));
         commitCount++;
         row.DidMoveIn -= OnReportMovedIn;
         row.DidMoveIn += OnReportMovedIn;
@@ -47,6 +65,7 @@ public sealed class ScorePointUITable : Component
             EventUtilities.NotifyAction(ScorePointsDidReported, this, points);
         if (commitCount >= Reports.Count)
         {
+            EnableScrolling(true);
             EventUtilities.NotifyAction(CommitDidComplete, this);
             return;
         }
@@ -57,6 +76,7 @@ public sealed class ScorePointUITable : Component
     public void ResetReports()
     {
         CancelInvoke(CommitReports);
+        ResetTable();
         commitCount = 0;
         foreach (var row in Reports)
         {
@@ -77,6 +97,7 @@ public sealed class ScorePointUITable : Component
     public void StopBehaviour()
     {
         CancelInvoke(CommitReports);
+        ResetTable();
         commitCount = 0;
         foreach (var row in Reports)
         {
@@ -88,8 +109,48 @@ public sealed class ScorePointUITable : Component
     public void SetupFinalViewImmediatly()
     {
         CancelInvoke(CommitReports);
-        foreach (var row in Reports)
-            row.SetupFinalViewImmediatly();
+        for (var i = 0; i < Reports.Count; i++)
+        {
+            Reports[i].SetupFinalViewImmediatly();
+            StepUpTableImmediatly((Reports[i].RowHeight + RowGap) * Math.Clamp(i, 0, 1));
+        }
         commitCount = Reports.Count;
+        EnableScrolling(true);
+    }
+
+    public void StepUpTableImmediatly(float step)
+    {
+        if (ReportTable.Exists())
+            ReportTable.Transform.LocalPosition += Vector3.Transform(Vector3.UnitY, ReportTable.Transform.LocalRotation) * step;
+    }
+
+    /// <summary>Lets the player drag or wheel the rows (after the last row), or stops that (during the show).</summary>
+    public void EnableScrolling(bool enabled)
+    {
+        if (ReportScrollView != null)
+            ReportScrollView.Content = enabled ? ReportTable : null;
+        if (TableCollider != null)
+            TableCollider.BlocksPointer = enabled;
+    }
+
+    // The climb for a new row: half a second from where the table stands.
+    private void MoveTableUp(float step)
+    {
+        if (!ReportTable.Exists() || TableTween == null || step == 0f)
+            return;
+        var from = ReportTable.Transform.LocalPosition;
+        (TableTween.From, TableTween.To, TableTween.Duration) = (from, from + Vector3.Transform(Vector3.UnitY, ReportTable.Transform.LocalRotation) * step, 0.5f);
+        TableTween.Enabled = false;
+        TableTween.ResetToStart();
+        TableTween.PlayForward();
+    }
+
+    private void ResetTable()
+    {
+        EnableScrolling(false);
+        if (TableTween != null)
+            TableTween.Enabled = false;
+        if (ReportTable.Exists())
+            ReportTable.Transform.LocalPosition = TableStartPosition;
     }
 }

@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Progression;
 
@@ -56,6 +57,11 @@ public sealed class PilotRankUICoordinator : Component
         if (OkButton != null) UiSystem.Current.Focused = OkButton;
         Invoke(PlayNewRankAnimation, 0.5f);
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.JinglePromotion, UiAudioSource, false);
+        if (AnalyticsController.IsCreated)
+        {
+            AnalyticsController.MainController.NotifyAnalyticsProgression(oldRank, newRank);
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.NewRank, newRank, 0f);
+        }
         return true;
     }
 
@@ -71,7 +77,7 @@ public sealed class PilotRankUICoordinator : Component
 
     protected override void OnFrame()
     {
-        if (IsShown && MenuInput.BackPressed)
+        if (IsShown && MenuInput.TakeBack())
             OnOKButtonClicked();
     }
 

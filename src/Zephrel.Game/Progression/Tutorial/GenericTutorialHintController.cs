@@ -2,6 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Foundation;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Progression;
 
@@ -33,6 +34,12 @@ public sealed class GenericTutorialHintController : Component
     public int Step => step;
     public bool IsOpen => UiRoot != null && UiRoot.ActiveInHierarchy;
 
+    /// <summary>The hint that congratulates on the first exam; its close is reported.</summary>
+    public bool IsTutorialCongratsPopUp { get; set; }
+
+    /// <summary>Raised at every press of the forward button, the closing one included.</summary>
+    public event Action<GenericTutorialHintController>? StepAdvanced;
+
     /// <summary>Raised after the last step was confirmed.</summary>
     public event Action<GenericTutorialHintController>? ForwardButtonPressed;
 
@@ -57,7 +64,7 @@ public sealed class GenericTutorialHintController : Component
 
     protected override void OnFrame()
     {
-        if (IsOpen && MenuInput.BackPressed)
+        if (IsOpen && MenuInput.TakeBack())
             OnForwardButtonClicked();
     }
 
@@ -66,6 +73,7 @@ public sealed class GenericTutorialHintController : Component
         if (!IsOpen)
             return;
         step++;
+        EventUtilities.NotifyAction(StepAdvanced, this);
         if (step < Steps.Count)
         {
             ShowStep();
@@ -73,6 +81,8 @@ public sealed class GenericTutorialHintController : Component
         }
         Close();
         EventUtilities.NotifyAction(ForwardButtonPressed, this);
+        if (IsTutorialCongratsPopUp && AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Tutorial, AnalyticsMinorTutorialEventSet.Congrats, 0f);
     }
 
     private void ShowStep()

@@ -3,6 +3,7 @@ using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Progression;
 
@@ -10,6 +11,7 @@ namespace Zephrel.Game.Progression;
 public sealed class TutorialUICoordinator : Component
 {
     private bool missionLoaded;
+    private int analyticsIndex;
 
     public GenericTutorialHintController? GenericTutorialHintController { get; set; }
     public GameObject? TutorialUIRoot { get; set; }
@@ -17,16 +19,22 @@ public sealed class TutorialUICoordinator : Component
 
     public bool MissionLoaded => missionLoaded;
 
+    /// <summary>The step reported when the advice appears and at each press after it, in order.</summary>
+    public List<AnalyticsMinorTutorialEventSet> AnalyticsTutorialEventSets { get; } = [];
+
     protected override void OnEnable()
     {
         PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, MainMenuLoader.BuildVersion);
         missionLoaded = false;
+        analyticsIndex = 0;
         // The tilt device turns keys, mouse and stick into the tilt the model follows.
         _ = VirtualTiltDevice.MainController;
         if (GenericTutorialHintController != null)
         {
             GenericTutorialHintController.ForwardButtonPressed -= OnForwardButtonPressed;
             GenericTutorialHintController.ForwardButtonPressed += OnForwardButtonPressed;
+            GenericTutorialHintController.StepAdvanced -= NotifyTutorialAnalitics;
+            GenericTutorialHintController.StepAdvanced += NotifyTutorialAnalitics;
         }
         CancelInvoke(EnableTutorial);
         Invoke(EnableTutorial, 0.1f);
@@ -35,7 +43,10 @@ public sealed class TutorialUICoordinator : Component
     protected override void OnDisable()
     {
         if (GenericTutorialHintController != null)
+        {
             GenericTutorialHintController.ForwardButtonPressed -= OnForwardButtonPressed;
+            GenericTutorialHintController.StepAdvanced -= NotifyTutorialAnalitics;
+        }
         CancelInvoke(EnableTutorial);
     }
 
@@ -43,6 +54,17 @@ public sealed class TutorialUICoordinator : Component
     {
         TutorialUIRoot?.SetActive(true);
         GenericTutorialHintController?.Open();
+        NotifyTutorialAnalitics(GenericTutorialHintController);
+    }
+
+    // The next step of the list, once each; presses beyond the list report nothing.
+    private void NotifyTutorialAnalitics(GenericTutorialHintController? hint)
+    {
+        if (analyticsIndex >= AnalyticsTutorialEventSets.Count)
+            return;
+        var step = AnalyticsTutorialEventSets[analyticsIndex++];
+        if (AnalyticsController.IsCreated)
+            AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Tutorial, step, 0f);
     }
 
     private void OnForwardButtonPressed(GenericTutorialHintController hint)

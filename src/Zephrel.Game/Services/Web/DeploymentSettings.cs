@@ -51,6 +51,8 @@ public sealed class DeploymentSettings
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A field given twice is a damaged file: which one was meant cannot be known.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The shipped settings with the data folder's file laid over them; a broken file is reported and skipped.</summary>

@@ -15,6 +15,8 @@ public static class SceneryDefinitionReader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A null where the design needs a value is a damaged file, caught here rather than deep in a builder.
+        RespectNullableAnnotations = true,
     };
 
     public static string PathOf(string scenery) => $"{Folder}/{scenery}.json";
@@ -32,6 +34,11 @@ public static class SceneryDefinitionReader
             var definition = JsonSerializer.Deserialize<SceneryDefinition>(text, Options);
             if (definition == null)
                 problem = "the file holds no object";
+            else if (NullEntry(definition) is { } list)
+            {
+                problem = $"\"{list}\" holds a null entry";
+                return null;
+            }
             return definition;
         }
         catch (JsonException e)
@@ -39,6 +46,30 @@ public static class SceneryDefinitionReader
             problem = e.Message;
             return null;
         }
+    }
+
+    // The lists whose entries the builders read field by field.
+    private static string? NullEntry(SceneryDefinition d)
+    {
+        (string Name, System.Collections.IList List)[] lists =
+        [
+            ("vegetation", d.Vegetation), ("fields", d.Fields), ("towns", d.Towns), ("landmarks", d.Landmarks), ("roads", d.Roads),
+            ("runways", d.Runways), ("features", d.Terrain?.Features ?? []),
+        ];
+        foreach (var (name, list) in lists)
+            foreach (var entry in list)
+                if (entry == null)
+                    return name;
+        foreach (var runway in d.Runways)
+            if (runway.Paths.Contains(null!))
+                return "paths";
+        foreach (var field in d.Fields)
+            if (field.Colors.Contains(null!))
+                return "colors";
+        foreach (var town in d.Towns)
+            if (town.WallColors.Contains(null!))
+                return "wallColors";
+        return null;
     }
 
     public static SceneryDefinition? Load(IContentSource content, string scenery, out string? problem) =>
@@ -57,8 +88,10 @@ public static class SceneryDefinitionReader
         foreach (var f in d.Terrain?.Features ?? [])
             if (!TerrainFeatures.Kinds.Contains(f.Kind))
                 problems.Add($"terrain feature \"{f.Kind}\" is not a known kind");
-            else if (f.Kind is "river" or "valley" && f.Points.Count(p => p.Length >= 2) < 2)
+            else if (f.Kind is "river" or "valley" && f.Points.Count(p => p is { Length: >= 2 }) < 2)
                 problems.Add($"terrain feature \"{f.Kind}\" needs at least two points");
+            else if (f.Points.Any(p => p is not { Length: >= 2 }))
+                problems.Add($"terrain feature \"{f.Kind}\" has a point without both coordinates");
         foreach (var l in d.Landmarks)
             if (!LandmarkBuilder.Kinds.Contains(l.Kind))
                 problems.Add($"landmark \"{l.Kind}\" is not a known kind");

@@ -14,7 +14,7 @@ public static class RoadBuilder
     /// <summary>Every road of the scenery as polylines with their widths.</summary>
     public static List<(List<Vector2> Points, float Width)> Lines(SceneryPlan plan)
     {
-        var lines = plan.Definition.Roads.Select(r => (r.Points.Where(p => p.Length >= 2).Select(p => new Vector2(p[0], p[1])).ToList(), r.Width)).ToList();
+        var lines = plan.Definition.Roads.Select(r => (r.Points.Where(p => p is { Length: >= 2 }).Select(p => new Vector2(p[0], p[1])).ToList(), r.Width)).ToList();
         if (plan.MainRunway is { } main)
         {
             var a = plan.Definition.Airport;

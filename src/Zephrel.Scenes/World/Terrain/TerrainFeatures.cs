@@ -139,17 +139,26 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
         return MathF.Sqrt(u * u / (f.Radius * f.Radius) + v * v / (rz * rz));
     }
 
+    /// <summary>Distance to the polyline through the points that have both coordinates (others are left out).</summary>
     public static float DistanceToLine(List<float[]> points, float x, float z)
     {
         var best = float.MaxValue;
         var p = new Vector2(x, z);
-        for (var i = 1; i < points.Count; i++)
+        var hasPrevious = false;
+        var a = Vector2.Zero;
+        foreach (var point in points)
         {
-            var a = new Vector2(points[i - 1][0], points[i - 1][1]);
-            var b = new Vector2(points[i][0], points[i][1]);
-            var ab = b - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
-            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+            if (point is not { Length: >= 2 })
+                continue;
+            var b = new Vector2(point[0], point[1]);
+            if (hasPrevious)
+            {
+                var ab = b - a;
+                var t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+                best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+            }
+            a = b;
+            hasPrevious = true;
         }
         return best;
     }

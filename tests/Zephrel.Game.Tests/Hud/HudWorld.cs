@@ -1,0 +1,52 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+using Zephrel.Scenes;
+
+namespace Zephrel.Game.Tests.Hud;
+
+/// <summary>A real mission from the launcher scene, played a frame at a time with keys.</summary>
+internal static class HudWorld
+{
+    public const float Frame = 1f / 30f;
+
+    /// <summary>Loads the launcher's mission (or the one in <paramref name="missionFile"/>) and presses Play.</summary>
+    public static World StartMission(string? missionFile = null)
+    {
+        MissionTestRegistry.MissionFile = missionFile;
+        var root = Path.GetFullPath("../../../../../content");
+        var world = new World(new WorldServices { Content = new FolderContentSource(root), Seed = 7 });
+        Localization.Load(world.Content);
+        GameSetup.Register(world);
+        world.Scenes.Load(MissionTestRegistry.SceneName);
+        Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
+        MissionTestRegistry.MissionFile = null;
+        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        world.Tick(Frame);
+        return world;
+    }
+
+    public static void Tap(World world, Key key)
+    {
+        world.Input.PressKey(key);
+        world.Tick(Frame);
+        world.Input.ReleaseKey(key);
+        world.Tick(Frame);
+    }
+
+    public static void Run(World world, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+            world.Tick(Frame);
+    }
+
+    public static bool RunUntil(World world, Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            if (done())
+                return true;
+            world.Tick(Frame);
+        }
+        return done();
+    }
+}
