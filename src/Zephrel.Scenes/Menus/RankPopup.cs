@@ -29,7 +29,7 @@ public static class RankPopup
         });
         var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -110);
         // The stars the next rank takes, said as the profile says it.
-        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(420, 40)).At(UiAnchor.Center, 0, -170);
+        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -164);
         MenuUi.Text(next, "Caption", "ProfileNextRank", 22, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left).LetterSpacing = 3;
         var stars = UiFactory.Label(next, "NextStars", "", 28, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.Right, -40, 0);
         UiFactory.Sprite(next, "Star", "star", 30, 30, UiTheme.Amber).At(UiAnchor.Right);
