@@ -2,17 +2,13 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Scenes;
+using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.Hud;
 
 /// <summary>The drawn HUD in a real mission, driven by keys as a player would.</summary>
 public sealed class HudFlightTests
 {
-    private static World StartMission() => HudWorld.StartMission();
-    private static void Tap(World world, Key key) => HudWorld.Tap(world, key);
-    private static void Run(World world, float seconds) => HudWorld.Run(world, seconds);
-    private static bool RunUntil(World world, Func<bool> done, float seconds) => HudWorld.RunUntil(world, done, seconds);
-
     [Fact]
     public void Keys_press_the_offered_buttons_and_the_systems_follow_three_seconds_later()
     {

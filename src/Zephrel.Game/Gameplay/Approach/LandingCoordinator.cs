@@ -50,7 +50,6 @@ public sealed partial class LandingCoordinator : GameplayComponent
     public List<AltitudeOrderConfigs> AltitudeOrderConfigs { get; } = [];
 
     public bool IsStalling => isStall;
-    public bool IsControlStarted => controlStarted;
     public bool FlapsActivated => flapsActivated;
     public bool GearActivated => gearActivated;
     public bool PathFailureEnabled => pathFailureEnabled;
