@@ -32,6 +32,16 @@ public sealed class HudFlightTests
     }
 
     [Fact]
+    public void The_flight_opens_from_black_and_the_fade_clears_within_a_second()
+    {
+        using var world = StartMission();
+        var fade = world.FindObjectOfType<InGameUIController>()!.FadingTweener!.GetComponent<UiSprite>()!;
+        Assert.True(fade.Alpha > 0.9f, $"the flight started at alpha {fade.Alpha}");
+        Run(world, 1f);
+        Assert.Equal(0f, fade.Alpha, 3);
+    }
+
+    [Fact]
     public void Pause_key_freezes_the_flight_and_shows_the_board_until_pressed_again()
     {
         using var world = StartMission();

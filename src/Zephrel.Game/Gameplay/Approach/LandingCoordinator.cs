@@ -161,6 +161,8 @@ public sealed partial class LandingCoordinator : GameplayComponent
         outOfSpeedUpHints = outOfSpeedDownHints = false;
         isStall = false;
         CancelInvoke(RepeatStall);
+        if (Controller?.AirplaneController is { } airplane)
+            Controller.UITransformationController?.SetupAirplaneSpeedOffsets(airplane);
         navigator = Controller?.AirplaneController?.Navigator();
     }
 
