@@ -64,18 +64,7 @@ public sealed class AircraftLooks
         return AircraftModelBuilder.Build(shape, look.Liveries, Effects, parent);
     }
 
-    private static T Read<T>(IContentSource content, string path)
-    {
-        var text = content.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing.", path);
-        try
-        {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new InvalidDataException($"{path} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-    }
+    private static T Read<T>(IContentSource content, string path) => LookFile.Read<T>(content, path, Options);
 
     private sealed record AircraftRow(string Name, AircraftShape Shape, LiveryRow[] Liveries);
 

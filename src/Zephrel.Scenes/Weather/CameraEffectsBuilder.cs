@@ -42,18 +42,8 @@ public static class CameraEffectsBuilder
         public List<TerrainShakeConfigs> TerrainBump { get; init; } = [];
     }
 
-    public static Settings Load(IContentSource content)
-    {
-        var text = content.ReadText(SettingsFile) ?? throw new FileNotFoundException($"{SettingsFile} is missing.", SettingsFile);
-        try
-        {
-            return JsonSerializer.Deserialize<Settings>(text, Options) ?? throw new InvalidDataException($"{SettingsFile} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{SettingsFile}: {e.Message}", e);
-        }
-    }
+    public static Settings Load(IContentSource content) =>
+        LookFile.Read<Settings>(content, SettingsFile, Options);
 
     /// <summary>
     /// Puts the jolt on <paramref name="lens"/>, the camera's own object below the rig that the camera controller

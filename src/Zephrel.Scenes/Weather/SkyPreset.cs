@@ -65,17 +65,6 @@ public sealed record SkyPreset
     }
 
     /// <summary>Reads a sky; a missing or malformed file throws with its name.</summary>
-    public static SkyPreset Load(IContentSource content, SkySet sky)
-    {
-        var path = PathOf(sky);
-        var text = content.ReadText(path) ?? throw new FileNotFoundException($"{path} is missing.", path);
-        try
-        {
-            return JsonSerializer.Deserialize<SkyPreset>(text, Options) ?? throw new InvalidDataException($"{path} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-    }
+    public static SkyPreset Load(IContentSource content, SkySet sky) =>
+        LookFile.Read<SkyPreset>(content, PathOf(sky), Options);
 }

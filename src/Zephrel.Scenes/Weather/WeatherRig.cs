@@ -45,18 +45,8 @@ public static class WeatherRig
         public ParticleLook Lightning { get; init; } = new();
     }
 
-    public static Settings Load(IContentSource content)
-    {
-        var text = content.ReadText(SettingsFile) ?? throw new FileNotFoundException($"{SettingsFile} is missing.", SettingsFile);
-        try
-        {
-            return JsonSerializer.Deserialize<Settings>(text, Options) ?? throw new InvalidDataException($"{SettingsFile} is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{SettingsFile}: {e.Message}", e);
-        }
-    }
+    public static Settings Load(IContentSource content) =>
+        LookFile.Read<Settings>(content, SettingsFile, Options);
 
     /// <summary>Builds the weather under <paramref name="parent"/>; the coordinator is returned for the hub's component list.</summary>
     public static WeatherController Build(Transform? parent = null)
