@@ -24,7 +24,13 @@ public sealed class Steering
     // Ground steering turns at about this rate at full stick, degrees a second.
     private const float GroundTurnRate = 2.5f;
 
+    // In the flare the pilot still holds the centre line against a steady pull, with a bank that stays clear of the
+    // touchdown limit and is taken out over a few seconds, so the wings are level when the wheels meet the runway.
+    private const float FlareBank = 8f;
+    private const float FlareLevelTime = 2.5f;
+
     private float trim;
+    private float flareStart = float.NaN;
 
     /// <summary>The right-wing-down bank the view shows.</summary>
     public static float Bank(CockpitView view) => -view.Roll;
@@ -34,12 +40,17 @@ public sealed class Steering
     {
         if (view.OnGround)
             return 0f;
-        if (view.Altitude < pilot.FlareHeight)
-            return pilot.TouchdownBank;
         var onRunway = view.RunwayAhead < RunwayLeadDistance;
         var side = (onRunway ? view.RunwaySide : view.TrailSide) + pilot.SideOffset;
         var angle = onRunway ? view.RunwayAngle : view.TrailAngle;
         var turn = TurnFor(side, angle, view.SpeedKmh);
+        if (view.Altitude < pilot.FlareHeight)
+        {
+            if (float.IsNaN(flareStart))
+                flareStart = view.Time;
+            var limit = FlareBank * Math.Clamp(1f - (view.Time - flareStart) / FlareLevelTime, 0f, 1f);
+            return pilot.TouchdownBank + Math.Clamp(turn / TurnPerBank + trim - pilot.TouchdownBank, -limit, limit);
+        }
         trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
         return Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
     }
