@@ -48,10 +48,13 @@ internal sealed class Billboards : IDisposable
                 Particles(system, view, right, up, near, far);
         Rlgl.End();
         Raylib.BeginBlendMode(BlendMode.Additive);
+        // Changing the blend mode flushes the batch and with it the bound texture: bind the dot again, or sparks
+        // come out as hard squares.
+        Rlgl.SetTexture(dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in render.ParticleSystems)
             if (GivesLight(system))
-                Particles(system, view, right, up, near, far);
+                Streaks(system, view, right, up, near, far);
         Rlgl.End();
         Raylib.EndBlendMode();
         Rlgl.SetTexture(0);
@@ -95,6 +98,42 @@ internal sealed class Billboards : IDisposable
             Corner(p.Position - r + u, 0, 0);
         }
     }
+
+    /// <summary>Light-giving particles (sparks) drawn out along their flight, as the eye sees a hot fleck
+    /// that moves fast: a streak as long as the way it travels in <see cref="StreakSeconds"/>.</summary>
+    private static void Streaks(ParticleSystem system, in CameraView view, Vector3 right, Vector3 up, float near, float far)
+    {
+        if (!system.IsActiveAndEnabled)
+            return;
+        var tint = system.Material.Tint;
+        foreach (ref readonly var p in system.Particles)
+        {
+            var depth = view.Depth(p.Position);
+            var reach = p.Size * 0.5f + p.Velocity.Length() * StreakSeconds;
+            if (depth + reach < near || depth - reach > far)
+                continue;
+            var age = p.StartLife > 0 ? 1f - p.Life / p.StartLife : 0f;
+            var fade = MathF.Min(1f, age * 10f) * MathF.Min(1f, p.Life / MathF.Max(1e-3f, p.StartLife * 0.33f));
+            Rlgl.Color4f(p.Color.R * tint.R, p.Color.G * tint.G, p.Color.B * tint.B, p.Color.A * tint.A * fade);
+            // Along the motion as seen on screen; a fleck moving straight at the eye stays a dot.
+            var toEye = Mathx.SafeNormalize(view.Position - p.Position);
+            var moving = p.Velocity - toEye * Vector3.Dot(p.Velocity, toEye);
+            var speed = moving.Length();
+            var along = speed > 0.5f ? moving / speed : up;
+            var side = speed > 0.5f ? Mathx.SafeNormalize(Vector3.Cross(along, toEye)) : right;
+            var half = p.Size * 0.5f;
+            var tail = along * (half + speed * StreakSeconds);
+            var head = along * half;
+            var w = side * (half * 0.6f);
+            Corner(p.Position - tail - w, 0, 1);
+            Corner(p.Position + head - w, 1, 1);
+            Corner(p.Position + head + w, 1, 0);
+            Corner(p.Position - tail + w, 0, 0);
+        }
+    }
+
+    /// <summary>Seconds of travel a spark's streak covers behind it.</summary>
+    private const float StreakSeconds = 0.06f;
 
     private static void Ribbon(TrailRenderer trail, in CameraView view, float near, float far)
     {

@@ -97,7 +97,7 @@ public static partial class HudBuilder
             (view.LightsMinDistanceExternal, view.LightsMaxDistanceExternal, view.LightsMinScaleExternal, view.LightsMaxScaleExternal) = (e, f, g, h);
     }
 
-    /// <summary>The end-of-flight fade over everything.</summary>
+    /// <summary>The fades over everything: from black at the start of a flight, to black or white at its end.</summary>
     private static void BuildFade(InGameUIController view, UiRoot root, HudValues values)
     {
         var fade = UiFactory.Rect(root, "GameOverFade", 100, 100, Color.Black.WithAlpha(0f)).Fill(-10);
@@ -112,6 +112,18 @@ public static partial class HudBuilder
         });
         fade.GameObject.SetActive(false);
         view.GameoverFade = fade;
+
+        // Starts clear, so the briefing stays visible; the flight's start makes it black and lets it clear.
+        var opening = UiFactory.Rect(root, "OpeningFade", 100, 100, Color.Black.WithAlpha(0f)).Fill(-10);
+        opening.Depth = 99;
+        view.FadingTweener = opening.AddComponent<TweenAlpha>(t =>
+        {
+            t.From = 1f;
+            t.To = 0f;
+            t.Duration = values.StartFadeSeconds;
+            t.IgnoreTimeScale = false;
+            t.Enabled = false;
+        });
     }
 
     /// <summary>The first key bound to a control, as its cap reads.</summary>

@@ -27,6 +27,9 @@ public sealed class HudValues
     /// <summary>Seconds a HUD text takes to fade in or out.</summary>
     public float FadeSeconds { get; init; } = 0.35f;
 
+    /// <summary>Seconds of the fade from black that opens a flight.</summary>
+    public float StartFadeSeconds { get; init; } = 0.6f;
+
     /// <summary>Seconds of the fade that ends a flight.</summary>
     public float EndFadeSeconds { get; init; } = 1.2f;
 

@@ -14,7 +14,8 @@ public static class HostessPopup
     private const float HostessSlide = 420f, BalloonRise = 80f, Seconds = 0.45f;
 
     /// <summary>Design units: the stage's width, where the balloon starts on it, and the room kept right of the balloon.</summary>
-    private const float StageWidth = 1920f, BalloonLeft = 560f, Margin = 60f;
+    public const float BalloonLeft = 560f;
+    private const float StageWidth = 1920f, Margin = 60f;
 
     public sealed record Parts(UiRoot Root, UiSprite Hostess, UiSprite Balloon, UiLabel Text);
 
@@ -22,14 +23,7 @@ public static class HostessPopup
         string hostessSprite = "hostess_present")
     {
         var root = MenuUi.Popup(parent, name, depth);
-        // The hostess and her balloon stand on a stage that shrinks from its bottom left corner when the screen is
-        // too narrow for both (4:3), so the balloon's far edge and its buttons stay on screen.
-        var stage = UiFactory.Add<Widget>(root, "Stage", w => w.Size = new Vector2(StageWidth, UiRoot.DefaultDesignHeight)).At(UiAnchor.BottomLeft);
-        stage.AddComponent<UiFitWidth>(f =>
-        {
-            f.Root = root;
-            f.NeededWidth = BalloonLeft + balloonWidth + Margin;
-        });
+        var stage = Stage(root, balloonWidth);
         var hostess = MenuUi.Sprite(stage, "Hostess", hostessSprite, 420, 760).At(UiAnchor.BottomLeft, 120, 0);
         hostess.Pivot = UiAnchor.Bottom;
         var balloon = MenuUi.Sprite(stage, "Balloon", "balloon", balloonWidth, balloonHeight).At(UiAnchor.Left, BalloonLeft, 80);
@@ -43,6 +37,21 @@ public static class HostessPopup
         figure.BalloonTweenPosition = Slide(balloon, new Vector3(0, -BalloonRise, 0));
         figure.BalloonTweenAlpha = Fade(balloon);
         return new Parts(root, hostess, balloon, text);
+    }
+
+    /// <summary>
+    /// What the hostess and her balloon stand on: it shrinks from its bottom left corner when the screen is too narrow
+    /// for both (4:3), so the balloon's far edge and its buttons stay on screen.
+    /// </summary>
+    public static Widget Stage(UiRoot root, float balloonWidth)
+    {
+        var stage = UiFactory.Add<Widget>(root, "Stage", w => w.Size = new Vector2(StageWidth, UiRoot.DefaultDesignHeight)).At(UiAnchor.BottomLeft);
+        stage.AddComponent<UiFitWidth>(f =>
+        {
+            f.Root = root;
+            f.NeededWidth = BalloonLeft + balloonWidth + Margin;
+        });
+        return stage;
     }
 
     private static TweenPosition Slide(Widget widget, Vector3 offset)

@@ -16,7 +16,10 @@ public static class LicensePopup
         var letter = UiFactory.Label(licenceCard, "Letter", "", 150, UiTheme.Night, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, 0);
         var plane = UiFactory.Sprite(card, "Plane", "plane", 220, 220).At(UiAnchor.Right, -120, 70);
         var aircraft = UiFactory.Label(card, "Aircraft", "", 36, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Right, -110, -80);
-        var passengers = UiFactory.Label(card, "Passengers", "", 30, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Right, -110, -130);
+        var passengers = UiFactory.Label(card, "Passengers", "", 30, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Right, -110, -130);
+        // The bare figure says nothing on its own: name it.
+        var seats = MenuUi.Text(card, "PassengersCaption", "ProfilePassengersRange", 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Right, -110, -168);
+        seats.LetterSpacing = 3;
         var points = UiFactory.Paragraph(card, "Points", "", 900, 28, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 150);
 
         var view = root.AddComponent<LicenseUIController>(v =>

@@ -43,7 +43,13 @@ public static class MissionBoardScreen
         UiFactory.Rect(panel, "Night", 10, 10, UiTheme.Night).Fill();
         var header = MenuUi.Sprite(panel, "Header", "board_header", 1920, 230).At(UiAnchor.Top, 0, 0);
         header.Stretch = UiStretch.Horizontal;
-        var skyline = MenuUi.Sprite(header, "Skyline", "", 900, 230).At(UiAnchor.Bottom, 180, 0);
+        // The skyline ends where the landings bar begins, and shrinks towards it on narrow screens to leave the name clear.
+        var skyline = MenuUi.Sprite(header, "Skyline", "", 900, 230).At(UiAnchor.BottomRight, -480, 0);
+        skyline.AddComponent<UiNarrowShift>(s =>
+        {
+            s.Root = root;
+            s.NarrowScale = 0.7f;
+        });
         var back = MenuUi.IconButton(header, "Back", "icon_back", 100, view.OnMissionPackFromMissionBoardButtonClicked).At(UiAnchor.TopLeft, 50, -50);
         var kicker = MenuUi.Text(header, "Kicker", "BoardKicker", 28, UiTheme.Amber, FontStyle.TextBold).At(UiAnchor.TopLeft, 180, -56);
         kicker.LetterSpacing = 6;

@@ -63,7 +63,7 @@ public static class PackBoard
         var name = MenuUi.Text(card, "Name", configs.packNameKey, 50, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 36, -356);
         var description = MenuUi.Paragraph(card, "Description", configs.descriptionKey, CardWidth - 72, 26, UiTheme.Muted).At(UiAnchor.TopLeft, 36, -430);
 
-        var figures = UiFactory.Add<Widget>(card, "Figures", w => w.Size = new Vector2(CardWidth - 72, 70)).At(UiAnchor.Bottom, 0, 262);
+        var figures = UiFactory.Add<Widget>(card, "Figures", w => w.Size = new Vector2(CardWidth - 72, 70)).At(UiAnchor.Bottom, 0, 250);
         var points = Figure(figures, "Points", "PackPoints", -170);
         var completed = Figure(figures, "Completed", "PackLandings", 0);
         var stars = Figure(figures, "Stars", "PackStars", 170);

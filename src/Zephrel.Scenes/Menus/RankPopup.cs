@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Progression;
 
@@ -27,7 +28,11 @@ public static class RankPopup
             t.Duration = 0.6f;
         });
         var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -110);
-        var stars = UiFactory.Label(card, "NextStars", "", 28, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Center, 0, -170);
+        // The stars the next rank takes, said as the profile says it.
+        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -164);
+        MenuUi.Text(next, "Caption", "ProfileNextRank", 22, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left).LetterSpacing = 3;
+        var stars = UiFactory.Label(next, "NextStars", "", 28, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.Right, -40, 0);
+        UiFactory.Sprite(next, "Star", "star", 30, 30, UiTheme.Amber).At(UiAnchor.Right);
         var rank = root.AddComponent<PilotRankUICoordinator>(r =>
         {
             r.RankUIRoot = root.GameObject;
@@ -36,6 +41,7 @@ public static class RankPopup
             r.NewInsigniaFade = fade;
             r.CurrentRankName = name;
             r.NextRankStars = stars;
+            r.NextRankRoot = next.GameObject;
             r.FlashTweener = flash;
             r.UiAudioSource = click;
         });

@@ -12,7 +12,7 @@ public static class ReleaseNotesPopup
         var holder = new GameObject("ReleaseNotesHint", parent);
         holder.SetActive(false);
         var view = holder.AddComponent<ReleaseNotesUIController>(v => v.UIAudioSource = click);
-        var parts = HostessPopup.Build(holder.Transform, "ReleaseNotesPopup", 55, view.Hostess, 1100, 520);
+        var parts = HostessPopup.Build(holder.Transform, "ReleaseNotesPopup", 55, view.Hostess, 1100, 380);
         parts.Root.GameObject.SetActive(true);
         view.ReleaseNotesLabel = parts.Text;
         view.ConfirmButton = HostessPopup.Button(parts.Balloon, "Confirm", "ReleaseNotesConfirm", 0, true, view.OnConfirmButtonClicked);

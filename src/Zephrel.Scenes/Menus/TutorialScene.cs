@@ -37,7 +37,11 @@ public static class TutorialScene
         hint.PlayLocalizationKey = "TutorialFly";
         foreach (var (key, axis) in Steps)
             hint.Steps.Add(new TutorialStep { TextKey = key, ActiveAxis = axis });
-        hint.UiRoot!.Transform.Find("Balloon")?.GameObject.GetComponent<UiSprite>()?.At(UiAnchor.Left, 560, -170);
+        var popup = hint.UiRoot!.Transform;
+        popup.Find("Stage/Balloon")?.GameObject.GetComponent<UiSprite>()?.At(UiAnchor.Left, HostessPopup.BalloonLeft, -170);
+        // A lighter shade than other popups: the lesson happens over the bay at dusk, not in a dark room.
+        if (popup.Find("Shade")?.GameObject.GetComponent<Widget>() is { } shade)
+            shade.Alpha = 0.45f;
 
         var logic = new GameObject("TutorialUICoordinator");
         logic.AddComponent<TutorialUICoordinator>(t =>

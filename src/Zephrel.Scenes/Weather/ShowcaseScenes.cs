@@ -26,8 +26,6 @@ internal sealed class ShowcaseScenes : ISceneRegistry
 
     public static readonly string[] Licences = ["LicenseE", "LicenseD", "LicenseC", "LicenseB", "LicenseA"];
 
-    public static IEnumerable<string> TouchdownNames => Touchdowns.Select(t => t.Name);
-
     public void Register(World world)
     {
         foreach (var sky in SkyPreset.All)

@@ -141,10 +141,6 @@ public sealed class SceneryMeshes
 
     public static SceneryMeshes Build(SceneryPlan plan) => new(plan);
 
-    /// <summary>Triangles of every mesh, detailed and coarse alike.</summary>
-    public int TotalTriangles => Chunks.Sum(c => c.Parts.Sum(p => p.Mesh.TriangleCount))
-        + new[] { LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow }.Sum(l => l.Sum(m => m.TriangleCount));
-
     private static (int, int) ChunkOf(SceneryPlan plan, float x, float z, int count)
     {
         var cx = (int)((x - plan.Terrain.Origin.X) / plan.Definition.Chunk);

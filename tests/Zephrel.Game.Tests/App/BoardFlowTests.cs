@@ -187,4 +187,24 @@ public sealed class PromotionTests
         Assert.True(game.Find<MissionCoordinator>().MissionBoardSetup);
         Assert.Equal(MissionStatusSet.Completed, game.Find<MissionCoordinator>().PlayedMissionStatus);
     }
+
+    [Theory]
+    [InlineData(Zephrel.Game.Progression.DriverClassSet.Captain, true)]
+    [InlineData(Zephrel.Game.Progression.DriverClassSet.SuperHero, false)]
+    public void The_promotion_says_how_many_stars_the_next_rank_takes_unless_there_is_none(Zephrel.Game.Progression.DriverClassSet reached, bool hasNext)
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var builder = MissionBuildingController.MainController;
+        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
+        mission.IsRankUp = true;
+        builder.MissionSelected = mission;
+        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+        players.GetPlayerStatistics(0).Class = reached;
+
+        var rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        Assert.True(rank.CheckRank());
+        Assert.Equal(hasNext, rank.NextRankRoot!.ActiveInHierarchy);
+        Assert.Equal(hasNext, rank.NextRankStars!.Text.Length > 0);
+    }
 }

@@ -70,7 +70,9 @@ public sealed class FirstExamPassedTests
         game.Run(0.1f);
         Assert.False(licence.IsShown);
         Assert.True(game.Find<MainMenuUIController>().IsMissionPackPanelActive);
-        Assert.True(game.Find<MissionPackCoordinator>().TutorialPassedHint!.IsOpen);
+        var greeting = game.Find<MissionPackCoordinator>().TutorialPassedHint!;
+        Assert.True(greeting.IsOpen);
+        Assert.StartsWith("You earned your first licence, Novice!", greeting.BalloonText!.Text);
         Assert.Null(builder.MissionSelected);
     }
 }

@@ -4,14 +4,13 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Scenes;
+using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.DevTools;
 
 /// <summary>The tuning panel in a real flight started with the developer tools, opened with F1 as a developer would.</summary>
 public sealed class TuningPanelFlightTests
 {
-    private const float Frame = 1f / 30f;
-
     [Theory]
     [InlineData(LicenseSet.LicenseA)]
     [InlineData(LicenseSet.LicenseB)]
@@ -150,10 +149,7 @@ public sealed class TuningPanelFlightTests
 
     private static World StartFlight(DebugMissionValues values)
     {
-        var root = Path.GetFullPath("../../../../../content");
-        var world = new World(new WorldServices { Content = new FolderContentSource(root), Seed = 7, DeveloperTools = true });
-        Localization.Load(world.Content);
-        GameSetup.Register(world);
+        var world = NewWorld(developerTools: true);
         var builder = MissionBuildingController.MainController;
         builder.Initialize();
         Assert.True(RunUntil(world, () => builder.IsInitialized, 10f), "the mission data did not load");
@@ -163,30 +159,5 @@ public sealed class TuningPanelFlightTests
         world.Tick(Frame);
         Run(world, 1f);
         return world;
-    }
-
-    private static void Tap(World world, Key key)
-    {
-        world.Input.PressKey(key);
-        world.Tick(Frame);
-        world.Input.ReleaseKey(key);
-        world.Tick(Frame);
-    }
-
-    private static void Run(World world, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            world.Tick(Frame);
-    }
-
-    private static bool RunUntil(World world, Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            if (done())
-                return true;
-            world.Tick(Frame);
-        }
-        return done();
     }
 }

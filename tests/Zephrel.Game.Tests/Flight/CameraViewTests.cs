@@ -1,4 +1,5 @@
 using Zephrel.Game.Flight;
+using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Tests.Flight;
 
@@ -46,6 +47,37 @@ public sealed class CameraViewTests
         // Behind and above the cockpit by the aircraft's chase offsets.
         Assert.InRange(-behind.Z, flight.Airplane.CameraExternalOffsetZ * 0.8f, flight.Airplane.CameraExternalOffsetZ * 1.2f);
         Assert.True(behind.Y > 0f);
+    }
+
+    private sealed class Sink : IMissionAnalytics
+    {
+        public List<MissionAnalyticsEvent> Sent { get; } = [];
+
+        public void NotifyAnalyticEvent(MissionAnalyticsEvent analyticsEvent) => Sent.Add(analyticsEvent);
+    }
+
+    [Fact]
+    public void The_view_at_flight_start_and_each_new_view_are_reported()
+    {
+        var sink = new Sink();
+        GameplayController.Analytics = sink;
+        try
+        {
+            using var flight = TestAircraft.Start();
+            MissionBuildingController.MainController.MissionSelected =
+                new MissionConfigs { LicenseSet = LicenseSet.LicenseC, MissionPackSet = MissionPackSet.Paris };
+            flight.World.Preferences.SetString(InGameViewSetExtensions.CameraViewKey, "Light");
+            flight.Hub.StopGameplayBehaviour();
+            flight.Hub.StartGameplayBehaviour();
+            flight.Hub.GameObject.GetComponentInChildren<CameraCoordinator>()!.ViewTypeButtonClicked(null, InGameViewSet.External);
+
+            var views = sink.Sent.Where(e => e.MinorEvent == "FlyCamera").Select(e => (e.MainEvent, e.Pack, e.Extras.Single())).ToList();
+            Assert.Equal([("Scenery_", "Paris", "Light"), ("Scenery_", "Paris", "External")], views);
+        }
+        finally
+        {
+            GameplayController.Analytics = null;
+        }
     }
 
     private static TestAircraft StartWithStoredView(string? stored)

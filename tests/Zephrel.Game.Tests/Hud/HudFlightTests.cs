@@ -2,17 +2,13 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
 using Zephrel.Scenes;
+using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.Hud;
 
 /// <summary>The drawn HUD in a real mission, driven by keys as a player would.</summary>
 public sealed class HudFlightTests
 {
-    private static World StartMission() => HudWorld.StartMission();
-    private static void Tap(World world, Key key) => HudWorld.Tap(world, key);
-    private static void Run(World world, float seconds) => HudWorld.Run(world, seconds);
-    private static bool RunUntil(World world, Func<bool> done, float seconds) => HudWorld.RunUntil(world, done, seconds);
-
     [Fact]
     public void Keys_press_the_offered_buttons_and_the_systems_follow_three_seconds_later()
     {
@@ -33,6 +29,16 @@ public sealed class HudFlightTests
         // The button blinks, then slides away; a second press meanwhile changes nothing.
         Tap(world, Key.F);
         Assert.False(view.IsFlapsButtonEnabled);
+    }
+
+    [Fact]
+    public void The_flight_opens_from_black_and_the_fade_clears_within_a_second()
+    {
+        using var world = StartMission();
+        var fade = world.FindObjectOfType<InGameUIController>()!.FadingTweener!.GetComponent<UiSprite>()!;
+        Assert.True(fade.Alpha > 0.9f, $"the flight started at alpha {fade.Alpha}");
+        Run(world, 1f);
+        Assert.Equal(0f, fade.Alpha, 3);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Tests.Gameplay;
 using Zephrel.Scenes;
 
 namespace Zephrel.Game.Tests.Hud;
@@ -13,15 +14,21 @@ internal static class HudWorld
     public static World StartMission(string? missionFile = null)
     {
         MissionTestRegistry.MissionFile = missionFile;
-        var root = Path.GetFullPath("../../../../../content");
-        var world = new World(new WorldServices { Content = new FolderContentSource(root), Seed = 7 });
-        Localization.Load(world.Content);
-        GameSetup.Register(world);
+        var world = NewWorld();
         world.Scenes.Load(MissionTestRegistry.SceneName);
         Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
         MissionTestRegistry.MissionFile = null;
         world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
         world.Tick(Frame);
+        return world;
+    }
+
+    /// <summary>A world over the repository's content with every scene registered, texts loaded, nothing started.</summary>
+    public static World NewWorld(bool developerTools = false)
+    {
+        var world = new World(new WorldServices { Content = new FolderContentSource(RepositoryContent.Folder), Seed = 7, DeveloperTools = developerTools });
+        Localization.Load(world.Content);
+        GameSetup.Register(world);
         return world;
     }
 

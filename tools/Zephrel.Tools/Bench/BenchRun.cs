@@ -36,7 +36,8 @@ public static class BenchRun
                 flight.AddRange(["--shots", shots]);
             report.Merge(Child(flight));
             report.Merge(Child(["--phase", "missions", "--data-dir", DataDir(work, "missions"), "--missions", missions.ToString(CultureInfo.InvariantCulture)]));
-            report.Set("peakMegabytes", Math.Max(report.Number("peakMegabytes"), report.Number("missionsPeakMegabytes")), 1);
+            report.Set("flightPeakMegabytes", report.Number("peakMegabytes"), 1)
+                .Set("peakMegabytes", Math.Max(report.Number("peakMegabytes"), report.Number("missionsPeakMegabytes")), 1);
             // Other work on the computer slows every figure: the run says how busy it was.
             report.Set("processors", Environment.ProcessorCount).Set("loadAverageBefore", loadBefore, 1).Set("loadAverageAfter", LoadAverage(), 1);
             return report;

@@ -21,48 +21,18 @@ public sealed record CareerOptions
     /// <summary>Writes each flight and each restart on the error stream.</summary>
     public bool Verbose { get; init; }
 
-    public static bool TryParse(string[] args, out CareerOptions options, out string? error)
+    public static bool TryParse(string[] args, out CareerOptions options, out string? error) =>
+        OptionArguments.TryParse(args, new CareerOptions(), Flag, Pair, out options, out error);
+
+    private static CareerOptions? Flag(CareerOptions o, string key) => key == "--verbose" ? o with { Verbose = true } : null;
+
+    private static CareerOptions? Pair(CareerOptions o, string key, string value) => key switch
     {
-        options = new CareerOptions();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
-        {
-            var key = args[i];
-            if (key == "--verbose")
-            {
-                options = options with { Verbose = true };
-                continue;
-            }
-            if (i + 1 >= args.Length)
-            {
-                error = $"{key} needs a value";
-                return false;
-            }
-            var value = args[++i];
-            switch (key)
-            {
-                case "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    break;
-                case "--pilot" when Pilot.ByName(value) is { } pilot:
-                    options = options with { Pilot = pilot };
-                    break;
-                case "--max-missions" when int.TryParse(value, CultureInfo.InvariantCulture, out var max) && max > 0:
-                    options = options with { MaxMissions = max };
-                    break;
-                case "--restart-every" when int.TryParse(value, CultureInfo.InvariantCulture, out var every) && every > 0:
-                    options = options with { RestartEvery = every };
-                    break;
-                case "--data-dir":
-                    options = options with { DataDir = value };
-                    break;
-                case "--content":
-                    break;
-                default:
-                    error = $"unknown option or value: {key} {value}";
-                    return false;
-            }
-        }
-        return true;
-    }
+        "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out var seed) => o with { Seed = seed },
+        "--pilot" when Pilot.ByName(value) is { } pilot => o with { Pilot = pilot },
+        "--max-missions" when int.TryParse(value, CultureInfo.InvariantCulture, out var max) && max > 0 => o with { MaxMissions = max },
+        "--restart-every" when int.TryParse(value, CultureInfo.InvariantCulture, out var every) && every > 0 => o with { RestartEvery = every },
+        "--data-dir" => o with { DataDir = value },
+        _ => null,
+    };
 }

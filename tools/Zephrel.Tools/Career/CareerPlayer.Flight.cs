@@ -12,6 +12,8 @@ public sealed partial class CareerPlayer
     /// <summary>Missions the player flies after a failed exam before taking it again.</summary>
     private const int MissionsBeforeAnotherTry = 3;
 
+    private GameplayController? flown;
+
     private void Fly(GameplayController hub)
     {
         if (hub.InGameUIController is not ICockpitReadout screen || !PressShown("Play"))
@@ -19,6 +21,7 @@ public sealed partial class CareerPlayer
             game.Step();
             return;
         }
+        flown = hub;
         var mission = MissionBuildingController.MainController.MissionSelected;
         var pilot = options.Pilot.Begin(World.Input, options.Seed * 7919 + tally.Missions);
         CockpitView? last = null;
@@ -37,6 +40,13 @@ public sealed partial class CareerPlayer
         Record(mission);
         missionsThisLaunch++;
         Progress();
+    }
+
+    // A flight that never came to its verdict: the pause board's exit, and yes to leaving.
+    private void LeaveFlight()
+    {
+        if (!PressShown("Exit") && !PressShown("Yes"))
+            hands.Back();
     }
 
     // Stars and points count only for a completed landing, as the player's record takes them.

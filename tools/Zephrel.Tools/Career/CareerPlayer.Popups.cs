@@ -45,10 +45,7 @@ public sealed partial class CareerPlayer
         if (!hands.CanPress(licence.BtnPlay) || !hands.CanPress(licence.BtnLater))
             return Wait();
         if (licence.LabelTextLockedPoints is { IsShown: true } && tally.Missions >= tally.NextExamAt)
-        {
-            tally.ExamsTaken++;
             return Press(licence.BtnPlay!);
-        }
         tally.OffersPostponed++;
         return Press(licence.BtnLater!);
     }

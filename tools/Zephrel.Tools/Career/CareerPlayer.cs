@@ -102,9 +102,14 @@ public sealed partial class CareerPlayer(CareerGame game, CareerOptions options,
             game.Step();
             return null;
         }
-        if (World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true } && World.FindObjectOfType<GameplayController>() is { IsEndGamePhase: false } hub)
+        if (World.FindObjectOfType<GameplayController>() is { IsEndGamePhase: false } hub)
         {
-            Fly(hub);
+            if (hub == flown)
+                LeaveFlight();
+            else if (World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true })
+                Fly(hub);
+            else
+                game.Step();
             return null;
         }
         if (AnswerPopup() || PressShown("Continue"))

@@ -28,8 +28,7 @@ public sealed class CareerTally
     public int? FirstPromotion { get; private set; }
     public int Promotions { get; private set; }
 
-    /// <summary>Times the licence offer was taken and answered Later.</summary>
-    public int ExamsTaken { get; set; }
+    /// <summary>Times the licence offer was answered Later.</summary>
     public int OffersPostponed { get; set; }
 
     public int Missions => Flights.Count;

@@ -22,60 +22,29 @@ public sealed record FlyOptions
     /// <summary>Describes the mission and the flight every two seconds on the error stream.</summary>
     public bool Verbose { get; init; }
 
-    public static bool TryParse(string[] args, out FlyOptions options, out string? error)
+    public static bool TryParse(string[] args, out FlyOptions options, out string? error) =>
+        OptionArguments.TryParse(args, new FlyOptions(), Flag, Pair, out options, out error);
+
+    private static FlyOptions? Flag(FlyOptions o, string key) => key switch
     {
-        options = new FlyOptions();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
-        {
-            var key = args[i];
-            if (key is "--exam" or "--verbose")
-            {
-                options = key == "--exam" ? options with { Exam = true } : options with { Verbose = true };
-                continue;
-            }
-            if (i + 1 >= args.Length)
-            {
-                error = $"{key} needs a value";
-                return false;
-            }
-            var value = args[++i];
-            switch (key)
-            {
-                case "--pack" when Enum.TryParse<MissionPackSet>(value, true, out var pack) && pack != MissionPackSet.None:
-                    options = options with { Pack = pack };
-                    break;
-                case "--difficulty" when Enum.TryParse<DifficultyLevelSet>(value, true, out var difficulty) && difficulty is > DifficultyLevelSet.None and < DifficultyLevelSet.Length:
-                    options = options with { Difficulty = difficulty };
-                    break;
-                case "--licence" or "--license" when Enum.TryParse<LicenseSet>("License" + value.ToUpperInvariant(), out var licence) && licence != LicenseSet.None:
-                    options = options with { Licence = licence };
-                    break;
-                case "--pilot" when Pilot.ByName(value) is { } pilot:
-                    options = options with { Pilot = pilot };
-                    break;
-                case "--count" when int.TryParse(value, CultureInfo.InvariantCulture, out var count) && count > 0:
-                    options = options with { Count = count };
-                    break;
-                case "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    break;
-                case "--fps" when float.TryParse(value, CultureInfo.InvariantCulture, out var fps) && fps is >= 5f and <= 1000f:
-                    options = options with { Fps = fps };
-                    break;
-                case "--trace":
-                    options = options with { TracePath = value };
-                    break;
-                case "--record-sound":
-                    options = options with { RecordSoundPath = value };
-                    break;
-                case "--content":
-                    break;
-                default:
-                    error = $"unknown option or value: {key} {value}";
-                    return false;
-            }
-        }
-        return true;
-    }
+        "--exam" => o with { Exam = true },
+        "--verbose" => o with { Verbose = true },
+        _ => null,
+    };
+
+    private static FlyOptions? Pair(FlyOptions o, string key, string value) => key switch
+    {
+        "--pack" when Enum.TryParse<MissionPackSet>(value, true, out var pack) && pack != MissionPackSet.None => o with { Pack = pack },
+        "--difficulty" when Enum.TryParse<DifficultyLevelSet>(value, true, out var difficulty)
+            && difficulty is > DifficultyLevelSet.None and < DifficultyLevelSet.Length => o with { Difficulty = difficulty },
+        "--licence" or "--license" when Enum.TryParse<LicenseSet>("License" + value.ToUpperInvariant(), out var licence)
+            && licence != LicenseSet.None => o with { Licence = licence },
+        "--pilot" when Pilot.ByName(value) is { } pilot => o with { Pilot = pilot },
+        "--count" when int.TryParse(value, CultureInfo.InvariantCulture, out var count) && count > 0 => o with { Count = count },
+        "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out var seed) => o with { Seed = seed },
+        "--fps" when float.TryParse(value, CultureInfo.InvariantCulture, out var fps) && fps is >= 5f and <= 1000f => o with { Fps = fps },
+        "--trace" => o with { TracePath = value },
+        "--record-sound" => o with { RecordSoundPath = value },
+        _ => null,
+    };
 }

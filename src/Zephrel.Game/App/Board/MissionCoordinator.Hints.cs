@@ -126,10 +126,7 @@ public sealed partial class MissionCoordinator
             return;
         }
         var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
-        var rankName = LocalizationUtilities.GetLocalizedString(PlayerProfileUIController?.GetLocalizationKeyFromDriverClass(rank) ?? "");
-        balloon.Open();
-        if (balloon.BalloonText != null)
-            balloon.BalloonText.Text = MenuText.Format(key, rankName);
+        balloon.OpenWithText(MenuText.Format(key, PlayerProfileUIController?.GetLocalizedRankName(rank) ?? ""));
     }
 
     public void OnTutorialContinueButtonPressed(GenericTutorialHintController hint) => LoadMissionBoardStatus();

@@ -13,23 +13,29 @@ public sealed partial class MissionCoordinator
     private readonly List<MissionSlotUIController> candidates = [];
     private readonly List<DifficultyLevelSet> distressed = [];
 
+    // The pack's skyline and name over the board, also while a licence popup waits in front of it.
+    private void ShowPackHeader()
+    {
+        var view = MissionBoardUIController;
+        if (selectedMissionPackConfigs?.missionPackConfigs is not { } pack || view == null)
+            return;
+        if (view.ScenarioSkyline != null)
+        {
+            view.ScenarioSkyline.SpriteName = pack.skylineName;
+            view.ScenarioSkyline.Color = pack.skylineColor;
+            view.ScenarioSkyline.Width = pack.skylineWidth;
+            view.ScenarioSkyline.Alpha = 1f;
+        }
+        LocalizationUtilities.LocalizeLabel(view.ScenarioPackName, pack.packNameKey);
+    }
+
     public void LoadMissionBoardStatus()
     {
         var view = MissionBoardUIController;
         SetBoardShown(true);
         HideHints();
         view?.ResetMissionBoardUI();
-        if (selectedMissionPackConfigs?.missionPackConfigs is { } pack && view != null)
-        {
-            if (view.ScenarioSkyline != null)
-            {
-                view.ScenarioSkyline.SpriteName = pack.skylineName;
-                view.ScenarioSkyline.Color = pack.skylineColor;
-                view.ScenarioSkyline.Width = pack.skylineWidth;
-                view.ScenarioSkyline.Alpha = 1f;
-            }
-            LocalizationUtilities.LocalizeLabel(view.ScenarioPackName, pack.packNameKey);
-        }
+        ShowPackHeader();
         view?.MissionPackStatusBarController?.GameObject.SetActive(true);
         view?.SetupStatusBar(Builder.MissionPackSet);
         missionBoardSetup = true;

@@ -120,6 +120,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         MissionBoardUIController?.ResetBalloons();
         selectedMissionPackConfigs = MissionPackConfigsController.Find(pack);
         Builder.MissionPackSet = pack;
+        ShowPackHeader();
         OpenMissionBoard();
     }
 

@@ -48,7 +48,6 @@ public sealed partial class OptionsMenuUIController : Component
 
     public bool IsOpen => OptionsRoot != null && OptionsRoot.ActiveInHierarchy;
     public bool IsUnitsPageShown => MeasurementUnitsMenuContainer != null && MathF.Abs(MeasurementUnitsMenuContainer.Alpha - 1f) < 0.01f;
-    public bool IsGameCenterUIDisabled => gameCenterUIDisabled;
 
     /// <summary>The unit preference key of each category.</summary>
     public static IReadOnlyDictionary<MeasurementCategorySet, string> MeasurementPrefsMap => measurementPrefsMap ??= new()

@@ -127,8 +127,15 @@ public sealed class MissionPackCoordinator : LifecycleHandler
         MainMenuUIController?.OpenMissionPackBoard();
     }
 
-    /// <summary>Asks for the hint that greets a player who has just passed the first exam.</summary>
-    public void LoadTutorialPassed() => TutorialPassedHint?.Open();
+    /// <summary>Text key of the greeting's first line, a format taking the rank's name.</summary>
+    public string TutorialPassedKey { get; set; } = "TutorialPassed1";
+
+    /// <summary>Shows the hint that greets a player who has just passed the first exam, naming the rank.</summary>
+    public void LoadTutorialPassed()
+    {
+        var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
+        TutorialPassedHint?.OpenWithText(MenuText.Format(TutorialPassedKey, PlayerProfileUIController?.GetLocalizedRankName(rank) ?? ""));
+    }
 
     public void OnPlayButtonClicked(MissionPackUIController card)
     {

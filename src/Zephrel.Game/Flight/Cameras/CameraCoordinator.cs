@@ -52,6 +52,7 @@ public sealed class CameraCoordinator : GameplayComponent
         CurrentView = view;
         SetupCameraType(view.IsInternal());
         Airplane?.EnableModelView(!view.IsInternal());
+        Controller?.NotifyViewAnalytics(view.ToString());
         ViewDidChange?.Invoke(this, view);
     }
 
@@ -79,6 +80,7 @@ public sealed class CameraCoordinator : GameplayComponent
         SetupCameraType(view.IsInternal());
         Airplane?.EnableModelView(view == InGameViewSet.External);
         Rig?.SetupCameraImmediatly();
+        Controller?.NotifyViewAnalytics(view.ToString());
         ViewDidChange?.Invoke(this, view);
     }
 

@@ -10,8 +10,6 @@ public sealed class AircraftPaint
 
     public AircraftLivery? Livery { get; private set; }
 
-    public int PartCount => parts.Count;
-
     /// <summary>Registers a mesh whose vertices carry the given zones (one per vertex).</summary>
     public void Add(Engine.Mesh mesh, PaintZone[] zones)
     {

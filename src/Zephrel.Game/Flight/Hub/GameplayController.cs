@@ -69,6 +69,7 @@ public sealed partial class GameplayController : Component
         foreach (var component in GameplayComponents)
             component.OnGameplayStarted();
         StartMissionObjects(neutralAngle);
+        InGameUIController?.PlayFadingTweener();
         GameStarted = true;
         IsEndGamePhase = false;
         EventUtilities.NotifyAction(GameplayDidBegin, this);

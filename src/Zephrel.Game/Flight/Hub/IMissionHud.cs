@@ -12,6 +12,9 @@ public interface IMissionHud
     /// <summary>Raised once the end fade of <see cref="PlayGameOverAnimation"/> has finished.</summary>
     event Action? GameOverFadeDidFinish;
 
+    /// <summary>The opening fade, played when the flight starts.</summary>
+    void PlayFadingTweener();
+
     /// <summary>Display units per metre of the altitude read-out.</summary>
     float AltitudeUnitRatio { get; }
 

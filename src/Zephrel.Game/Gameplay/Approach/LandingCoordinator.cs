@@ -50,7 +50,6 @@ public sealed partial class LandingCoordinator : GameplayComponent
     public List<AltitudeOrderConfigs> AltitudeOrderConfigs { get; } = [];
 
     public bool IsStalling => isStall;
-    public bool IsControlStarted => controlStarted;
     public bool FlapsActivated => flapsActivated;
     public bool GearActivated => gearActivated;
     public bool PathFailureEnabled => pathFailureEnabled;
@@ -162,6 +161,8 @@ public sealed partial class LandingCoordinator : GameplayComponent
         outOfSpeedUpHints = outOfSpeedDownHints = false;
         isStall = false;
         CancelInvoke(RepeatStall);
+        if (Controller?.AirplaneController is { } airplane)
+            Controller.UITransformationController?.SetupAirplaneSpeedOffsets(airplane);
         navigator = Controller?.AirplaneController?.Navigator();
     }
 

@@ -35,7 +35,6 @@ public sealed partial class InGameUIController
 
     public IReadOnlyList<InGameMessageConfigs> MessageList => messageList;
     public IReadOnlyList<InGameMessageConfigs> AlertList => alertList;
-    public InGameMessageSet OrderShown => lastOrderShown?.Message ?? InGameMessageSet.None;
 
     public Dictionary<InGameMessageSet, InGameMessageConfigs> HUDMessageMap
     {

@@ -39,6 +39,9 @@ public sealed partial class PlayerProfileUIController : Component
         return null;
     }
 
+    /// <summary>The rank's name in the current language, or empty when the table has no row for it.</summary>
+    public string GetLocalizedRankName(DriverClassSet rank) => LocalizationUtilities.GetLocalizedString(GetLocalizationKeyFromDriverClass(rank));
+
     public void ResetUI()
     {
         LoadingGUI?.SetActive(false);

@@ -21,6 +21,9 @@ public sealed class PilotRankUICoordinator : Component
     public TweenAlpha? NewInsigniaFade { get; set; }
     public UiLabel? CurrentRankName { get; set; }
     public UiLabel? NextRankStars { get; set; }
+
+    /// <summary>The row that holds <see cref="NextRankStars"/>, hidden at the top rank, which has no next.</summary>
+    public GameObject? NextRankRoot { get; set; }
     public UiTween? FlashTweener { get; set; }
     public UiButton? OkButton { get; set; }
     public AudioSource? UiAudioSource { get; set; }
@@ -50,6 +53,7 @@ public sealed class PilotRankUICoordinator : Component
             {
                 LocalizationUtilities.LocalizeLabel(CurrentRankName, row.rankNameKey);
                 if (NextRankStars != null) NextRankStars.Text = row.nextRankStars;
+                NextRankRoot?.SetActive(row.nextRankStars.Length > 0);
             }
         if (!IsShown)
             MenuPopups.Opened();

@@ -54,6 +54,14 @@ public sealed class GenericTutorialHintController : Component
             UiSystem.Current.Focused = ForwardButton;
     }
 
+    /// <summary>Opens the hint with its first line written by the caller instead of its first step's text.</summary>
+    public void OpenWithText(string text)
+    {
+        Open();
+        if (BalloonText != null)
+            BalloonText.Text = text;
+    }
+
     public void Close()
     {
         if (!IsOpen)

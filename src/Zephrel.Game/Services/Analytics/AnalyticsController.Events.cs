@@ -21,13 +21,17 @@ public sealed partial class AnalyticsController
             NotifyAnalyticEventWithPlayerLevelArea(name, value);
     }
 
-    private static string F(string format, params object[] pieces) => string.Format(CultureInfo.InvariantCulture, format, pieces);
-
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorMainMenuEventSet minor, float value)
+    /// <summary>The common form "main:minor" with a value.</summary>
+    private void SendPair<T>(AnalyticsMainEventSet main, Dictionary<T, string> map, T minor, float value) where T : notnull
     {
-        if (Main(main) is { } m && Has(AnalyticsMinorMainMenuEventMap, minor, out var a))
+        if (Main(main) is { } m && Has(map, minor, out var a))
             Send(F("{0}:{1}", m, a), value);
     }
+
+    private static string F(string format, params object[] pieces) => string.Format(CultureInfo.InvariantCulture, format, pieces);
+
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorMainMenuEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorMainMenuEventMap, minor, value);
 
     /// <summary>A main-menu event with a free sub-name, sent without a value.</summary>
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorMainMenuEventSet minor, string subname)
@@ -36,17 +40,11 @@ public sealed partial class AnalyticsController
             NotifyAnalyticEventWithPlayerLevelArea(F("{0}:{1}:{2}", m, a, subname));
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorOptionsEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorOptionsEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorOptionsEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorOptionsEventMap, minor, value);
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorOptionsMeasurementEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorOptionsMeasurementEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorOptionsMeasurementEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorOptionsMeasurementEventMap, minor, value);
 
     /// <summary>Tutorial steps go out with an empty area, whatever the player's level.</summary>
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorTutorialEventSet minor, float value)
@@ -55,11 +53,8 @@ public sealed partial class AnalyticsController
             NotifyAnalyticEventWithEmptyArea(F("{0}:{1}", m, a), value);
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneriesMenuEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorSceneriesMenuEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneriesMenuEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorSceneriesMenuEventMap, minor, value);
 
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneriesMenuEventSet minor, MissionPackSet pack, float value)
     {
@@ -67,11 +62,8 @@ public sealed partial class AnalyticsController
             Send(F("{0}:{1}:{2}", m, a, p), value);
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorPilotEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorPilotEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorPilotEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorPilotEventMap, minor, value);
 
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorPilotEventSet minor, LicenseSet license, float value)
     {
@@ -87,11 +79,8 @@ public sealed partial class AnalyticsController
             Send(F("{0}:{1}:{2}:{3}", m, a, l, x), value);
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneryEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorSceneryEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneryEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorSceneryEventMap, minor, value);
 
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorSceneryEventSet minor, InGameViewSet view, float value)
     {
@@ -171,17 +160,11 @@ public sealed partial class AnalyticsController
         NotifyAnalyticEventWithPlayerLevelArea(F(copy, number) + ":" + tail, value);
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorRatingEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorRatingEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorRatingEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorRatingEventMap, minor, value);
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorPushEventSet minor, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsMinorPushEventMap, minor, out var a))
-            Send(F("{0}:{1}", m, a), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorPushEventSet minor, float value) =>
+        SendPair(main, AnalyticsMinorPushEventMap, minor, value);
 
     /// <summary>Sent once per install: the flag, stored under the event's own name, is set before the send.</summary>
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, AnalyticsMinorFirstTimeEventEventSet minor, float value)
@@ -195,11 +178,8 @@ public sealed partial class AnalyticsController
         NotifyAnalyticEventWithPlayerLevelArea(name, value);
     }
 
-    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, DriverClassSet rank, float value)
-    {
-        if (Main(main) is { } m && Has(AnalyticsPilotRankMap, rank, out var r))
-            Send(F("{0}:{1}", m, r), value);
-    }
+    public void NotifyAnalyticEvent(AnalyticsMainEventSet main, DriverClassSet rank, float value) =>
+        SendPair(main, AnalyticsPilotRankMap, rank, value);
 
     /// <summary>A recharge-popup event; the pack comes second and is not glued.</summary>
     public void NotifyAnalyticEvent(AnalyticsMainEventSet main, MissionPackSet pack, AnalyticsMinorUnlockSceneryEventSet variant,

@@ -9,8 +9,6 @@ public static class NativeToolkitBinding
 
     static NativeToolkitBinding() => World.Disposed += () => nativeToolkitObject = null;
 
-    public static bool IsPluginPresent => nativeToolkitObject != null;
-
     /// <summary>Takes the platform's plugin, when this platform has one, and tells it where to send its answers.</summary>
     public static void Init(string gameObjectName, INativePlugin? platformPlugin)
     {

@@ -19,6 +19,13 @@ public sealed partial class RemoteConfiguration
     private IEnumerator GetConfiguration()
     {
         isConfigurationLoaded = false;
+        yield return FirstAnswer("GetConfiguration Config Request Error", FinishConfiguration);
+    }
+
+    /// <summary>Asks each configuration address in turn, each within the time-out, and hands on the first clean answer
+    /// (null when none gave one); <paramref name="failure"/> heads the log line of each address that failed.</summary>
+    private IEnumerator FirstAnswer(string failure, Action<IWebRequest?> done)
+    {
         IWebRequest? succeeded = null;
         foreach (var url in ConfigUrls)
         {
@@ -31,10 +38,10 @@ public sealed partial class RemoteConfiguration
                 succeeded = request;
                 break;
             }
-            DebugLog.Log("RemoteConfiguration GetConfiguration Config Request Error: " + url + ", " + (request.Error ?? "null"));
+            DebugLog.Log("RemoteConfiguration " + failure + ": " + url + ", " + (request.Error ?? "null"));
             request.Abort();
         }
-        FinishConfiguration(succeeded);
+        done(succeeded);
     }
 
     private void FinishConfiguration(IWebRequest? request)

@@ -63,24 +63,11 @@ public sealed partial class RemoteConfiguration
 
     public void RetryRemoteTimestamp() => StartRoutine(ReadRemoteTimestamp());
 
-    private IEnumerator ReadRemoteTimestamp()
+    private IEnumerator ReadRemoteTimestamp() => FirstAnswer("ReadRemoteTimestamp Error", FinishRemoteTimestamp);
+
+    private void FinishRemoteTimestamp(IWebRequest? request)
     {
-        IWebRequest? succeeded = null;
-        foreach (var url in ConfigUrls)
-        {
-            var request = Client.Get(CacheBusted(url));
-            var deadline = RealTime.time + timeoutDuration;
-            while (!request.IsDone && RealTime.time < deadline)
-                yield return null;
-            if (RealTime.time < deadline && request.IsDone && string.IsNullOrEmpty(request.Error))
-            {
-                succeeded = request;
-                break;
-            }
-            DebugLog.Log("RemoteConfiguration ReadRemoteTimestamp Error: " + url + ", " + (request.Error ?? "null"));
-            request.Abort();
-        }
-        SetRemoteTimestampIfNeeded(succeeded);
+        SetRemoteTimestampIfNeeded(request);
         RetryRemoteTimestampIfNeeded();
         SetupTimeReference();
     }

@@ -20,7 +20,6 @@ public sealed class BriefingController : Component
     public IBriefingView? View { get; set; }
 
     public bool IsMissionLoaded => missionLoaded;
-    public bool IsMissionEnabled => missionEnabled;
 
     /// <summary>Why the load failed, once it has; shown in place of the loading indicator.</summary>
     public string? LoadFailure { get; private set; }

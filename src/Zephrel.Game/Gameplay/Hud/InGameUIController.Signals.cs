@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Zephrel.Engine;
+using Zephrel.Game.Foundation;
+
+namespace Zephrel.Game.Gameplay;
+
+/// <summary>The HUD's brief signals: the +N passenger markers, the autopilot message and the closing fade.</summary>
+public sealed partial class InGameUIController
+{
+    private readonly List<UiTween> hurtTweens = [];
+
+    public GameObject? HurtPassengerMarker { get; set; }
+    public GameObject? DeadPassengerMarker { get; set; }
+    public UiTween? AutopilotEngagedTweener { get; set; }
+    public UiTween? AutopilotMessageBlinkTweener { get; set; }
+    public UiSprite? GameoverFade { get; set; }
+    public UiTween? FadingTweener { get; set; }
+
+    /// <summary>Shows +N for the injured and the lost, each rising from a random panic segment.</summary>
+    public void HurtPassenger(AudioSource? source, int injured, int lost)
+    {
+        if (source == null)
+            return;
+        hurtTweens.Clear();
+        DamagePassengers(source, injured, HurtPassengerMarker);
+        DamagePassengers(source, lost, DeadPassengerMarker);
+        foreach (var tween in hurtTweens)
+        {
+            if (tween is TweenPosition move)
+                SetupPassengerTweenPosition(move);
+            tween.ResetToStart();
+            tween.PlayForward();
+        }
+    }
+
+    public void SetAutopilotEngagedUIShown(bool show)
+    {
+        if (AutopilotEngagedTweener == null)
+            return;
+        AutopilotEngagedTweener.Play(show);
+        ComponentExtensions.PlayTweeners(ThrottleSprite, show);
+    }
+
+    public void StartBlinkingAutopilotMessage()
+    {
+        if (AutopilotMessageBlinkTweener == null)
+            return;
+        AutopilotMessageBlinkTweener.ResetToStart();
+        AutopilotMessageBlinkTweener.PlayForward();
+    }
+
+    public void StopBlinkingAutopilotMessage()
+    {
+        if (AutopilotMessageBlinkTweener == null)
+            return;
+        AutopilotMessageBlinkTweener.ResetToStart();
+        AutopilotMessageBlinkTweener.Enabled = false;
+    }
+
+    /// <summary>Black for a completed landing; white with the crash sound for a failed one.</summary>
+    public void PlayGameOverAnimation(AudioSource? source, bool completed)
+    {
+        if (!GameoverFade.Exists())
+        {
+            Invoke(OnGameOverFadeAnimationFinished, 0.1f);
+            return;
+        }
+        if (completed)
+            GameoverFade.Color = Color.Black.WithAlpha(GameoverFade.Alpha);
+        else
+        {
+            PlayCrashSample(source);
+            GameoverFade.Color = Color.White.WithAlpha(GameoverFade.Alpha);
+        }
+        GameoverFade.GameObject.SetActive(true);
+        var tween = GameoverFade.GetComponent<TweenAlpha>();
+        var duration = 0f;
+        if (tween != null)
+        {
+            tween.ResetToStart();
+            tween.PlayForward();
+            duration = tween.Duration;
+        }
+        CancelInvoke(OnGameOverFadeAnimationFinished);
+        Invoke(OnGameOverFadeAnimationFinished, duration + 0.1f);
+    }
+
+    public static void PlayCrashSample(AudioSource? source)
+    {
+        if (source != null)
+            AudioController.MainController?.PlayAudioSample(AudioSampleSet.PlaneCrahsed, source, false);
+    }
+
+    public void PlayFadingTweener()
+    {
+        if (FadingTweener == null)
+            return;
+        FadingTweener.ResetToStart();
+        FadingTweener.PlayForward();
+    }
+
+    private void DamagePassengers(AudioSource source, int count, GameObject? root)
+    {
+        if (count <= 0 || !root.Exists() || root.GetComponentInChildren<UiLabel>(includeInactive: true) is not { } label)
+            return;
+        label.Text = "+" + count.ToString(CultureInfo.InvariantCulture);
+        root.GetComponents(hurtTweens);
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.PassengerDead, source, false);
+    }
+
+    private void SetupPassengerTweenPosition(TweenPosition move)
+    {
+        if (PanicIndicators.Count == 0)
+            return;
+        var segment = PanicIndicators[World.Current.Random.Range(0, PanicIndicators.Count)];
+        if (move.GetComponent<Widget>() is { } widget)
+            widget.SetCanvasPosition(segment.LocalToCanvas(Vector2.Zero));
+        move.From = move.Transform.LocalPosition;
+        move.To = move.From - new Vector3(0, 250f, 0);
+    }
+}
