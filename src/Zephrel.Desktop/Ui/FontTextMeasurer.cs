@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 using Zephrel.Engine;
 
@@ -16,7 +15,7 @@ public sealed class FontTextMeasurer : ITextMeasurer, IDisposable
 
     public FontTextMeasurer(IContentSource content)
     {
-        foreach (var (style, file) in ReadFontFiles(content))
+        foreach (var (style, file) in UiTheme.ReadFontFiles(content))
         {
             var bytes = content.ReadBytes(file);
             if (bytes == null)
@@ -26,21 +25,6 @@ public sealed class FontTextMeasurer : ITextMeasurer, IDisposable
             if (typeface != null)
                 faces[style] = new Face(typeface, FullPath: content.FullPath(file), Bytes: bytes);
         }
-    }
-
-    /// <summary>The font file of each face, as content/theme.json names it.</summary>
-    public static Dictionary<FontStyle, string> ReadFontFiles(IContentSource content)
-    {
-        var result = new Dictionary<FontStyle, string>();
-        var text = content.ReadText("theme.json");
-        if (text == null)
-            return result;
-        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
-        if (doc.RootElement.TryGetProperty("fonts", out var fonts))
-            foreach (var p in fonts.EnumerateObject())
-                if (Enum.TryParse<FontStyle>(p.Name, true, out var style) && p.Value.GetString() is { } file)
-                    result[style] = file;
-        return result;
     }
 
     /// <summary>The font file's bytes and path of a face, for the painter.</summary>

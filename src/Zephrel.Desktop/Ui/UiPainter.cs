@@ -32,9 +32,6 @@ public sealed class UiPainter : IDisposable
     /// <summary>Interface pictures and font faces on the card now.</summary>
     internal (int Pictures, int Fonts) Resources => (textures.Count, fonts.Count);
 
-    /// <summary>The measurer to hand the world (WorldServices.TextMeasurer), so layout uses the drawn fonts.</summary>
-    public FontTextMeasurer Measurer => measurer;
-
     /// <summary>Lays the world's interface out for a screen of width × height pixels and draws it.</summary>
     public void Draw(World world, int width, int height)
     {

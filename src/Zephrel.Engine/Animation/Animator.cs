@@ -18,8 +18,6 @@ public sealed class Animator : Component
     /// <summary>Multiplies the speed of every motion; 0 freezes them.</summary>
     public float Speed { get; set; } = 1f;
 
-    public IReadOnlyList<AnimatorTrack> Tracks => tracks;
-
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
 
     public void SetBool(string name, bool value) => bools[name] = value;

@@ -75,8 +75,6 @@ public abstract class Component : EngineObject
     public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
-
-    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
 }
 
 [Flags]

@@ -24,8 +24,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(World world) => this.world = world;
 
-    public int ComponentCount => stepList.Count + frameList.Count + lateList.Count;
-
     public void BeginBuild() => buildDepth++;
 
     public void EndBuild()

@@ -23,8 +23,6 @@ public sealed class Scene
 
     internal void Remove(GameObject gameObject) => roots.Remove(gameObject);
 
-    internal int RootIndex(GameObject gameObject) => roots.IndexOf(gameObject);
-
     /// <summary>Moves an object and its descendants here; roots stay roots.</summary>
     internal void MoveTree(GameObject gameObject, Scene target)
     {

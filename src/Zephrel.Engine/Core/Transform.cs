@@ -147,8 +147,6 @@ public sealed class Transform
         Touch();
     }
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? GameObject.Scene.RootIndex(GameObject);
-
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Cockpit/Anchor".</summary>

@@ -52,18 +52,6 @@ public sealed class InputState
     public bool WasPressed(MouseButton button) => mousePressed[(int)button];
     public bool WasReleased(MouseButton button) => mouseReleased[(int)button];
 
-    public bool AnyKeyPressed
-    {
-        get
-        {
-            foreach (var p in keysPressed)
-                if (p) return true;
-            foreach (var p in padPressed)
-                if (p) return true;
-            return mousePressed[0];
-        }
-    }
-
     public void PressKey(Key key)
     {
         if (!keysDown[(int)key])

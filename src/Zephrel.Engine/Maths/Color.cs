@@ -41,9 +41,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A);
 
-    public Vector4 ToVector4() => new(R, G, B, A);
-
-    public string ToHex() => $"{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
-
     private static int Byte(float v) => (int)MathF.Round(Mathx.Clamp01(v) * 255f);
 }

@@ -17,19 +17,11 @@ public static class Mathx
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
-    /// <summary>Where v lies between a and b, clamped to [0, 1]; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
     /// <summary>Shortest signed difference from one angle to another, in degrees.</summary>
     public static float DeltaAngle(float from, float to) => Euler.Signed(to - from);
 
     /// <summary>Rounds to the nearest integer with halves to the even neighbour.</summary>
     public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
-
-    public static int FloorToInt(float v) => (int)MathF.Floor(v);
 
     /// <summary>Critically damped approach of a value toward a target; <paramref name="velocity"/> is carried between calls.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
@@ -89,11 +81,5 @@ public static class Mathx
     {
         var d = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         return d < 1e-10f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / d, -1f, 1f)) * Rad2Deg;
-    }
-
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal)
-    {
-        var n = SafeNormalize(normal);
-        return v - n * Vector3.Dot(v, n);
     }
 }

@@ -17,9 +17,6 @@ public sealed partial class PhysicsWorld
     /// <summary>Penetration allowed before contacts push back, metres; avoids jitter at rest.</summary>
     public float Slop { get; set; } = 0.005f;
 
-    public IReadOnlyList<Collider> Colliders => colliders;
-    public IReadOnlyList<RigidBody> Bodies => bodies;
-
     internal void Add(RigidBody body)
     {
         if (!bodies.Contains(body))

@@ -66,8 +66,6 @@ public sealed class RigidBody : Component
         }
     }
 
-    public void AddRelativeForce(Vector3 local, ForceMode mode = ForceMode.Force) => AddForce(Transform.TransformDirection(local), mode);
-
     /// <summary>Pushes at a world point; with rotation frozen only the push acts.</summary>
     public void AddForceAtPosition(Vector3 value, Vector3 point, ForceMode mode = ForceMode.Force) => AddForce(value, mode);
 

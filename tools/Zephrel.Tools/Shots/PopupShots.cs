@@ -170,28 +170,6 @@ public sealed class PopupShots : IShotTable
         public override void GetZephrel2PageLiked() => FireFacebookPageLikedRequestDidComplete(this, false);
     }
 
-    /// <summary>Serves the shipped document with some fields replaced, as a configuration server would.</summary>
-    private sealed class DocumentClient(JsonObject[] changes) : IWebClient
-    {
-        public IWebRequest Get(string url)
-        {
-            var local = new LocalServiceClient().Get(LocalServiceClient.ConfigUrl);
-            var document = JsonNode.Parse(local.Text!)!.AsObject();
-            foreach (var change in changes)
-                Merge(document, change);
-            return new CompletedWebRequest(null, document.ToJsonString(), local.ResponseHeaders);
-        }
-
-        private static void Merge(JsonObject into, JsonObject change)
-        {
-            foreach (var (key, value) in change)
-                if (value is JsonObject inner && into[key] is JsonObject existing)
-                    Merge(existing, inner);
-                else
-                    into[key] = value?.DeepClone();
-        }
-    }
-
     // A new player's store, the configuration answered by the document, and the menu once it is up.
     private static void Start(World world, JsonObject[] document, bool ready = true)
     {

@@ -31,9 +31,6 @@ public class UiGrid : Widget
     /// <summary>Grow or shrink the grid's own rectangle to its cells.</summary>
     public bool FitToCells { get; set; } = true;
 
-    /// <summary>Places the children at the next layout.</summary>
-    public void Reposition() => pending = true;
-
     /// <summary>The grid cell (row, column) of an index.</summary>
     public (int Row, int Column) CellOf(int index)
     {

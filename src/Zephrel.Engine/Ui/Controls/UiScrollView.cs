@@ -92,17 +92,6 @@ public class UiScrollView : UiPanel
         Centered?.Invoke(this, child);
     }
 
-    /// <summary>Puts the content back at its start.</summary>
-    public void ResetPosition()
-    {
-        glideTarget = null;
-        velocity = Vector2.Zero;
-        if (!Content.Exists())
-            return;
-        var p = Content.Transform.LocalPosition;
-        Content.Transform.LocalPosition = new Vector3(0f, 0f, p.Z);
-    }
-
     /// <summary>Scrolls the nearest view above a widget so the widget is inside it (focus moves).</summary>
     public static void RevealInParents(Widget widget)
     {

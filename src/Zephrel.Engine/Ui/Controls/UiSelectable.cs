@@ -101,13 +101,6 @@ public class UiSelectable : Widget, IUiPointerHandler
     /// <summary>A key direction while focused; true when the control used it (a slider), false to move the focus.</summary>
     public virtual bool OnNavigate(Vector2 direction) => false;
 
-    /// <summary>Forgets the target's remembered colour, after code changed it on purpose.</summary>
-    public void RebaseTargetColor()
-    {
-        targetBase = null;
-        RefreshLook();
-    }
-
     protected internal override void OnDisable()
     {
         IsHovered = false;

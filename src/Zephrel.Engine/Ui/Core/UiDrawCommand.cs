@@ -55,9 +55,6 @@ public struct UiDrawCommand
     public FontStyle Style;
     public float LetterSpacing;
 
-    /// <summary>Pixels per design unit along the command's x axis.</summary>
-    public readonly float PixelScale => AxisX.Length();
-
     public readonly bool IsAxisAligned => MathF.Abs(AxisX.Y) < 1e-4f && MathF.Abs(AxisY.X) < 1e-4f;
 
     /// <summary>Rotation on screen in degrees, clockwise.</summary>

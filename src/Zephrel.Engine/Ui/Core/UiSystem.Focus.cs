@@ -16,9 +16,6 @@ public sealed partial class UiSystem
     /// <summary>The control that keys and the pad act on; null until a key moves it.</summary>
     public UiSelectable? Focused { get; set; }
 
-    /// <summary>What the player used last: the pointer, the keys or the pad (controls may ignore the pointer under the pad).</summary>
-    public InputDevice ControlScheme => World.Current.Input.LastDevice;
-
     /// <summary>The focus ring shows while keys or the pad were used last.</summary>
     public bool FocusVisible => World.Current.Input.LastDevice != InputDevice.Mouse;
 

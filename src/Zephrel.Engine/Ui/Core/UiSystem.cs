@@ -119,14 +119,6 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The widgets of a root in drawing order, as of the last layout.</summary>
-    public IReadOnlyList<Widget> WidgetsOf(UiRoot root)
-    {
-        SortRoots();
-        var i = roots.IndexOf(root);
-        return i < 0 ? [] : orderedPerRoot[i];
-    }
-
     /// <summary>
     /// Lays out and lists what to draw for a target of the given size in pixels. The pointer keeps working in the
     /// input's screen size (window points), which may differ from the drawn pixels on a dense screen.

@@ -9,7 +9,6 @@ namespace Zephrel.Engine;
 public static class UiTheme
 {
     private static readonly Dictionary<string, Color> Colors = new(StringComparer.OrdinalIgnoreCase);
-    private static readonly Dictionary<FontStyle, string> FontFiles = [];
     private static IContentSource? loadedFrom;
 
     static UiTheme() => World.Disposed += () => loadedFrom = null;
@@ -31,18 +30,10 @@ public static class UiTheme
         return Colors.TryGetValue(name, out var c) ? c : new Color(1f, 0f, 1f);
     }
 
-    /// <summary>The font file of a face, relative to content/.</summary>
-    public static string FontFile(FontStyle style)
-    {
-        EnsureLoaded();
-        return FontFiles.TryGetValue(style, out var f) ? f : "";
-    }
-
     public static void Load(IContentSource content)
     {
         loadedFrom = content;
         Colors.Clear();
-        FontFiles.Clear();
         var text = content.ReadText("theme.json");
         if (text == null)
             return;
@@ -51,10 +42,21 @@ public static class UiTheme
             foreach (var p in colors.EnumerateObject())
                 if (p.Value.ValueKind == JsonValueKind.String && Color.TryParseHex(p.Value.GetString()!, out var c))
                     Colors[p.Name] = c;
+    }
+
+    /// <summary>The font file of each face (relative to content/), as theme.json names it; the host loads them.</summary>
+    public static Dictionary<FontStyle, string> ReadFontFiles(IContentSource content)
+    {
+        var result = new Dictionary<FontStyle, string>();
+        var text = content.ReadText("theme.json");
+        if (text == null)
+            return result;
+        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
         if (doc.RootElement.TryGetProperty("fonts", out var fonts))
             foreach (var p in fonts.EnumerateObject())
                 if (Enum.TryParse<FontStyle>(p.Name, true, out var style) && p.Value.ValueKind == JsonValueKind.String)
-                    FontFiles[style] = p.Value.GetString()!;
+                    result[style] = p.Value.GetString()!;
+        return result;
     }
 
     private static void EnsureLoaded()

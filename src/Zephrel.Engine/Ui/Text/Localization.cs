@@ -39,15 +39,6 @@ public static class Localization
         }
     }
 
-    public static IReadOnlyList<string> Languages
-    {
-        get
-        {
-            EnsureLoaded();
-            return LanguageList;
-        }
-    }
-
     public static bool Has(string key)
     {
         EnsureLoaded();

@@ -103,12 +103,4 @@ public sealed class UiMarkup
                 return false;
         return true;
     }
-
-    /// <summary>The text with every markup tag removed.</summary>
-    public static string Strip(string source)
-    {
-        var m = new UiMarkup();
-        m.Parse(source, true);
-        return m.Text;
-    }
 }

@@ -106,13 +106,6 @@ public partial class UiLabel : Widget
         set => Set(ref maxLines, value);
     }
 
-    /// <summary>Whether markup is read; when false brackets show as written.</summary>
-    public bool SupportsEncoding
-    {
-        get => encoding;
-        set => Set(ref encoding, value);
-    }
-
     public UiTextAlignment Alignment { get; set; } = UiTextAlignment.Left;
 
     /// <summary>A drop shadow under the text (clear for none), for text over the moving scene.</summary>

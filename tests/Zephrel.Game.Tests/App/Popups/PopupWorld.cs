@@ -6,6 +6,7 @@ using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
+using Zephrel.Tools.Shots;
 
 namespace Zephrel.Game.Tests.App.Popups;
 
@@ -54,25 +55,4 @@ internal static class PopupWorld
     }
 
     public static bool Shown(GameObject? o) => o != null && o.ActiveInHierarchy;
-
-    /// <summary>Serves the shipped document with some fields replaced, as a configuration server would.</summary>
-    private sealed class DocumentClient(JsonObject changes) : IWebClient
-    {
-        public IWebRequest Get(string url)
-        {
-            var local = new LocalServiceClient().Get(LocalServiceClient.ConfigUrl);
-            var document = JsonNode.Parse(local.Text!)!.AsObject();
-            Merge(document, changes);
-            return new CompletedWebRequest(null, document.ToJsonString(), local.ResponseHeaders);
-        }
-
-        private static void Merge(JsonObject into, JsonObject change)
-        {
-            foreach (var (key, value) in change)
-                if (value is JsonObject inner && into[key] is JsonObject existing)
-                    Merge(existing, inner);
-                else
-                    into[key] = value?.DeepClone();
-        }
-    }
 }

@@ -1,0 +1,52 @@
+namespace Zephrel.Scenes;
+
+public sealed class TownDefinition
+{
+    public string Name { get; set; } = "";
+    public float X { get; set; }
+    public float Z { get; set; }
+    public float Radius { get; set; } = 800;
+    public float Angle { get; set; }
+
+    /// <summary>Street spacing of the town grid.</summary>
+    public float Block { get; set; } = 90;
+    public int Count { get; set; } = 100;
+
+    /// <summary>Floors, 3.2 m each; the tallest stand at the centre when <see cref="TallCentre"/>.</summary>
+    public int MinFloors { get; set; } = 1;
+    public int MaxFloors { get; set; } = 3;
+    public bool TallCentre { get; set; }
+
+    /// <summary>Footprint side range.</summary>
+    public float MinFootprint { get; set; } = 12;
+    public float MaxFootprint { get; set; } = 24;
+
+    /// <summary>flat, pitched, mansard or glass.</summary>
+    public string Roof { get; set; } = "pitched";
+    public List<string> WallColors { get; set; } = ["#E9E2D0"];
+    public string RoofColor { get; set; } = "#A4503A";
+    public string WindowColor { get; set; } = "#34465C";
+}
+
+/// <summary>
+/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, lighthouse.
+/// </summary>
+public sealed class LandmarkDefinition
+{
+    public string Kind { get; set; } = "";
+    public float X { get; set; }
+    public float Z { get; set; }
+    public float X2 { get; set; }
+    public float Z2 { get; set; }
+    public float Angle { get; set; }
+    public float Size { get; set; } = 100;
+    public float Height { get; set; } = 100;
+    public string Color { get; set; } = "";
+}
+
+/// <summary>A road as a polyline of [x, z] pairs; towns and the airport are joined by roads of their own.</summary>
+public sealed class RoadDefinition
+{
+    public float Width { get; set; } = 10;
+    public List<float[]> Points { get; set; } = [];
+}
