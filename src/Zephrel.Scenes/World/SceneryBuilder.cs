@@ -24,6 +24,10 @@ public static class SceneryBuilder
     public const float TownDistance = 14000;
     public const float WindowDistance = 9000;
 
+    /// <summary>The band of lit windows round each block outlasts the block itself, so a city glows on the night
+    /// horizon from the start of a long approach (where fog hides it by day).</summary>
+    public const float FarWindowDistance = 24000;
+
     public static GameObject Build(SceneryMeshes meshes, Transform? parent = null)
     {
         var plan = meshes.Plan;

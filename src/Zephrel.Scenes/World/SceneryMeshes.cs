@@ -96,7 +96,7 @@ public sealed class SceneryMeshes
                 foreach (var b in inChunk)
                     BuildingMeshBuilder.AddFarWindows(b, scratch);
                 foreach (var m in scratch.Build(chunk.Name + " far windows"))
-                    Part("Far windows", m, SceneryLayer.Windows, SceneryBuilder.WindowDistance - 50, SceneryBuilder.TownDistance);
+                    Part("Far windows", m, SceneryLayer.Windows, SceneryBuilder.WindowDistance - 50, SceneryBuilder.FarWindowDistance);
                 if (chunk.Parts.Count > 0)
                     Chunks.Add(chunk);
             }

@@ -14,8 +14,14 @@ public sealed class Steering
     /// <summary>Turn rate per degree of bank, degrees a second: the yaw rate at full tilt over the roll range.</summary>
     public const float TurnPerBank = 8f / 35f;
 
-    // Far out the trail leads; from this distance before the threshold the runway's centre line does.
+    // Far out the trail leads; the runway's centre line takes over once the trail has joined it, within this
+    // distance before the threshold, or at the latest from the second distance on.
     private const float RunwayLeadDistance = 2000f;
+    private const float RunwayLeadLatest = 700f;
+
+    // How closely the trail must lie on the centre line, metres and degrees, for the pilot to change over.
+    private const float JoinedSide = 15f;
+    private const float JoinedAngle = 3f;
 
     // Seconds to close a sideways gap, and to turn onto the heading that closes it.
     private const float CloseTime = 6f;
@@ -24,13 +30,8 @@ public sealed class Steering
     // Ground steering turns at about this rate at full stick, degrees a second.
     private const float GroundTurnRate = 2.5f;
 
-    // In the flare the pilot still holds the centre line against a steady pull, with a bank that stays clear of the
-    // touchdown limit and is taken out over a few seconds, so the wings are level when the wheels meet the runway.
-    private const float FlareBank = 8f;
-    private const float FlareLevelTime = 2.5f;
-
     private float trim;
-    private float flareStart = float.NaN;
+    private bool onCentreLine;
 
     /// <summary>The right-wing-down bank the view shows.</summary>
     public static float Bank(CockpitView view) => -view.Roll;
@@ -40,19 +41,23 @@ public sealed class Steering
     {
         if (view.OnGround)
             return 0f;
-        var onRunway = view.RunwayAhead < RunwayLeadDistance;
+        if (view.Altitude < pilot.FlareHeight)
+            return pilot.TouchdownBank;
+        var onRunway = OnCentreLine(view);
         var side = (onRunway ? view.RunwaySide : view.TrailSide) + pilot.SideOffset;
         var angle = onRunway ? view.RunwayAngle : view.TrailAngle;
         var turn = TurnFor(side, angle, view.SpeedKmh);
-        if (view.Altitude < pilot.FlareHeight)
-        {
-            if (float.IsNaN(flareStart))
-                flareStart = view.Time;
-            var limit = FlareBank * Math.Clamp(1f - (view.Time - flareStart) / FlareLevelTime, 0f, 1f);
-            return pilot.TouchdownBank + Math.Clamp(turn / TurnPerBank + trim - pilot.TouchdownBank, -limit, limit);
-        }
         trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
         return Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
+    }
+
+    // Changing over while the trail still bends in would swing the aircraft off the trail; once changed, it stays.
+    private bool OnCentreLine(CockpitView view)
+    {
+        if (!onCentreLine && view.RunwayAhead < RunwayLeadDistance)
+            onCentreLine = view.RunwayAhead < RunwayLeadLatest
+                || (MathF.Abs(view.RunwaySide - view.TrailSide) < JoinedSide && MathF.Abs(view.RunwayAngle - view.TrailAngle) < JoinedAngle);
+        return onCentreLine;
     }
 
     /// <summary>Sideways stick, -1 to 1, that holds the centre line on the roll-out.</summary>

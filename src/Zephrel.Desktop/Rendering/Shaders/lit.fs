@@ -54,12 +54,17 @@ void main()
     }
 
     color = mix(color, base.rgb, surface.x);
-    color += emission * nightGlow;
+    vec3 glow = emission * nightGlow;
 
     if (surface.y > 0.5)
     {
         float f = distance * fogDensity;
         color = mix(fogColor, color, exp(-f * f));
+        // Lamps and lit windows shine through haze that swallows the lit walls around them, so a town still
+        // glows on the night horizon.
+        float g = f * 0.4;
+        glow *= exp(-g * g);
     }
+    color += glow;
     finalColor = vec4(color, base.a);
 }
