@@ -20,6 +20,15 @@ public abstract class Collider : Component
 
     /// <summary>True when a world point lies inside.</summary>
     public abstract bool Contains(Vector3 point);
+
+    /// <summary>
+    /// A cheap first test: false only when the shape surely lies farther than <paramref name="radius"/> from
+    /// <paramref name="point"/>. Lets a body among thousands of buildings skip the exact test for all but its neighbours.
+    /// </summary>
+    internal virtual bool MayReach(Vector3 point, float radius) => true;
+
+    /// <summary>A cheap first test: false only when the ray surely misses the shape.</summary>
+    internal virtual bool MayCross(Vector3 origin, Vector3 direction, float maxDistance) => true;
 }
 
 /// <summary>A box of <see cref="Size"/> metres around <see cref="Center"/> in its object's space.</summary>
@@ -29,6 +38,26 @@ public sealed class BoxCollider : Collider
     public Vector3 Size { get; set; } = Vector3.One;
 
     public Vector3 HalfExtents => Size * 0.5f * Transform.LossyScale;
+
+    // The sphere around the box, in world space.
+    private (Vector3 Centre, float Radius) Bounds() => (Transform.TransformPoint(Center), HalfExtents.Length());
+
+    internal override bool MayReach(Vector3 point, float radius)
+    {
+        var (centre, r) = Bounds();
+        var reach = r + radius;
+        return Vector3.DistanceSquared(centre, point) <= reach * reach;
+    }
+
+    internal override bool MayCross(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        var (centre, r) = Bounds();
+        var toCentre = centre - origin;
+        var along = Vector3.Dot(toCentre, direction);
+        if (along < -r || along > maxDistance + r)
+            return false;
+        return toCentre.LengthSquared() - along * along <= r * r;
+    }
 
     public override bool Contains(Vector3 point)
     {

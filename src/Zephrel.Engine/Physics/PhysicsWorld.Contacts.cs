@@ -34,9 +34,11 @@ public sealed partial class PhysicsWorld
             {
                 if (own.AttachedBody != body || own.IsTrigger || own is not BoxCollider box || !own.IsActiveAndEnabled)
                     continue;
+                var ownCentre = box.Transform.TransformPoint(box.Center);
+                var ownRadius = box.HalfExtents.Length() + Slop;
                 foreach (var other in colliders)
                 {
-                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled)
+                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled || !other.MayReach(ownCentre, ownRadius))
                         continue;
                     if (!Contact.Resolve(body, box, other, Slop, out var contact))
                         continue;

@@ -95,6 +95,30 @@ public sealed class TriggerAndRayTests
         Assert.False(physics.Raycast(new Vector3(0.5f, 100, 0), Vector3.Zero, 500, out _));
     }
 
+    [Fact]
+    public void A_scaled_turned_box_among_many_is_still_hit_at_its_corner()
+    {
+        using var f = new PhysicsFixture();
+        // A crowd of far buildings the first tests must pass over, and one scaled, turned tower near the ray.
+        for (var i = 0; i < 200; i++)
+        {
+            var far = new GameObject($"Far{i}");
+            far.Transform.Position = new Vector3(3000 + i * 20, 50, 3000);
+            far.AddComponent<BoxCollider>(b => b.Size = new Vector3(10, 100, 10));
+        }
+        var tower = new GameObject("Tower");
+        tower.Transform.Position = new Vector3(200, 0, 0);
+        tower.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+        tower.Transform.LocalScale = new Vector3(10, 10, 10);
+        tower.AddComponent<BoxCollider>(b => b.Size = new Vector3(2, 2, 2));
+        f.Steps(1);
+
+        // Turned 45°, the 20 m box reaches 14.1 m along x: a ray 1 m above the ground passes 1 m inside its corner.
+        Assert.True(f.World.Physics.Raycast(new Vector3(200 - 13.1f, 1, -50), Vector3.UnitZ, 100, out var hit));
+        Assert.Equal("Tower", hit.Collider.GameObject.Name);
+        Assert.False(f.World.Physics.Raycast(new Vector3(200 - 14.6f, 1, -50), Vector3.UnitZ, 100, out _));
+    }
+
     private sealed class TriggerLog : Component
     {
         public List<string> Events { get; } = [];
