@@ -109,7 +109,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             QuitQuestion.OnNo();
         else if (MainMenuController is { IsBlockingPopupOpen: true })
             OnQuitButtonClicked();
-        else if (listeningToBack && !MenuPopups.HoldBack && MenuInput.TakeBack())
+        else if (listeningToBack && !MenuPopups.AnyOpen && MenuInput.TakeBack())
             AndroidKeyBackPressed();
     }
 

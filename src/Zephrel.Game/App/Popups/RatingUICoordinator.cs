@@ -51,7 +51,7 @@ public sealed class RatingUICoordinator : Component
 
     protected override void OnFrame()
     {
-        if (!listening || RatingUIController is not { IsShown: true } view || !MenuInput.BackPressed)
+        if (!listening || RatingUIController is not { IsShown: true } view || !MenuInput.TakeBack())
             return;
         // Back answers No to the first question and Later to the second.
         if (view.IsFirstStep)

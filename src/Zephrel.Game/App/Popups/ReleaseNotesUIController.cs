@@ -51,7 +51,7 @@ public sealed class ReleaseNotesUIController : Component
 
     protected override void OnFrame()
     {
-        if (MenuInput.BackPressed)
+        if (MenuInput.TakeBack())
             OnConfirmButtonClicked();
     }
 

@@ -39,7 +39,7 @@ public sealed class VersionCheckUICoordinator : Component
     protected override void OnFrame()
     {
         // Back is Later; a mandatory update has no way back (the title's quit question still leaves the game).
-        if (IsOpen && !IsMandatory && MenuInput.BackPressed)
+        if (IsOpen && !IsMandatory && MenuInput.TakeBack())
             VersionCheckUIController!.OnUpdateLaterButtonClicked();
     }
 

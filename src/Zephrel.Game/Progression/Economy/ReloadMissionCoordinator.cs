@@ -116,7 +116,7 @@ public sealed partial class ReloadMissionCoordinator : Component
         UpdateMessage();
         UpdateCountdownVideo();
         UpdateLikeWait();
-        if (MenuInput.BackPressed)
+        if (MenuInput.TakeBack())
             OnBackPressed();
     }
 
