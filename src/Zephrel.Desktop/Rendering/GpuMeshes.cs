@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zephrel.Engine;
@@ -98,9 +99,11 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     {
         if (Environment.CurrentManagedThreadId != mainThread)
             return;
-        // A full collection clears the weak references of the meshes nothing holds; the aggressive kind also
-        // hands the heap's free space back to the system, such as what a scenery's build left behind.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // A full collection clears the weak references of the meshes nothing holds, and compacting it (the large
+        // arrays too) gives up what a scenery's build left behind. Not the aggressive kind: that hands back even the
+        // room for new objects, and the first collection after it, in flight, is a full one.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         for (var i = uploaded.Count - 1; i >= 0; i--)
             if (uploaded[i].Released && !uploaded[i].Source.TryGetTarget(out _))
                 Free(uploaded[i]);
