@@ -8,7 +8,7 @@ using RayMesh = Raylib_cs.Mesh;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>A mesh's copy on the graphics card, made once and made again when the mesh changes.</summary>
-internal sealed class GpuMesh(GpuMeshes owner, EngineMesh source) : IDisposable
+internal sealed class GpuMesh(EngineMesh source)
 {
     public RayMesh Mesh;
     public int Version;
@@ -27,8 +27,6 @@ internal sealed class GpuMesh(GpuMeshes owner, EngineMesh source) : IDisposable
 
     /// <summary>Place in the owner's list, or -1 once freed.</summary>
     public int Slot = -1;
-
-    public void Dispose() => owner.Free(this);
 }
 
 /// <summary>
@@ -75,7 +73,7 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
         }
         if (mesh.IsDataReleased || mesh.Positions.Length == 0 || mesh.Indices.Length < 3)
             return null;
-        gpu = new GpuMesh(this, mesh) { Version = mesh.Version, LastHeld = sweep, Slot = uploaded.Count };
+        gpu = new GpuMesh(mesh) { Version = mesh.Version, LastHeld = sweep, Slot = uploaded.Count };
         gpu.Mesh = Create(mesh, out gpu.Bytes);
         Bytes += gpu.Bytes;
         mesh.DeviceHandle = gpu;
@@ -133,7 +131,7 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     }
 
     /// <summary>Frees one copy now; the mesh, if it still has its arrays, is uploaded again when next drawn.</summary>
-    public void Free(GpuMesh gpu)
+    private void Free(GpuMesh gpu)
     {
         if (gpu.Slot < 0)
             return;
