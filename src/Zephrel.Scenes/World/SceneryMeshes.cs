@@ -11,6 +11,7 @@ public enum SceneryLayer
     Roads,
     Buildings,
     Windows,
+    Lamps,
 }
 
 /// <summary>One mesh of a chunk, drawn between two distances from the eye (0 for no bound).</summary>
@@ -37,6 +38,7 @@ public sealed class SceneryMeshes
         var terrainMeshes = new TerrainMeshBuilder(plan.Terrain, coloring);
         var water = new WaterMeshBuilder(plan.Terrain, plan.Definition.Palette);
         var roads = RoadBuilder.Lines(plan);
+        var litStreets = RoadBuilder.LitStreets(plan);
         var size = plan.Definition.Chunk;
         var count = terrainMeshes.ChunksPerSide;
         var buildingsByChunk = new List<Building>[count * count];
@@ -78,6 +80,10 @@ public sealed class SceneryMeshes
                 if (reach < SceneryBuilder.RoadDistance + 300)
                     RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
                 Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
+                scratch.Clear();
+                if (litStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
+                    RoadBuilder.Add(plan, litStreets, x0, z0, size, scratch);
+                Part("Street lights", scratch.BuildSingle(chunk.Name + " street lights"), SceneryLayer.Lamps, 0, SceneryBuilder.FarWindowDistance);
                 var inChunk = buildingsByChunk[cz * count + cx] ?? [];
                 scratch.Clear();
                 glow.Clear();
