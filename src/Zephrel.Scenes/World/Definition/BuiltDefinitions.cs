@@ -29,7 +29,8 @@ public sealed class TownDefinition
 }
 
 /// <summary>
-/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, lighthouse.
+/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, sphinx (head to
+/// the turned +z), templeHall (tiered roofs along the turned z; Color is the roof).
 /// </summary>
 public sealed class LandmarkDefinition
 {
