@@ -26,6 +26,10 @@ public sealed class TownDefinition
     public List<string> WallColors { get; set; } = ["#E9E2D0"];
     public string RoofColor { get; set; } = "#A4503A";
     public string WindowColor { get; set; } = "#34465C";
+
+    /// <summary>False leaves out the road of its own from the airport, for a town that the designer's roads already
+    /// reach or whose straight road would run under an approach.</summary>
+    public bool RoadToAirport { get; set; } = true;
 }
 
 /// <summary>
