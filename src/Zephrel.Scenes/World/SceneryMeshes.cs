@@ -30,7 +30,7 @@ public sealed class SceneryMeshes
 
     static SceneryMeshes() => Engine.World.Disposed += Cache.Clear;
 
-    private SceneryMeshes(SceneryPlan plan)
+    private SceneryMeshes(SceneryPlan plan, IMeshDevice? device)
     {
         Plan = plan;
         var scratch = new MeshBuilder();
@@ -59,7 +59,11 @@ public sealed class SceneryMeshes
                 {
                     // A level that no approach comes within sight of is never built.
                     if (mesh != null && reach < (max > 0 ? max : float.MaxValue) + 300)
+                    {
                         chunk.Parts.Add(new ChunkPart(what, mesh, layer, min, max));
+                        // Onto the card while the next chunk is built, so the scenery is never held twice.
+                        device?.Upload(mesh);
+                    }
                 }
                 foreach (var level in TerrainLevels)
                     if (reach < (level.Max > 0 ? level.Max : float.MaxValue) + 300)
@@ -114,6 +118,13 @@ public sealed class SceneryMeshes
         AirportPaint = plan.AirportPaint.Build("Markings");
         AirportSolid = plan.AirportSolid.Build("Airport");
         AirportGlow = plan.AirportGlow.Build("Airport windows");
+        if (device != null)
+        {
+            device.Upload(Horizon);
+            foreach (var list in (List<Mesh>[])[LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow])
+                foreach (var m in list)
+                    device.Upload(m);
+        }
     }
 
     /// <summary>Ground levels of detail: grid steps per triangle, and the distances between which each is drawn.
@@ -135,17 +146,25 @@ public sealed class SceneryMeshes
     public List<Mesh> AirportSolid { get; }
     public List<Mesh> AirportGlow { get; }
 
-    /// <summary>The scenery's meshes, built on first use in this world; only the last scenery flown is kept.</summary>
-    public static SceneryMeshes For(string scenery, IContentSource content, Log? log = null)
+    /// <summary>
+    /// The scenery's meshes, built on first use in this world; only the last scenery flown is kept. With a
+    /// <paramref name="device"/> each mesh goes onto the graphics card as it is built and keeps no arrays here, and
+    /// the scenery let go for another is freed from the card before the new one is built.
+    /// </summary>
+    public static SceneryMeshes For(string scenery, IContentSource content, Log? log = null, IMeshDevice? device = null)
     {
         if (Cache.TryGetValue(scenery, out var meshes))
             return meshes;
-        Cache.Clear();
+        if (Cache.Count > 0)
+        {
+            Cache.Clear();
+            device?.FreeUnused();
+        }
         var plan = SceneryPlanner.Plan(content, scenery, message => log?.Warning(message));
-        return Cache[scenery] = new SceneryMeshes(plan);
+        return Cache[scenery] = new SceneryMeshes(plan, device);
     }
 
-    public static SceneryMeshes Build(SceneryPlan plan) => new(plan);
+    public static SceneryMeshes Build(SceneryPlan plan) => new(plan, null);
 
     private static (int, int) ChunkOf(SceneryPlan plan, float x, float z, int count)
     {
