@@ -64,4 +64,15 @@ public sealed class TownLooksTests
         Assert.Equal(0, Crowding(cleared));
         Assert.Contains(cleared.Obstacles, o => o.Name == "Dome" && o.Size.Y >= 70);
     }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.7f, true)]
+    public void Only_the_share_of_windows_asked_for_glows_at_night(float share, bool glows)
+    {
+        var town = Town(t => t.LitWindows = share);
+        var glow = new MeshBuilder();
+        BuildingMeshBuilder.Add(new Building(Vector3.Zero, 30, 30, 60, 0, town, 3), new MeshBuilder(), glow, new Noise(1));
+        Assert.Equal(glows, glow.Build("windows").Sum(m => m.TriangleCount) > 0);
+    }
 }

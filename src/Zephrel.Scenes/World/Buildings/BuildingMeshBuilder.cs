@@ -79,7 +79,7 @@ public static class BuildingMeshBuilder
             {
                 var y0 = f * FloorHeight + (glass ? 0.3f : 1.0f);
                 var y1 = (f + band - 1) * FloorHeight + (glass ? 2.9f : 2.2f);
-                var lit = noise.Hash(b.Variant * 4 + face, f, 960) < 0.7f;
+                var lit = noise.Hash(b.Variant * 4 + face, f, 960) < b.Town.LitWindows;
                 var target = lit ? glow : solid;
                 target.AddQuad(centre + t * inset + Vector3.UnitY * y0, centre + t * inset + Vector3.UnitY * y1,
                     centre - t * inset + Vector3.UnitY * y1, centre - t * inset + Vector3.UnitY * y0, window);

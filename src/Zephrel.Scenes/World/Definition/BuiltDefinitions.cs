@@ -30,6 +30,9 @@ public sealed class TownDefinition
     /// <summary>Colour of the paved ground between the buildings; empty leaves the land's own colours.</summary>
     public string GroundColor { get; set; } = "";
 
+    /// <summary>Share of the bands of windows lit at night, 0 to 1.</summary>
+    public float LitWindows { get; set; } = 0.7f;
+
     /// <summary>Lamps along every street, glowing at night so the grid reads from far off.</summary>
     public bool StreetLights { get; set; }
 }
