@@ -54,6 +54,9 @@ public sealed class LandmarkDefinition
 
     /// <summary>Half the side of the square of ground round the landmark kept free of houses and trees; 0 for none.</summary>
     public float Clearing { get; set; }
+
+    /// <summary>Lit from below at night: the lattice tower's whole frame glows.</summary>
+    public bool Floodlit { get; set; }
 }
 
 /// <summary>A road as a polyline of [x, z] pairs; towns and the airport are joined by roads of their own.</summary>
