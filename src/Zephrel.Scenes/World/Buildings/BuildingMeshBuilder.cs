@@ -23,7 +23,7 @@ public static class BuildingMeshBuilder
                 LandmarkBuilder.GableRoof(top, b.Width, b.Depth, MathF.Min(b.Width, b.Depth) * 0.4f, b.Yaw, roof, solid);
                 break;
             case "mansard":
-                solid.AddCone(top, MathF.Min(b.Width, b.Depth) * 0.7f, MathF.Min(b.Width, b.Depth) * 0.45f, 4.5f, 4, roof, (b.Yaw + 45) * Mathx.Deg2Rad);
+                solid.AddCone(top, MathF.Min(b.Width, b.Depth) * 0.7f, MathF.Min(b.Width, b.Depth) * town.MansardTop, town.MansardHeight, 4, roof, (b.Yaw + 45) * Mathx.Deg2Rad);
                 break;
             case "glass":
                 solid.AddBox(top, new Vector3(b.Width * 0.5f, 4, b.Depth * 0.5f), b.Yaw, wall * 0.8f, roof);

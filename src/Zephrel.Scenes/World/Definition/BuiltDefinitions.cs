@@ -23,6 +23,10 @@ public sealed class TownDefinition
 
     /// <summary>flat, pitched, mansard or glass.</summary>
     public string Roof { get; set; } = "pitched";
+
+    /// <summary>Height of a mansard roof above the walls, and the share of the footprint its flat top covers.</summary>
+    public float MansardHeight { get; set; } = 4.5f;
+    public float MansardTop { get; set; } = 0.45f;
     public List<string> WallColors { get; set; } = ["#E9E2D0"];
     public string RoofColor { get; set; } = "#A4503A";
     public string WindowColor { get; set; } = "#34465C";
