@@ -39,10 +39,15 @@ public sealed class TownDefinition
 
     /// <summary>Lamps along every street, glowing at night so the grid reads from far off.</summary>
     public bool StreetLights { get; set; }
+
+    /// <summary>False leaves out the road of its own from the airport, for a town that the designer's roads already
+    /// reach or whose straight road would run under an approach.</summary>
+    public bool RoadToAirport { get; set; } = true;
 }
 
 /// <summary>
-/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, dome.
+/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, dome, sphinx (head to
+/// the turned +z), templeHall (tiered roofs along the turned z; Color is the roof).
 /// </summary>
 public sealed class LandmarkDefinition
 {

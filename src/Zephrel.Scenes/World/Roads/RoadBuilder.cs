@@ -22,6 +22,8 @@ public static class RoadBuilder
             var start = new Vector2(gate.X, gate.Z);
             foreach (var t in plan.Definition.Towns)
             {
+                if (!t.RoadToAirport)
+                    continue;
                 // A gentle S-bend, so the road reads as a road and not a ruler line.
                 var end = new Vector2(t.X, t.Z);
                 var dir = end - start;
