@@ -74,7 +74,7 @@ public static class BuildingMeshBuilder
             var centre = b.Bottom + n * (depth + 0.12f);
             var inset = MathF.Max(half - 1.6f, half * 0.6f);
             // Tall buildings get one band for every two floors: the same look from the air at half the triangles.
-            var band = floors > 12 ? 2 : 1;
+            var band = b.Town.FloorsPerWindowBand > 0 ? b.Town.FloorsPerWindowBand : floors > 12 ? 2 : 1;
             for (var f = 0; f + band <= floors; f += band)
             {
                 var y0 = f * FloorHeight + (glass ? 0.3f : 1.0f);

@@ -34,6 +34,9 @@ public sealed class TownDefinition
     /// <summary>Colour of the paved ground between the buildings; empty leaves the land's own colours.</summary>
     public string GroundColor { get; set; } = "";
 
+    /// <summary>Floors each band of windows spans; 0 for one a floor, or one for every two on buildings over 12 floors.</summary>
+    public int FloorsPerWindowBand { get; set; }
+
     /// <summary>Share of the bands of windows lit at night, 0 to 1.</summary>
     public float LitWindows { get; set; } = 0.7f;
 
