@@ -38,7 +38,8 @@ public sealed partial class PhysicsWorld
                 var ownRadius = box.HalfExtents.Length() + Slop;
                 foreach (var other in colliders)
                 {
-                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled || !other.MayReach(ownCentre, ownRadius))
+                    // The reach test first: it is cheap, and most of a scenery's boxes fail it.
+                    if (other.AttachedBody != null || other.IsTrigger || !other.MayReach(ownCentre, ownRadius) || !other.IsActiveAndEnabled)
                         continue;
                     if (!Contact.Resolve(body, box, other, Slop, out var contact))
                         continue;
