@@ -9,6 +9,7 @@ public sealed class ChunkBuilder
     private readonly SceneryPlan plan;
     private readonly TerrainMeshBuilder terrainMeshes;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> roads;
+    private readonly List<(List<System.Numerics.Vector2> Points, float Width)> litStreets;
     private readonly List<Building>?[] buildingsByChunk;
 
     public ChunkBuilder(SceneryPlan plan, TerrainColoring coloring)
@@ -17,6 +18,7 @@ public sealed class ChunkBuilder
         terrainMeshes = new TerrainMeshBuilder(plan.Terrain, coloring);
         Water = new WaterMeshBuilder(plan.Terrain, plan.Definition.Palette);
         roads = RoadBuilder.Lines(plan);
+        litStreets = RoadBuilder.LitStreets(plan);
         Count = terrainMeshes.ChunksPerSide;
         buildingsByChunk = new List<Building>?[Count * Count];
         foreach (var b in plan.Buildings)
@@ -64,6 +66,10 @@ public sealed class ChunkBuilder
         if (reach < SceneryBuilder.RoadDistance + 300)
             RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
         Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
+        scratch.Clear();
+        if (litStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
+            RoadBuilder.Add(plan, litStreets, x0, z0, size, scratch);
+        Part("Street lights", scratch.BuildSingle(chunk.Name + " street lights"), SceneryLayer.Lamps, 0, SceneryBuilder.FarWindowDistance);
         var inChunk = buildingsByChunk[cz * Count + cx] ?? [];
         scratch.Clear();
         glow.Clear();

@@ -11,6 +11,7 @@ public enum SceneryLayer
     Roads,
     Buildings,
     Windows,
+    Lamps,
 }
 
 /// <summary>One mesh of a chunk, drawn between two distances from the eye (0 for no bound).</summary>
@@ -29,24 +30,37 @@ public sealed class SceneryMeshes
 
     static SceneryMeshes() => Engine.World.Disposed += Cache.Clear;
 
-    private SceneryMeshes(SceneryPlan plan)
+    private SceneryMeshes(SceneryPlan plan, IMeshDevice? device)
     {
         Plan = plan;
         var coloring = new TerrainColoring(plan.Definition, plan.Noise, plan.IsPaved);
         var parts = new ChunkBuilder(plan, coloring);
-        // Every chunk is built from the plan alone, so the chunks are built side by side on all processors; each
-        // lands in its own slot and they are kept in grid order, so the meshes come out the same on any machine.
+        // Every chunk is built from the plan alone, so a batch of chunks is built side by side on all processors;
+        // each lands in its own slot and they are kept in grid order, so the meshes come out the same on any
+        // machine. Each batch goes onto the card before the next is built, so the scenery is never held twice.
         var count = parts.Count;
-        var built = new SceneryChunk?[count * count];
-        Parallel.For(0, built.Length, () => (new MeshBuilder(), new MeshBuilder()),
-            (i, _, scratch) =>
+        var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount * 2))];
+        for (var first = 0; first < count * count; first += batch.Length)
+        {
+            var start = first;
+            var size = Math.Min(batch.Length, count * count - first);
+            Parallel.For(0, size, () => (new MeshBuilder(), new MeshBuilder()),
+                (i, _, scratch) =>
+                {
+                    batch[i] = parts.Build((start + i) % count, (start + i) / count, scratch.Item1, scratch.Item2);
+                    return scratch;
+                }, _ => { });
+            for (var i = 0; i < size; i++)
             {
-                built[i] = parts.Build(i % count, i / count, scratch.Item1, scratch.Item2);
-                return scratch;
-            }, _ => { });
-        foreach (var chunk in built)
-            if (chunk != null)
+                if (batch[i] is not { } chunk)
+                    continue;
                 Chunks.Add(chunk);
+                if (device != null)
+                    foreach (var part in chunk.Parts)
+                        device.Upload(part.Mesh);
+                batch[i] = null;
+            }
+        }
         HorizonIsSea = plan.Definition.HorizonHeight < plan.Definition.WaterLevel;
         Horizon = parts.Water.Horizon(coloring.At(0, 0, plan.Definition.HorizonHeight, 0, 0), new MeshBuilder());
         LandmarkSolid = plan.LandmarkSolid.Build("Landmarks");
@@ -55,6 +69,13 @@ public sealed class SceneryMeshes
         AirportPaint = plan.AirportPaint.Build("Markings");
         AirportSolid = plan.AirportSolid.Build("Airport");
         AirportGlow = plan.AirportGlow.Build("Airport windows");
+        if (device != null)
+        {
+            device.Upload(Horizon);
+            foreach (var list in (List<Mesh>[])[LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow])
+                foreach (var m in list)
+                    device.Upload(m);
+        }
     }
 
     /// <summary>Ground levels of detail: grid steps per triangle, and the distances between which each is drawn.
@@ -76,15 +97,23 @@ public sealed class SceneryMeshes
     public List<Mesh> AirportSolid { get; }
     public List<Mesh> AirportGlow { get; }
 
-    /// <summary>The scenery's meshes, built on first use in this world; only the last scenery flown is kept.</summary>
-    public static SceneryMeshes For(string scenery, IContentSource content, Log? log = null)
+    /// <summary>
+    /// The scenery's meshes, built on first use in this world; only the last scenery flown is kept. With a
+    /// <paramref name="device"/> each mesh goes onto the graphics card as it is built and keeps no arrays here, and
+    /// the scenery let go for another is freed from the card before the new one is built.
+    /// </summary>
+    public static SceneryMeshes For(string scenery, IContentSource content, Log? log = null, IMeshDevice? device = null)
     {
         if (Cache.TryGetValue(scenery, out var meshes))
             return meshes;
-        Cache.Clear();
+        if (Cache.Count > 0)
+        {
+            Cache.Clear();
+            device?.FreeUnused();
+        }
         var plan = SceneryPlanner.Plan(content, scenery, message => log?.Warning(message));
-        return Cache[scenery] = new SceneryMeshes(plan);
+        return Cache[scenery] = new SceneryMeshes(plan, device);
     }
 
-    public static SceneryMeshes Build(SceneryPlan plan) => new(plan);
+    public static SceneryMeshes Build(SceneryPlan plan) => new(plan, null);
 }
