@@ -13,7 +13,7 @@ public static class ApproachPlan
     {
         if (view.OnGround)
             return 0.5f;
-        if (view.WheelHeight < pilot.FlareHeight)
+        if (view.Altitude < pilot.FlareHeight)
             return pilot.TouchdownNoseUp;
         var speed = MathF.Max(20f, view.SpeedKmh / 3.6f);
         // Over the runway the trail runs out; the pilot keeps coming down at least as steeply as a normal approach.

@@ -35,8 +35,8 @@ public abstract record Pilot
     /// <summary>Flies this many km/h faster (or slower) than the HUD asks, all the way down.</summary>
     public float SpeedBias { get; init; }
 
-    /// <summary>Height of the wheels above the runway, metres, below which the pilot holds the touchdown attitude.</summary>
-    public float FlareHeight { get; init; } = 9f;
+    /// <summary>Height above the runway, metres, below which the pilot holds the touchdown attitude.</summary>
+    public float FlareHeight { get; init; } = 12f;
 
     /// <summary>
     /// Height of the wheels, metres, from which the pilot takes out the bank (down to the touchdown bank);

@@ -50,7 +50,7 @@ public sealed class Steering
     {
         if (view.OnGround)
             return 0f;
-        if (pilot.BankOutHeight <= 0f && view.WheelHeight < pilot.FlareHeight)
+        if (pilot.BankOutHeight <= 0f && view.Altitude < pilot.FlareHeight)
             return pilot.TouchdownBank;
         var onRunway = OnCentreLine(view);
         var side = (onRunway ? view.RunwaySide : view.TrailSide) + pilot.SideOffset;
