@@ -5,13 +5,17 @@ namespace Zephrel.Desktop.Audio;
 
 /// <summary>
 /// A few voices per clip for one-shots, loaded on first use, so the same sound can overlap itself without
-/// loading it again. A clip that cannot be loaded is remembered as silent.
+/// loading it again. A clip that cannot be loaded is remembered as silent. A one-shot whose source is stopped is
+/// cut, so a spoken line that another replaces does not talk over it.
 /// </summary>
 internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<AudioClip, string> missing) : IDisposable
 {
     private const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, Sound[]?> pools = new(StringComparer.Ordinal);
+
+    // The voices started and what started them, until they end or are cut.
+    private readonly List<(Sound Voice, OneShot Shot)> playing = [];
 
     public void Play(in OneShot shot, float listenerVolume)
     {
@@ -32,10 +36,28 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
         Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(voice, Math.Clamp(live ? source.Pitch : 1f, 0.05f, 4f));
         Raylib.PlaySound(voice);
+        Forget(voice);
+        playing.Add((voice, shot));
+    }
+
+    /// <summary>Stops the one-shots whose source has been stopped since they started, and forgets the finished ones.</summary>
+    public void CutStopped()
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            var (voice, shot) = playing[i];
+            var sounding = Raylib.IsSoundPlaying(voice);
+            if (sounding && !shot.IsCut)
+                continue;
+            if (sounding)
+                Raylib.StopSound(voice);
+            playing.RemoveAt(i);
+        }
     }
 
     public void Dispose()
     {
+        playing.Clear();
         foreach (var pool in pools.Values)
         {
             if (pool == null)
@@ -45,6 +67,14 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
             Raylib.UnloadSound(pool[0]);
         }
         pools.Clear();
+    }
+
+    // A voice that starts over belongs to its new one-shot only.
+    private unsafe void Forget(Sound voice)
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].Voice.Stream.Buffer == voice.Stream.Buffer)
+                playing.RemoveAt(i);
     }
 
     private Sound[]? Pool(AudioClip clip)

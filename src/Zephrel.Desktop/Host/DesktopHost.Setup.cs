@@ -25,6 +25,7 @@ public sealed partial class DesktopHost
             OpenUrl = uri => DesktopUrlOpener.Open(uri),
             SystemLanguage = SystemLanguage.Name(System.Globalization.CultureInfo.CurrentUICulture),
             DeveloperTools = options.Developer,
+            MeshDevice = meshes,
         });
         World.Log.Written += PrintLogLine;
         if (contentRoot == null && content is MemoryContentSource)
@@ -68,7 +69,7 @@ public sealed partial class DesktopHost
         WindowIcon.Apply();
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
-        renderer = new SceneRenderer(World.Content);
+        renderer = new SceneRenderer(World.Content, meshes);
         painter = new UiPainter(World.Content, measurer);
         audio = new AudioOutput(World.Content);
         World.Audio.DeviceReady = audio.DeviceReady;

@@ -17,6 +17,7 @@ public sealed partial class DesktopHost : IDisposable
 {
     private readonly HostOptions options;
     private readonly InputPoller input = new();
+    private readonly GpuMeshes meshes = new();
     private SceneRenderer? renderer;
     private UiPainter? painter;
     private AudioOutput? audio;
@@ -45,9 +46,9 @@ public sealed partial class DesktopHost : IDisposable
     {
         get
         {
-            var (meshCount, textureCount) = renderer?.Resources ?? (0, 0);
+            var (meshCount, meshBytes, textureCount) = renderer?.Resources ?? (0, 0, 0);
             var (pictures, fonts) = painter?.Resources ?? (0, 0);
-            return new GraphicsResources(meshCount, textureCount, pictures, fonts);
+            return new GraphicsResources(meshCount, textureCount, pictures, fonts, meshBytes);
         }
     }
 

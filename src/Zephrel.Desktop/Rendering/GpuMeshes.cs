@@ -1,58 +1,112 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
+using Zephrel.Engine;
 using EngineMesh = Zephrel.Engine.Mesh;
 using RayMesh = Raylib_cs.Mesh;
 
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>A mesh's copy on the graphics card, made once and made again when the mesh changes.</summary>
-internal sealed class GpuMesh
+internal sealed class GpuMesh(GpuMeshes owner, EngineMesh source) : IDisposable
 {
     public RayMesh Mesh;
     public int Version;
-    public EngineMesh Source = null!;
+
+    /// <summary>Weak, so a mesh that gave up its arrays is freed here once nothing else holds it.</summary>
+    public WeakReference<EngineMesh> Source { get; } = new(source);
+
+    /// <summary>The mesh gave up its arrays: this is its only copy, kept for as long as the mesh lives.</summary>
+    public bool Released;
 
     /// <summary>The sweep in which a renderer last held the mesh.</summary>
     public int LastHeld;
+
+    /// <summary>Bytes the copy takes: the card's buffers and the index copy kept beside them.</summary>
+    public long Bytes;
+
+    /// <summary>Place in the owner's list, or -1 once freed.</summary>
+    public int Slot = -1;
+
+    public void Dispose() => owner.Free(this);
 }
 
 /// <summary>
-/// Uploads meshes on first sight and whenever their <see cref="EngineMesh.Version"/> moves, and frees those that no
-/// enabled renderer has held for a couple of seconds, such as the last mission's scenery.
+/// Uploads meshes on first sight (or ahead of it, through <see cref="IMeshDevice"/>) and whenever their
+/// <see cref="EngineMesh.Version"/> moves. Frees those that no enabled renderer has held for a couple of seconds,
+/// as they can be uploaded again; those that gave up their arrays stay until nothing holds them.
 /// </summary>
-internal sealed class GpuMeshes : IDisposable
+internal sealed class GpuMeshes : IMeshDevice, IDisposable
 {
     /// <summary>Frames between sweeps, and sweeps a mesh may go unheld before it is freed.</summary>
     private const int SweepFrames = 60;
     private const int KeepSweeps = 2;
 
+    // The attribute locations the window library binds its shader inputs to, and the GL types used here.
+    private const uint PositionLocation = 0;
+    private const uint UvLocation = 1;
+    private const uint NormalLocation = 2;
+    private const uint ColorLocation = 3;
+    private const int IndexSlot = 6;
+    private const int BufferSlots = 16;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlPackedNormal = 0x8D9F;
+
     private readonly List<GpuMesh> uploaded = [];
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private int frame;
     private int sweep;
 
     /// <summary>Meshes on the card now.</summary>
     public int Count => uploaded.Count;
 
+    /// <summary>Bytes of all copies on the card now.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>The card's copy, or null for a mesh with nothing to draw.</summary>
     public GpuMesh? Get(EngineMesh mesh)
     {
         if (mesh.DeviceHandle is GpuMesh gpu)
         {
-            if (gpu.Version == mesh.Version)
+            if (gpu.Version == mesh.Version || gpu.Released)
                 return gpu;
-            Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
-            uploaded.Remove(gpu);
-            mesh.DeviceHandle = null;
+            Free(gpu);
         }
-        if (mesh.Positions.Length == 0 || mesh.Indices.Length < 3)
+        if (mesh.IsDataReleased || mesh.Positions.Length == 0 || mesh.Indices.Length < 3)
             return null;
-        gpu = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version, Source = mesh, LastHeld = sweep };
+        gpu = new GpuMesh(this, mesh) { Version = mesh.Version, LastHeld = sweep, Slot = uploaded.Count };
+        gpu.Mesh = Create(mesh, out gpu.Bytes);
+        Bytes += gpu.Bytes;
         mesh.DeviceHandle = gpu;
         uploaded.Add(gpu);
         return gpu;
     }
 
+    public bool Upload(EngineMesh mesh)
+    {
+        if (mesh.IsDataReleased)
+            return true;
+        if (Environment.CurrentManagedThreadId != mainThread || !Raylib.IsWindowReady())
+            return false;
+        if (Get(mesh) is { } gpu)
+            gpu.Released = true;
+        mesh.ReleaseData();
+        return true;
+    }
+
+    public void FreeUnused()
+    {
+        if (Environment.CurrentManagedThreadId != mainThread)
+            return;
+        // A full collection clears the weak references of the meshes nothing holds.
+        GC.Collect();
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+            if (uploaded[i].Released && !uploaded[i].Source.TryGetTarget(out _))
+                Free(uploaded[i]);
+    }
+
     /// <summary>Called once a frame with the world's renderers; now and then frees what none of them has held for a while.</summary>
-    public void Sweep(List<Zephrel.Engine.MeshRenderer> renderers)
+    public void Sweep(List<MeshRenderer> renderers)
     {
         if (++frame % SweepFrames != 0)
             return;
@@ -67,82 +121,95 @@ internal sealed class GpuMeshes : IDisposable
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
             var gpu = uploaded[i];
-            if (sweep - gpu.LastHeld <= KeepSweeps)
-                continue;
-            Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
-            if (gpu.Source.DeviceHandle == gpu)
-                gpu.Source.DeviceHandle = null;
-            uploaded[i] = uploaded[^1];
-            uploaded.RemoveAt(uploaded.Count - 1);
+            var unused = gpu.Released ? !gpu.Source.TryGetTarget(out _) : sweep - gpu.LastHeld > KeepSweeps;
+            if (unused)
+                Free(gpu);
         }
+    }
+
+    /// <summary>Frees one copy now; the mesh, if it still has its arrays, is uploaded again when next drawn.</summary>
+    public void Free(GpuMesh gpu)
+    {
+        if (gpu.Slot < 0)
+            return;
+        Unload(gpu.Mesh);
+        Bytes -= gpu.Bytes;
+        if (gpu.Source.TryGetTarget(out var source) && source.DeviceHandle == gpu)
+            source.DeviceHandle = null;
+        var last = uploaded[^1];
+        uploaded[gpu.Slot] = last;
+        last.Slot = gpu.Slot;
+        uploaded.RemoveAt(uploaded.Count - 1);
+        gpu.Slot = -1;
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded)
-        {
-            Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
-            // A mesh kept past this world must be uploaded afresh, not drawn from a freed copy.
-            if (gpu.Source.DeviceHandle == gpu)
-                gpu.Source.DeviceHandle = null;
-        }
-        uploaded.Clear();
+        // A mesh kept past this world must be uploaded afresh, not drawn from a freed copy.
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+            Free(uploaded[i]);
     }
 
-    // The arrays are allocated with the C allocator, as the window library frees them with the mesh.
-    private static unsafe RayMesh Upload(EngineMesh source)
+    // One interleaved buffer of packed vertices (see VertexPacking) in a vertex array the window library's drawing
+    // binds as it is. Meshes whose indices only count up are drawn in order, with no index buffer; others keep a
+    // copy of their indices, as the window library draws indexed only when it sees them.
+    private static unsafe RayMesh Create(EngineMesh source, out long bytes)
     {
         var n = source.Positions.Length;
-        var mesh = new RayMesh
+        var withUvs = VertexPacking.HasUvs(source);
+        var stride = VertexPacking.Stride(withUvs);
+        var size = n * stride;
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
+        try
         {
-            VertexCount = n,
-            TriangleCount = source.Indices.Length / 3,
-            Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            Normals = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)(source.Indices.Length / 3 * 3), sizeof(ushort)),
-        };
-        for (var i = 0; i < n; i++)
-        {
-            var p = source.Positions[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            var normal = i < source.Normals.Length ? source.Normals[i] : System.Numerics.Vector3.UnitY;
-            mesh.Normals[i * 3] = normal.X;
-            mesh.Normals[i * 3 + 1] = normal.Y;
-            mesh.Normals[i * 3 + 2] = normal.Z;
-            var c = i < source.Colors.Length ? source.Colors[i] : Zephrel.Engine.Color.White;
-            mesh.Colors[i * 4] = ToByte(c.R);
-            mesh.Colors[i * 4 + 1] = ToByte(c.G);
-            mesh.Colors[i * 4 + 2] = ToByte(c.B);
-            mesh.Colors[i * 4 + 3] = ToByte(c.A);
-        }
-        if (source.Uvs is { } uvs && uvs.Length == n)
-        {
-            mesh.TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2), sizeof(float));
-            for (var i = 0; i < n; i++)
+            VertexPacking.Write(source, new Span<byte>(data, size));
+            var mesh = new RayMesh { VertexCount = n };
+            mesh.VaoId = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            mesh.VboId = (uint*)NativeMemory.AllocZeroed(BufferSlots, sizeof(uint));
+            mesh.VboId[0] = Rlgl.LoadVertexBuffer(data, size, false);
+            Attribute(PositionLocation, 3, GlFloat, false, stride, VertexPacking.PositionOffset);
+            Attribute(NormalLocation, 4, GlPackedNormal, true, stride, VertexPacking.NormalOffset);
+            Attribute(ColorLocation, 4, GlUnsignedByte, true, stride, VertexPacking.ColorOffset);
+            if (withUvs)
+                Attribute(UvLocation, 2, GlFloat, false, stride, VertexPacking.UvOffset);
+            else
+                Rlgl.DisableVertexAttribute(UvLocation);
+            bytes = size;
+            if (VertexPacking.IsSequential(source.Indices, n))
+                mesh.TriangleCount = n / 3;
+            else
             {
-                mesh.TexCoords[i * 2] = uvs[i].X;
-                mesh.TexCoords[i * 2 + 1] = uvs[i].Y;
+                var count = source.Indices.Length / 3 * 3;
+                mesh.TriangleCount = count / 3;
+                mesh.Indices = (ushort*)NativeMemory.Alloc((nuint)count, sizeof(ushort));
+                for (var i = 0; i < count; i++)
+                    mesh.Indices[i] = source.Indices[i] < n ? source.Indices[i] : (ushort)0;
+                mesh.VboId[IndexSlot] = Rlgl.LoadVertexBufferElement(mesh.Indices, count * sizeof(ushort), false);
+                bytes += 2L * count * sizeof(ushort);
             }
+            Rlgl.DisableVertexArray();
+            return mesh;
         }
-        var indexCount = source.Indices.Length / 3 * 3;
-        for (var i = 0; i < indexCount; i++)
-            mesh.Indices[i] = source.Indices[i] < n ? source.Indices[i] : (ushort)0;
-        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
-        // The card holds the vertices now; a copy kept here would only double the memory. The indices stay, as
-        // drawing looks at them to choose indexed drawing (unloading frees what is left).
-        NativeMemory.Free(mesh.Vertices);
-        NativeMemory.Free(mesh.Normals);
-        NativeMemory.Free(mesh.Colors);
-        NativeMemory.Free(mesh.TexCoords);
-        mesh.Vertices = null;
-        mesh.Normals = null;
-        mesh.Colors = null;
-        mesh.TexCoords = null;
-        return mesh;
+        finally
+        {
+            NativeMemory.Free(data);
+        }
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    private static void Attribute(uint location, int components, int type, bool normalized, int stride, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, components, type, normalized, stride, offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+
+    private static unsafe void Unload(RayMesh mesh)
+    {
+        Rlgl.UnloadVertexArray(mesh.VaoId);
+        for (var i = 0; i < BufferSlots; i++)
+            if (mesh.VboId[i] != 0)
+                Rlgl.UnloadVertexBuffer(mesh.VboId[i]);
+        NativeMemory.Free(mesh.VboId);
+        NativeMemory.Free(mesh.Indices);
+    }
 }

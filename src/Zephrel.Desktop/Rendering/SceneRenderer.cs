@@ -17,7 +17,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Metres ahead of the eye where the near range hands over to the far one.</summary>
     private const float RangeSplit = 400f;
 
-    private readonly GpuMeshes meshes = new();
+    private readonly GpuMeshes meshes;
     private readonly Textures textures;
     private readonly DrawPoses poses = new();
     private readonly LitShader lit = new();
@@ -32,8 +32,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private int candidateCount;
     private Transparent[] transparents = new Transparent[64];
 
-    public SceneRenderer(IContentSource content)
+    public SceneRenderer(IContentSource content, GpuMeshes meshes)
     {
+        this.meshes = meshes;
         textures = new Textures(content);
         billboards = new Billboards(textures.Dot);
         material = Raylib.LoadMaterialDefault();
@@ -86,8 +87,8 @@ internal sealed partial class SceneRenderer : IDisposable
         effects.Draw(world, width, height);
     }
 
-    /// <summary>Meshes and material textures on the card now.</summary>
-    public (int Meshes, int Textures) Resources => (meshes.Count, textures.Count);
+    /// <summary>Meshes (how many, and their bytes) and material textures on the card now.</summary>
+    public (int Meshes, long MeshBytes, int Textures) Resources => (meshes.Count, meshes.Bytes, textures.Count);
 
     /// <summary>Frees every uploaded mesh, when a world is replaced by another.</summary>
     public void ForgetMeshes() => meshes.Dispose();

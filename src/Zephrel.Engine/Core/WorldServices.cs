@@ -27,6 +27,9 @@ public sealed class WorldServices
     /// <summary>The screen's orientation and autorotation; a desktop window stays landscape-left.</summary>
     public ScreenOrientation Orientation { get; init; } = new();
 
+    /// <summary>The graphics card, for uploading large scenes as they are built; null where there is none (headless).</summary>
+    public IMeshDevice? MeshDevice { get; init; }
+
     /// <summary>Asks the host to quit.</summary>
     public Action? Quit { get; init; }
 }

@@ -20,33 +20,59 @@ public sealed class Mesh
         Colors = colors;
         Indices = indices;
         Uvs = uvs;
+        VertexCount = positions.Length;
+        TriangleCount = indices.Length / 3;
         RecalculateBounds();
     }
 
     public string Name { get; }
-    public Vector3[] Positions { get; }
-    public Vector3[] Normals { get; }
-    public Color[] Colors { get; }
-    public ushort[] Indices { get; }
-    public Vector2[]? Uvs { get; }
+    public Vector3[] Positions { get; private set; }
+    public Vector3[] Normals { get; private set; }
+    public Color[] Colors { get; private set; }
+    public ushort[] Indices { get; private set; }
+    public Vector2[]? Uvs { get; private set; }
 
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
     public float BoundsRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
 
-    public int TriangleCount => Indices.Length / 3;
+    /// <summary>Counts as built; they stand after the arrays are given up.</summary>
+    public int VertexCount { get; }
+    public int TriangleCount { get; }
+
+    /// <summary>
+    /// True once the arrays were given up to the host, which then holds the only copy: the mesh can be drawn but
+    /// neither read nor changed, and the arrays read empty.
+    /// </summary>
+    public bool IsDataReleased { get; private set; }
 
     /// <summary>Bumped when the arrays were changed in place, so the host uploads them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The host's uploaded copy.</summary>
-    public object? DeviceHandle { get; set; }
+    /// <summary>The host's uploaded copy; disposing it frees the copy.</summary>
+    public IDisposable? DeviceHandle { get; set; }
 
     public void MarkChanged()
     {
+        if (IsDataReleased)
+            throw new InvalidOperationException($"Mesh {Name} gave up its arrays; it cannot change.");
         Version++;
         RecalculateBounds();
+    }
+
+    /// <summary>
+    /// Drops the arrays once the host holds its own copy, for a mesh nothing reads or changes again; the host calls
+    /// it as it uploads such a mesh (see <see cref="IMeshDevice"/>). Bounds and counts stay.
+    /// </summary>
+    public void ReleaseData()
+    {
+        Positions = [];
+        Normals = [];
+        Colors = [];
+        Indices = [];
+        Uvs = null;
+        IsDataReleased = true;
     }
 
     private void RecalculateBounds()

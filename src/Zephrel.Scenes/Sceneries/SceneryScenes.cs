@@ -21,7 +21,7 @@ public sealed class SceneryScenes : ISceneRegistry
     public static GameObject Build(string name)
     {
         var world = Engine.World.Current;
-        var meshes = SceneryMeshes.For(name, world.Content, world.Log);
+        var meshes = SceneryMeshes.For(name, world.Content, world.Log, world.Services.MeshDevice);
         var root = new GameObject(name);
         var main = meshes.Plan.MainRunway;
         root.AddComponent<ScenarioController>(c =>

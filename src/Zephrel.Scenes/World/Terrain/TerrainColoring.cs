@@ -12,6 +12,7 @@ public sealed class TerrainColoring
     private readonly float waterLevel;
     private readonly Color ground, high, rock, snow, sand;
     private readonly List<(FieldRegion Region, Color[] Colors)> fields;
+    private readonly List<(TownDefinition Town, Color Color)> paved;
     private readonly Func<float, float, bool> isPaved;
 
     public TerrainColoring(SceneryDefinition definition, Noise noise, Func<float, float, bool> isPaved)
@@ -26,6 +27,7 @@ public sealed class TerrainColoring
         snow = Color.FromHex(palette.Snow);
         sand = Color.FromHex(palette.Sand);
         fields = definition.Fields.Select(f => (f, f.Colors.Select(Color.FromHex).ToArray())).ToList();
+        paved = definition.Towns.Where(t => t.GroundColor.Length > 0).Select(t => (t, Color.FromHex(t.GroundColor))).ToList();
     }
 
     public Color At(float x, float z, float height, float slope, int grainSeed)
@@ -35,6 +37,8 @@ public sealed class TerrainColoring
         var c = Color.Lerp(ground, high, (above + wobble * palette.HighLine * 0.25f) / MathF.Max(palette.HighLine, 1));
         if (above < palette.BeachHeight + wobble * 1.5f)
             c = sand;
+        else if (Town(x, z) is { } town)
+            c = town;
         else if (Field(x, z, slope, above) is { } field)
             c = field;
         if (slope > palette.RockSlope + wobble * 0.05f)
@@ -45,6 +49,18 @@ public sealed class TerrainColoring
         var mottle = (noise.Value(x, z, 260, 1206) - 0.5f) * 2 * palette.Grain * 1.5f;
         var grain = 1 + mottle + palette.Grain * (noise.Hash(grainSeed, (int)MathF.Floor(z / 3), 1202) - 0.5f);
         return (c * grain) with { A = 1 };
+    }
+
+    /// <summary>The paving of a town that colours its ground, thinning out with the town at its ragged edge.</summary>
+    private Color? Town(float x, float z)
+    {
+        foreach (var (t, color) in paved)
+        {
+            var d = Vector2.Distance(new Vector2(x, z), new Vector2(t.X, t.Z));
+            if (d < t.Radius * (0.75f + 0.3f * noise.Value(x, z, 900, 1207)))
+                return color;
+        }
+        return null;
     }
 
     private Color? Field(float x, float z, float slope, float above)
