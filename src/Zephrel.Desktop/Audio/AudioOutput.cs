@@ -5,8 +5,8 @@ namespace Zephrel.Desktop.Audio;
 
 /// <summary>
 /// Plays what the world's audio sources say they play. Each source gets its own stream (streams loop and take a
-/// pitch); one-shots play from a small pool of voices per clip. With no sound device it does nothing and the game
-/// plays on in silence.
+/// pitch); one-shots play from a small pool of voices per clip, and stop when their source is stopped. The final
+/// mix passes a limiter. With no sound device it does nothing and the game plays on in silence.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
@@ -25,6 +25,8 @@ public sealed class AudioOutput : IDisposable
             return;
         Raylib.InitAudioDevice();
         DeviceReady = Raylib.IsAudioDeviceReady();
+        if (DeviceReady)
+            MasterLimiter.Attach();
     }
 
     public bool DeviceReady { get; }
@@ -51,8 +53,11 @@ public sealed class AudioOutput : IDisposable
             voices.Remove(source);
         }
         gone.Clear();
+        oneShots.CutStopped(world.Time.RealDelta);
+        // A line queued and replaced within the same frame is never started.
         while (mixer.TryDequeueOneShot(out var shot))
-            oneShots.Play(shot, mixer.ListenerVolume);
+            if (!shot.IsCut)
+                oneShots.Play(shot, mixer.ListenerVolume);
     }
 
     public void Dispose()
@@ -63,6 +68,7 @@ public sealed class AudioOutput : IDisposable
             Release(voice);
         voices.Clear();
         oneShots.Dispose();
+        MasterLimiter.Detach();
         Raylib.CloseAudioDevice();
     }
 

@@ -5,13 +5,17 @@ namespace Zephrel.Desktop.Audio;
 
 /// <summary>
 /// A few voices per clip for one-shots, loaded on first use, so the same sound can overlap itself without
-/// loading it again. A clip that cannot be loaded is remembered as silent.
+/// loading it again. A clip that cannot be loaded is remembered as silent. A one-shot whose source is stopped is
+/// cut, so a spoken line that another replaces does not talk over it.
 /// </summary>
 internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<AudioClip, string> missing) : IDisposable
 {
     private const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, Sound[]?> pools = new(StringComparer.Ordinal);
+
+    // The voices started, what started them and at what volume, until they end or have faded out after a cut.
+    private readonly List<Playing> playing = [];
 
     public void Play(in OneShot shot, float listenerVolume)
     {
@@ -29,13 +33,45 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
         var source = shot.Source;
         var live = source.Exists();
         var volume = shot.Volume * listenerVolume * (live ? source.Volume : 1f);
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        volume = Math.Clamp(volume, 0f, 1f);
+        Raylib.SetSoundVolume(voice, volume);
         Raylib.SetSoundPitch(voice, Math.Clamp(live ? source.Pitch : 1f, 0.05f, 4f));
         Raylib.PlaySound(voice);
+        Forget(voice);
+        playing.Add(new Playing(voice, shot, volume, OneShot.CutFadeSeconds));
+    }
+
+    /// <summary>
+    /// Fades out and stops the one-shots whose source has been stopped since they started, over
+    /// <see cref="OneShot.CutFadeSeconds"/> of real time, and forgets the finished ones.
+    /// </summary>
+    public void CutStopped(float realDelta)
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            var entry = playing[i];
+            if (!Raylib.IsSoundPlaying(entry.Voice))
+            {
+                playing.RemoveAt(i);
+                continue;
+            }
+            if (!entry.Shot.IsCut)
+                continue;
+            entry.FadeLeft -= realDelta;
+            if (entry.FadeLeft <= 0f)
+            {
+                Raylib.StopSound(entry.Voice);
+                playing.RemoveAt(i);
+                continue;
+            }
+            Raylib.SetSoundVolume(entry.Voice, entry.Volume * entry.FadeLeft / OneShot.CutFadeSeconds);
+            playing[i] = entry;
+        }
     }
 
     public void Dispose()
     {
+        playing.Clear();
         foreach (var pool in pools.Values)
         {
             if (pool == null)
@@ -45,6 +81,14 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
             Raylib.UnloadSound(pool[0]);
         }
         pools.Clear();
+    }
+
+    // A voice that starts over belongs to its new one-shot only.
+    private unsafe void Forget(Sound voice)
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].Voice.Stream.Buffer == voice.Stream.Buffer)
+                playing.RemoveAt(i);
     }
 
     private Sound[]? Pool(AudioClip clip)
@@ -67,5 +111,15 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
         }
         pools[clip.Path] = pool;
         return pool;
+    }
+
+    private struct Playing(Sound voice, OneShot shot, float volume, float fadeLeft)
+    {
+        public Sound Voice = voice;
+        public OneShot Shot = shot;
+        public float Volume = volume;
+
+        /// <summary>Seconds of fade left once the one-shot is cut.</summary>
+        public float FadeLeft = fadeLeft;
     }
 }

@@ -57,11 +57,12 @@ internal sealed class Billboards : IDisposable
                 Streaks(system, view, right, up, near, far);
         Rlgl.End();
         Raylib.EndBlendMode();
-        Rlgl.SetTexture(0);
+        Rlgl.SetTexture(dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var trail in render.Trails)
             Ribbon(trail, view, near, far);
         Rlgl.End();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -125,15 +126,20 @@ internal sealed class Billboards : IDisposable
             var tail = along * (half + speed * StreakSeconds);
             var head = along * half;
             var w = side * (half * 0.6f);
-            Corner(p.Position - tail - w, 0, 1);
-            Corner(p.Position + head - w, 1, 1);
-            Corner(p.Position + head + w, 1, 0);
-            Corner(p.Position - tail + w, 0, 0);
+            // The dot's inner part only: a hot core along the whole streak that still softens at its ends and sides.
+            Corner(p.Position - tail - w, StreakInner, 1 - StreakCore);
+            Corner(p.Position + head - w, 1 - StreakInner, 1 - StreakCore);
+            Corner(p.Position + head + w, 1 - StreakInner, StreakCore);
+            Corner(p.Position - tail + w, StreakInner, StreakCore);
         }
     }
 
     /// <summary>Seconds of travel a spark's streak covers behind it.</summary>
     private const float StreakSeconds = 0.06f;
+
+    // Texture coordinates of a streak's ends and sides within the soft dot (0.5 is its middle).
+    private const float StreakInner = 0.02f;
+    private const float StreakCore = 0.22f;
 
     private static void Ribbon(TrailRenderer trail, in CameraView view, float near, float far)
     {
@@ -150,18 +156,19 @@ internal sealed class Billboards : IDisposable
             if (MathF.Max(da, db) < near || MathF.Min(da, db) > far)
                 continue;
             var along = Mathx.SafeNormalize(b.Position - a.Position);
-            var side = Mathx.SafeNormalize(Vector3.Cross(along, view.Position - a.Position));
-            // Older points are thinner and fainter.
+            var side = Mathx.SafeNormalize(trail.Flat ? Vector3.Cross(Vector3.UnitY, along) : Vector3.Cross(along, view.Position - a.Position));
+            // Older points fade (and narrow or spread, as the trail says).
             var lifeA = Math.Clamp(1f - (now - a.Time) / trail.Lifetime, 0f, 1f);
             var lifeB = Math.Clamp(1f - (now - b.Time) / trail.Lifetime, 0f, 1f);
-            var wa = side * (trail.Width * 0.5f * lifeA);
-            var wb = side * (trail.Width * 0.5f * lifeB);
+            var wa = side * (trail.WidthAt(now - a.Time) * 0.5f);
+            var wb = side * (trail.WidthAt(now - b.Time) * 0.5f);
+            // The soft dot's middle row across the ribbon: dense along its line, clear at its edges.
             Rlgl.Color4f(color.R, color.G, color.B, color.A * lifeA);
-            Corner(a.Position - wa, 0, 0);
-            Corner(a.Position + wa, 0, 1);
+            Corner(a.Position - wa, 0.5f, 0);
+            Corner(a.Position + wa, 0.5f, 1);
             Rlgl.Color4f(color.R, color.G, color.B, color.A * lifeB);
-            Corner(b.Position + wb, 1, 1);
-            Corner(b.Position - wb, 1, 0);
+            Corner(b.Position + wb, 0.5f, 1);
+            Corner(b.Position - wb, 0.5f, 0);
         }
     }
 

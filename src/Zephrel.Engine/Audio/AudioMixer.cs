@@ -1,7 +1,17 @@
 namespace Zephrel.Engine;
 
-/// <summary>A one-shot waiting for the host to start it.</summary>
-public readonly record struct OneShot(AudioSource Source, AudioClip Clip, float Volume);
+/// <summary>
+/// A one-shot waiting for the host to start it. <paramref name="StopCount"/> is its source's count when it was
+/// queued: once the source is stopped again the one-shot is cut.
+/// </summary>
+public readonly record struct OneShot(AudioSource Source, AudioClip Clip, float Volume, int StopCount)
+{
+    /// <summary>Seconds a cut one-shot takes to fall silent: quick, but not so sudden that it clicks.</summary>
+    public const float CutFadeSeconds = 0.05f;
+
+    /// <summary>True once its source has been stopped since; a source that is gone lets it ring out.</summary>
+    public bool IsCut => Source.Exists() && Source.StopCount != StopCount;
+}
 
 /// <summary>The listener and every live source; the host reads them each frame and drains the one-shots.</summary>
 public sealed class AudioMixer
@@ -26,7 +36,7 @@ public sealed class AudioMixer
     {
         // A silent game drops one-shots rather than letting them pile up.
         if (oneShots.Count < 64)
-            oneShots.Enqueue(new OneShot(source, clip, volume));
+            oneShots.Enqueue(new OneShot(source, clip, volume, source.StopCount));
     }
 
     internal void Add(AudioSource source)

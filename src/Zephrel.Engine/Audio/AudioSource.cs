@@ -27,6 +27,9 @@ public sealed class AudioSource : Component
     /// <summary>Bumped on every Play, so the host restarts its voice.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>Bumped on every <see cref="Stop"/>, so the host also cuts the one-shots this source started before.</summary>
+    public int StopCount { get; private set; }
+
     public void Play()
     {
         if (Clip == null)
@@ -37,7 +40,14 @@ public sealed class AudioSource : Component
         PlayCount++;
     }
 
+    /// <summary>Stops the clip and every one-shot this source has started, as a replaced spoken line must.</summary>
     public void Stop()
+    {
+        Halt();
+        StopCount++;
+    }
+
+    private void Halt()
     {
         IsPlaying = false;
         IsPaused = false;
@@ -61,9 +71,10 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable() => World.Current.Audio.Add(this);
 
+    // A source that goes away stops its clip but lets its one-shots ring out (a button's click over a scene change).
     protected internal override void OnDisable()
     {
-        Stop();
+        Halt();
         World.Current.Audio.Remove(this);
     }
 
@@ -77,6 +88,6 @@ public sealed class AudioSource : Component
         if (Loop && Clip.Length > 0)
             PlaybackTime %= Clip.Length;
         else
-            Stop();
+            Halt();
     }
 }

@@ -26,5 +26,16 @@ public sealed class MeshRenderer : Component
 
     protected internal override void OnEnable() => World.Current.Render.Renderers.Add(this);
 
-    protected internal override void OnDisable() => World.Current.Render.Renderers.Remove(this);
+    protected internal override void OnDisable()
+    {
+        // Objects switched on and off in flight (flashing lights) were switched on last, so they lie at the end of a
+        // list that holds the whole scenery: searched from there, and removed without reordering the rest.
+        var renderers = World.Current.Render.Renderers;
+        for (var i = renderers.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(renderers[i], this))
+            {
+                renderers.RemoveAt(i);
+                return;
+            }
+    }
 }

@@ -11,7 +11,7 @@ public struct TrailPoint
     public float Time;
 }
 
-/// <summary>A ribbon left behind its object (wing-tip trails), fading over <see cref="Lifetime"/> seconds.</summary>
+/// <summary>A ribbon left behind its object (wing-tip trails, a wake), fading over <see cref="Lifetime"/> seconds.</summary>
 public sealed class TrailRenderer : Component
 {
     private TrailPoint[] points = new TrailPoint[64];
@@ -40,6 +40,22 @@ public sealed class TrailRenderer : Component
 
     /// <summary>Metres across at the object.</summary>
     public float Width { get; set; } = 0.3f;
+
+    /// <summary>
+    /// Width at the end of a point's life as a share of <see cref="Width"/>: 0 tapers to nothing (wing-tip
+    /// vapour), above 1 spreads out as it ages (a wake on water).
+    /// </summary>
+    public float EndWidthScale { get; set; }
+
+    /// <summary>True lays the ribbon flat, facing up, as on water; false turns it toward the eye.</summary>
+    public bool Flat { get; set; }
+
+    /// <summary>Metres across a point of the given age, in seconds.</summary>
+    public float WidthAt(float age)
+    {
+        var life = Math.Clamp(1f - age / MathF.Max(Lifetime, 1e-3f), 0f, 1f);
+        return Width * (EndWidthScale + (1f - EndWidthScale) * life);
+    }
 
     public Color Color { get; set; } = new(1, 1, 1, 0.5f);
 

@@ -19,7 +19,7 @@ public sealed partial class AircraftModelBuilder
             tip.Transform.LocalPosition = wing.Point(HalfSpan, 0.6f, 0);
             group.Trails.Add(tip.AddComponent<TrailRenderer>(t =>
             {
-                t.Lifetime = 1.4f;
+                t.Lifetime = 1f;
                 t.Width = MathF.Max(0.15f, shape.TipChord * 0.12f);
                 t.MinSpacing = 3f;
             }));
@@ -30,12 +30,17 @@ public sealed partial class AircraftModelBuilder
     private TrailGroup AddWaterTrail(GameObject root)
     {
         var holder = new GameObject("WaterTrail", root.Transform);
-        holder.Transform.LocalPosition = new Vector3(0, -Radius, -shape.Length * 0.3f);
+        // A hand's breadth above the keel, so the foam lies on the water rather than in it.
+        holder.Transform.LocalPosition = new Vector3(0, -Radius + 0.15f, -shape.Length * 0.3f);
+        // Foam lying on the water, as wide as the hull at first and spreading to most of the span as it settles.
         var trail = holder.AddComponent<TrailRenderer>(t =>
         {
-            t.Lifetime = 5f;
-            t.Width = shape.Span * 0.35f;
-            t.MinSpacing = 4f;
+            t.Lifetime = 6f;
+            t.Width = shape.Diameter * 1.6f;
+            t.EndWidthScale = MathF.Max(1f, shape.Span * 0.8f / (shape.Diameter * 1.6f));
+            t.Flat = true;
+            t.MinSpacing = 3f;
+            t.Capacity = 128;
         });
         return holder.AddComponent<TrailGroup>(g =>
         {
@@ -44,9 +49,13 @@ public sealed partial class AircraftModelBuilder
         });
     }
 
-    /// <summary>An effect object, switched off until something turns it on; its emitters play while it is active.</summary>
-    private MultipleParticleSystem AddEffect(GameObject root, string name, Vector3 position, Func<ParticleLooks, ParticleLook[]> pick)
+    /// <summary>
+    /// An effect object, switched off until something turns it on; its emitters play while it is active, from a box
+    /// <paramref name="width"/> metres across (the hull's diameter when not given).
+    /// </summary>
+    private MultipleParticleSystem AddEffect(GameObject root, string name, Vector3 position, Func<ParticleLooks, ParticleLook[]> pick, float width = 0f)
     {
+        var across = width > 0f ? width : shape.Diameter;
         var holder = new GameObject(name, root.Transform);
         holder.Transform.LocalPosition = position;
         var multiple = holder.AddComponent<MultipleParticleSystem>();
@@ -63,7 +72,7 @@ public sealed partial class AircraftModelBuilder
             {
                 e.PlayOnEnable = true;
                 // The hull's size sets how wide the spray and dust spread.
-                e.BoxSize = new Vector3(shape.Diameter, shape.Diameter * 0.2f, shape.Diameter);
+                e.BoxSize = new Vector3(across, shape.Diameter * 0.2f, shape.Diameter);
                 look.ApplyTo(e);
             });
             multiple.Particles.Add(emitter);

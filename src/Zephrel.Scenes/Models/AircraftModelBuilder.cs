@@ -89,7 +89,9 @@ public sealed partial class AircraftModelBuilder
             AsphaltNoGearParticles = AddEffect(root, "AsphaltNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Sparks),
             DirtNoGearParticles = AddEffect(root, "DirtNoGearParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.BellyDust),
             WaterParticles = AddEffect(root, "WaterParticles", new Vector3(0, -Radius * 0.85f, -shape.Length * 0.05f), l => l.Spray),
-            DirtParticles = AddEffect(root, "DirtParticles", MainGearPosition(1) with { Y = -shape.GearHeight }, l => l.WheelDust),
+            // Between the main legs and as wide as their track, so both wheels throw dust.
+            DirtParticles = AddEffect(root, "DirtParticles", MainGearPosition(1) with { X = 0, Y = -shape.GearHeight }, l => l.WheelDust,
+                width: MainGearPosition(1).X * 2f + WheelRadius * 2f),
             Cockpit = cockpit,
             EngineLeft = engines.Left,
             EngineRight = engines.Right,

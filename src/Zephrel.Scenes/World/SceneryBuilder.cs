@@ -79,6 +79,7 @@ public static class SceneryBuilder
         SceneryLayer.Roads => m.Roads,
         SceneryLayer.Buildings => m.Buildings,
         SceneryLayer.Windows => m.Windows,
+        SceneryLayer.Lamps => m.Lamps,
         _ => m.Ground,
     };
 

@@ -8,6 +8,9 @@ public sealed class SceneryMaterials
     /// <summary>Colour of lit windows and lamps at full night glow.</summary>
     private static readonly Color WindowGlow = Color.FromHex("#FFD592");
 
+    /// <summary>Street lamps light the paving around them, dimmer and more orange than a window.</summary>
+    private static readonly Color StreetGlow = Color.FromHex("#B8783A");
+
     public Material Ground { get; } = new() { Name = "Ground" };
     public Material Water { get; } = new() { Name = "Water", Shininess = 0.85f };
     public Material Trees { get; } = new() { Name = "Trees" };
@@ -17,4 +20,5 @@ public sealed class SceneryMaterials
     public Material Paving { get; } = new() { Name = "Paving" };
     public Material Paint { get; } = new() { Name = "Paint" };
     public Material Roads { get; } = new() { Name = "Roads" };
+    public Material Lamps { get; } = new() { Name = "Street lights", Emission = StreetGlow };
 }

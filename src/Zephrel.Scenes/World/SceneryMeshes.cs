@@ -11,6 +11,7 @@ public enum SceneryLayer
     Roads,
     Buildings,
     Windows,
+    Lamps,
 }
 
 /// <summary>One mesh of a chunk, drawn between two distances from the eye (0 for no bound).</summary>
@@ -32,80 +33,36 @@ public sealed class SceneryMeshes
     private SceneryMeshes(SceneryPlan plan, IMeshDevice? device)
     {
         Plan = plan;
-        var scratch = new MeshBuilder();
         var coloring = new TerrainColoring(plan.Definition, plan.Noise, plan.IsPaved);
-        var terrainMeshes = new TerrainMeshBuilder(plan.Terrain, coloring);
-        var water = new WaterMeshBuilder(plan.Terrain, plan.Definition.Palette);
-        var roads = RoadBuilder.Lines(plan);
-        var size = plan.Definition.Chunk;
-        var count = terrainMeshes.ChunksPerSide;
-        var buildingsByChunk = new List<Building>[count * count];
-        foreach (var b in plan.Buildings)
+        var parts = new ChunkBuilder(plan, coloring);
+        // Every chunk is built from the plan alone, so a batch of chunks is built side by side on all processors;
+        // each lands in its own slot and they are kept in grid order, so the meshes come out the same on any
+        // machine. Each batch goes onto the card before the next is built, so the scenery is never held twice.
+        var count = parts.Count;
+        var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount * 2))];
+        for (var first = 0; first < count * count; first += batch.Length)
         {
-            var (cx, cz) = ChunkOf(plan, b.Bottom.X, b.Bottom.Z, count);
-            (buildingsByChunk[cz * count + cx] ??= []).Add(b);
-        }
-        var glow = new MeshBuilder();
-        for (var cz = 0; cz < count; cz++)
-            for (var cx = 0; cx < count; cx++)
+            var start = first;
+            var size = Math.Min(batch.Length, count * count - first);
+            Parallel.For(0, size, () => (new MeshBuilder(), new MeshBuilder()),
+                (i, _, scratch) =>
+                {
+                    batch[i] = parts.Build((start + i) % count, (start + i) / count, scratch.Item1, scratch.Item2);
+                    return scratch;
+                }, _ => { });
+            for (var i = 0; i < size; i++)
             {
-                var x0 = plan.Terrain.Origin.X + cx * size;
-                var z0 = plan.Terrain.Origin.Y + cz * size;
-                var chunk = new SceneryChunk($"Chunk {cx},{cz}", []);
-                var reach = plan.DistanceToFlight(x0, z0, size);
-                void Part(string what, Mesh? mesh, SceneryLayer layer, float min, float max)
-                {
-                    // A level that no approach comes within sight of is never built.
-                    if (mesh != null && reach < (max > 0 ? max : float.MaxValue) + 300)
-                    {
-                        chunk.Parts.Add(new ChunkPart(what, mesh, layer, min, max));
-                        // Onto the card while the next chunk is built, so the scenery is never held twice.
-                        device?.Upload(mesh);
-                    }
-                }
-                foreach (var level in TerrainLevels)
-                    if (reach < (level.Max > 0 ? level.Max : float.MaxValue) + 300)
-                        Part("Ground", terrainMeshes.Build(cx, cz, level.Step, scratch), SceneryLayer.Ground, level.Min, level.Max);
-                if (water.HasWater(x0, z0, size))
-                {
-                    if (reach < WaterSplit + 300)
-                        Part("Water", water.Build(x0, z0, size, plan.Terrain.Cell * 2, scratch, chunk.Name + " water"), SceneryLayer.Water, 0, WaterSplit);
-                    Part("Far water", water.Build(x0, z0, size, plan.Terrain.Cell * 10, scratch, chunk.Name + " far water"), SceneryLayer.Water, WaterSplit - 50, 0);
-                }
-                scratch.Clear();
-                glow.Clear();
-                if (reach < SceneryBuilder.FarTreeDistance + 300)
-                    VegetationBuilder.Add(plan, x0, z0, size, scratch, glow);
-                Part("Trees", scratch.BuildSingle(chunk.Name + " trees"), SceneryLayer.Trees, 0, SceneryBuilder.TreeDistance);
-                Part("Far trees", glow.BuildSingle(chunk.Name + " far trees"), SceneryLayer.Trees, 0, SceneryBuilder.FarTreeDistance);
-                scratch.Clear();
-                if (reach < SceneryBuilder.RoadDistance + 300)
-                    RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
-                Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
-                var inChunk = buildingsByChunk[cz * count + cx] ?? [];
-                scratch.Clear();
-                glow.Clear();
-                foreach (var b in inChunk)
-                    BuildingMeshBuilder.Add(b, scratch, glow, plan.Noise);
-                foreach (var m in scratch.Build(chunk.Name + " buildings"))
-                    Part("Buildings", m, SceneryLayer.Buildings, 0, SceneryBuilder.BuildingDetailDistance);
-                foreach (var m in glow.Build(chunk.Name + " windows"))
-                    Part("Windows", m, SceneryLayer.Windows, 0, SceneryBuilder.WindowDistance);
-                scratch.Clear();
-                foreach (var b in inChunk)
-                    BuildingMeshBuilder.AddBlock(b, scratch, plan.Noise);
-                foreach (var m in scratch.Build(chunk.Name + " far buildings"))
-                    Part("Far buildings", m, SceneryLayer.Buildings, SceneryBuilder.BuildingDetailDistance - 30, SceneryBuilder.TownDistance);
-                scratch.Clear();
-                foreach (var b in inChunk)
-                    BuildingMeshBuilder.AddFarWindows(b, scratch);
-                foreach (var m in scratch.Build(chunk.Name + " far windows"))
-                    Part("Far windows", m, SceneryLayer.Windows, SceneryBuilder.WindowDistance - 50, SceneryBuilder.FarWindowDistance);
-                if (chunk.Parts.Count > 0)
-                    Chunks.Add(chunk);
+                if (batch[i] is not { } chunk)
+                    continue;
+                Chunks.Add(chunk);
+                if (device != null)
+                    foreach (var part in chunk.Parts)
+                        device.Upload(part.Mesh);
+                batch[i] = null;
             }
+        }
         HorizonIsSea = plan.Definition.HorizonHeight < plan.Definition.WaterLevel;
-        Horizon = water.Horizon(coloring.At(0, 0, plan.Definition.HorizonHeight, 0, 0), scratch);
+        Horizon = parts.Water.Horizon(coloring.At(0, 0, plan.Definition.HorizonHeight, 0, 0), new MeshBuilder());
         LandmarkSolid = plan.LandmarkSolid.Build("Landmarks");
         LandmarkGlow = plan.LandmarkGlow.Build("Landmark lights");
         AirportSurface = plan.AirportSurface.Build("Runways");
@@ -162,11 +119,4 @@ public sealed class SceneryMeshes
     }
 
     public static SceneryMeshes Build(SceneryPlan plan) => new(plan, null);
-
-    private static (int, int) ChunkOf(SceneryPlan plan, float x, float z, int count)
-    {
-        var cx = (int)((x - plan.Terrain.Origin.X) / plan.Definition.Chunk);
-        var cz = (int)((z - plan.Terrain.Origin.Y) / plan.Definition.Chunk);
-        return (Math.Clamp(cx, 0, count - 1), Math.Clamp(cz, 0, count - 1));
-    }
 }

@@ -15,6 +15,9 @@ public sealed class SceneryPlan
 
     private readonly List<FlatArea> keptClear = [];
 
+    /// <summary>Squares round the landmarks that ask for one, free of houses and trees.</summary>
+    private readonly List<FlatArea> clearings = [];
+
     public SceneryPlan(SceneryDefinition definition, IReadOnlyList<RunwayGeometry> runways, List<string> warnings)
     {
         Definition = definition;
@@ -35,6 +38,8 @@ public sealed class SceneryPlan
             keptClear.Add(new FlatArea(before, forward, 140, ApproachClearLength / 2, 0, 0));
         }
         keptClear.AddRange(aprons);
+        foreach (var l in definition.Landmarks.Where(l => l.Clearing > 0))
+            clearings.Add(new FlatArea(new Vector2(l.X, l.Z), Vector2.UnitY, l.Clearing, l.Clearing, 0, 0));
         foreach (var town in definition.Towns)
             Buildings.AddRange(TownPlanner.Plan(town, Terrain, Noise, (x, z) => IsKeptClear(x, z, 20)));
         foreach (var b in Buildings)
@@ -89,10 +94,13 @@ public sealed class SceneryPlan
     public MeshBuilder AirportSolid { get; } = new();
     public MeshBuilder AirportGlow { get; } = new();
 
-    /// <summary>True on runways, aprons and the ground under the final approach, where nothing may grow or stand.</summary>
+    /// <summary>True on runways, aprons, the ground under the final approach and round landmarks, where nothing may grow or stand.</summary>
     public bool IsKeptClear(float x, float z, float margin = 0)
     {
         foreach (var area in keptClear)
+            if (area.Contains(x, z, margin))
+                return true;
+        foreach (var area in clearings)
             if (area.Contains(x, z, margin))
                 return true;
         return false;

@@ -6,7 +6,7 @@ namespace Zephrel.Game.Tests.Scenery;
 
 public sealed class MeshShapeTests
 {
-    public static TheoryData<string> Shapes => ["box", "cone", "frustum", "beam", "gable roof", "pyramid", "stupa"];
+    public static TheoryData<string> Shapes => ["box", "cone", "frustum", "beam", "gable roof", "pyramid", "stupa", "dome"];
 
     /// <summary>A closed shape whose every face looks outwards is drawn right from every side when back faces are culled.</summary>
     [Theory]
@@ -24,6 +24,7 @@ public sealed class MeshShapeTests
             case "gable roof": LandmarkBuilder.GableRoof(centre, 8, 12, 4, 20, Color.White, mesh); centre.Y += 1; break;
             case "pyramid":
             case "stupa":
+            case "dome":
                 var terrain = FlatTerrain();
                 var l = new LandmarkDefinition { Kind = shape, X = centre.X, Z = centre.Z, Size = 100, Height = 80 };
                 LandmarkBuilder.Build(l, terrain, mesh, new MeshBuilder(), []);
@@ -41,7 +42,7 @@ public sealed class MeshShapeTests
             var normal = built.Normals[built.Indices[i]];
             // Flat faces near the axis (caps) are judged from the shape's axis, the rest from its centre.
             var outward = faceCentre - centre;
-            if (shape is "stupa" && MathF.Abs(normal.Y) > 0.99f)
+            if (shape is "stupa" or "dome" && MathF.Abs(normal.Y) > 0.99f)
                 outward = new Vector3(0, normal.Y, 0);
             Assert.True(Vector3.Dot(normal, outward) > -1e-3f, $"{shape}: triangle {i / 3} faces inwards");
         }

@@ -7,8 +7,9 @@ namespace Zephrel.Tools.Fly;
 /// <summary>
 /// Mixes what the world's audio state plays, frame by frame, from the shipped clips, the way the desktop host plays
 /// it: one voice per playing source, restarted on each Play, at the source's volume and pitch, held while the game
-/// is frozen; and one voice per one-shot at its own volume times its source's. Nothing is normalised, so a mix that
-/// would clip is seen to clip. Each voice that starts is written to the event list with its time.
+/// is frozen; and one voice per one-shot at its own volume times its source's, cut when its source is stopped. The
+/// sum passes the same master limiter as the game's; nothing is normalised, so a mix that still clipped would be
+/// seen to. Each voice that starts or is cut is written to the event list with its time.
 /// </summary>
 public sealed class FlightSoundRecorder(string contentFolder)
 {
@@ -21,10 +22,14 @@ public sealed class FlightSoundRecorder(string contentFolder)
     private readonly List<float> mix = [];
     private readonly List<string> events = [];
     private readonly List<AudioSource> gone = [];
+    private readonly PeakLimiter limiter = new(Signal.Rate);
     private double carry;
 
-    /// <summary>Samples past full scale in the mix.</summary>
+    /// <summary>Samples past full scale in the mix, after the limiter.</summary>
     public int ClippedSamples { get; private set; }
+
+    /// <summary>Samples the limiter turned down.</summary>
+    public long LimitedSamples => limiter.LimitedFrames;
 
     public float Seconds => mix.Count / (float)Signal.Rate;
 
@@ -68,14 +73,25 @@ public sealed class FlightSoundRecorder(string contentFolder)
                 gone.Add(source);
         foreach (var source in gone)
             voices.Remove(source);
+        foreach (var voice in oneShots)
+            if (!voice.Done && !voice.Cutting && voice.Shot.IsCut)
+            {
+                voice.Cut();
+                Note(voice.Clip.Name, voice.Volume, voice.Pitch, "cut");
+            }
         while (mixer.TryDequeueOneShot(out var shot))
         {
             if (Samples(shot.Clip) is not { } samples)
                 continue;
+            if (shot.IsCut)
+            {
+                Note(shot.Clip.Name, 0f, 1f, "cut");
+                continue;
+            }
             var live = shot.Source.Exists();
             var volume = Math.Clamp(shot.Volume * mixer.ListenerVolume * (live ? shot.Source.Volume : 1f), 0f, 1f);
             var pitch = Math.Clamp(live ? shot.Source.Pitch : 1f, 0.05f, 4f);
-            oneShots.Add(new Voice(shot.Clip, samples, 0) { Volume = volume, Pitch = pitch });
+            oneShots.Add(new Voice(shot.Clip, samples, 0) { Volume = volume, Pitch = pitch, Shot = shot });
             Note(shot.Clip.Name, volume, pitch, "one-shot");
         }
         carry += seconds * Signal.Rate;
@@ -88,6 +104,7 @@ public sealed class FlightSoundRecorder(string contentFolder)
                 sum += voice.Next();
             foreach (var voice in oneShots)
                 sum += voice.Next();
+            sum = limiter.Process(sum);
             if (MathF.Abs(sum) > 1f)
                 ClippedSamples++;
             mix.Add(sum);
@@ -160,10 +177,32 @@ public sealed class FlightSoundRecorder(string contentFolder)
         public float NotedVolume { get; set; }
         public float NotedPitch { get; set; }
 
+        /// <summary>What queued a one-shot voice.</summary>
+        public OneShot Shot { get; init; }
+
+        // Samples of fade left once cut, and the whole fade's length.
+        private int fadeLeft = -1;
+        private static readonly int FadeLength = Math.Max(1, (int)(OneShot.CutFadeSeconds * Signal.Rate));
+
+        public bool Cutting => fadeLeft >= 0;
+
+        /// <summary>Fades the voice out over the game's cut fade, as the host does.</summary>
+        public void Cut() => fadeLeft = FadeLength;
+
         public float Next()
         {
             if (Done || Held || samples.Length == 0)
                 return 0f;
+            var fade = 1f;
+            if (fadeLeft >= 0)
+            {
+                if (fadeLeft == 0)
+                {
+                    Done = true;
+                    return 0f;
+                }
+                fade = fadeLeft-- / (float)FadeLength;
+            }
             var i = (int)position;
             var t = (float)(position - i);
             var a = samples[i];
@@ -176,7 +215,7 @@ public sealed class FlightSoundRecorder(string contentFolder)
                 else
                     Done = true;
             }
-            return (a + (b - a) * t) * Volume;
+            return (a + (b - a) * t) * Volume * fade;
         }
     }
 }

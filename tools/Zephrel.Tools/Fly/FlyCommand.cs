@@ -47,7 +47,7 @@ public sealed class FlyCommand : IToolCommand
                 flight.RunFor(AfterLanding);
                 var path = options.Count > 1 ? TracePath(options.RecordSoundPath!, i) : options.RecordSoundPath!;
                 recorder.Write(path);
-                Console.Error.WriteLine($"recorded {recorder.Seconds:0.0} s of sound to {path}, {recorder.ClippedSamples} samples past full scale");
+                Console.Error.WriteLine($"recorded {recorder.Seconds:0.0} s of sound to {path}, {recorder.ClippedSamples} samples past full scale, {recorder.LimitedSamples} turned down by the limiter");
             }
         }
         return failures == 0 ? 0 : 1;

@@ -65,8 +65,16 @@ void main()
 
     if (starBrightness > 0.0 && h > 0.0)
     {
-        vec2 cell = floor(vec2(atan(dir.z, dir.x) * 260.0, asin(h) * 260.0));
-        float star = step(0.996, hash(cell));
+        // Rows of cells a fixed angle tall, each row cut into as many cells as make them square on the sky, so a
+        // star high up is as round as one low down; each lit cell holds one soft dot at its middle.
+        const float cellAngle = 1.0 / 260.0;
+        float lat = asin(h);
+        float row = floor(lat / cellAngle);
+        float cols = max(1.0, floor(6.2831853 * cos((row + 0.5) * cellAngle) / cellAngle));
+        float around = (atan(dir.z, dir.x) + 3.14159265) / 6.2831853 * cols;
+        vec2 cell = vec2(floor(around), row);
+        vec2 inCell = vec2(fract(around), fract(lat / cellAngle)) - 0.5;
+        float star = step(0.996, hash(cell)) * smoothstep(0.55, 0.15, length(inCell)) * (1.0 + 0.8 * hash(cell + 7.3));
         float twinkle = 0.7 + 0.3 * sin(time * 3.0 + hash(cell + 3.1) * 40.0);
         color += vec3(star * twinkle * starBrightness * smoothstep(0.0, 0.25, h));
     }
@@ -84,7 +92,10 @@ void main()
         float n = clouds(p);
         float c = smoothstep(1.0 - cloudCover - 0.05, 1.0 - cloudCover + 0.3, n) * min(1.0, cloudCover * 2.5);
         c *= smoothstep(0.0, 0.12, h);
-        vec3 lit = cloudColor * (0.78 + 0.22 * n) + sunColor * pow(sunDot, 6.0) * 0.25;
+        // Where a deck covers most of the sky its thicker parts hang darker, so an overcast has folds and
+        // bases instead of one flat grey; scattered cloud stays bright.
+        float thick = clamp((n - (1.0 - cloudCover)) * 2.2, 0.0, 1.0) * smoothstep(0.5, 0.9, cloudCover);
+        vec3 lit = cloudColor * (0.78 + 0.22 * n) * (1.0 - 0.38 * thick) + sunColor * pow(sunDot, 6.0) * 0.25;
         color = mix(color, lit, c * 0.92);
     }
 

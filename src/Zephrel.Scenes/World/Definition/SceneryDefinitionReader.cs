@@ -131,6 +131,8 @@ public static class SceneryDefinitionReader
                 yield return new($"town {t.Name} wall colour", c);
             yield return new($"town {t.Name} roof colour", t.RoofColor);
             yield return new($"town {t.Name} window colour", t.WindowColor);
+            if (t.GroundColor.Length > 0)
+                yield return new($"town {t.Name} ground colour", t.GroundColor);
         }
         foreach (var l in d.Landmarks.Where(l => l.Color.Length > 0))
             yield return new($"landmark {l.Kind} colour", l.Color);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zephrel.Engine;
 
 namespace Zephrel.Scenes;
@@ -136,8 +137,8 @@ public sealed class MeshBuilder
             for (var i = 0; i < count; i++)
                 indices[i] = (ushort)i;
             var suffix = start == 0 ? "" : $" {start / perMesh}";
-            meshes.Add(new Mesh(name + suffix, positions.GetRange(start, count).ToArray(), normals.GetRange(start, count).ToArray(),
-                colors.GetRange(start, count).ToArray(), indices));
+            meshes.Add(new Mesh(name + suffix, CollectionsMarshal.AsSpan(positions).Slice(start, count).ToArray(),
+                CollectionsMarshal.AsSpan(normals).Slice(start, count).ToArray(), CollectionsMarshal.AsSpan(colors).Slice(start, count).ToArray(), indices));
         }
         return meshes;
     }

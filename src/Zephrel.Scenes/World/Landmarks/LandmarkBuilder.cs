@@ -6,7 +6,7 @@ namespace Zephrel.Scenes;
 /// <summary>Builds the great structures a place is known by, with the boxes an aircraft can fly into.</summary>
 public static partial class LandmarkBuilder
 {
-    public static readonly HashSet<string> Kinds = ["suspensionBridge", "pyramid", "latticeTower", "stupa", "church"];
+    public static readonly HashSet<string> Kinds = ["suspensionBridge", "pyramid", "latticeTower", "stupa", "church", "dome", "sphinx", "templeHall"];
 
     /// <param name="solid">Lit surfaces.</param>
     /// <param name="glow">Surfaces that shine at night (windows, lamps, warning lights).</param>
@@ -23,13 +23,22 @@ public static partial class LandmarkBuilder
                 Pyramid(new Vector3(l.X, ground - 2, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
             case "latticeTower":
-                LatticeTower(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, glow, obstacles);
+                LatticeTower(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, l.Floodlit ? glow : solid, glow, obstacles);
                 break;
             case "stupa":
                 Stupa(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
+            case "dome":
+                Dome(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, glow, obstacles);
+                break;
             case "church":
                 Church(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, glow, obstacles);
+                break;
+            case "sphinx":
+                Sphinx(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
+                break;
+            case "templeHall":
+                TempleHall(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
         }
     }
@@ -40,6 +49,9 @@ public static partial class LandmarkBuilder
         "pyramid" => Color.FromHex("#D8BC84"),
         "latticeTower" => Color.FromHex("#6E5B46"),
         "stupa" => Color.FromHex("#E2AE2A"),
+        "dome" => Color.FromHex("#7E8C96"),
+        "sphinx" => Color.FromHex("#CFAE78"),
+        "templeHall" => Color.FromHex("#C8502A"),
         _ => Color.FromHex("#EDE8DC"),
     };
 

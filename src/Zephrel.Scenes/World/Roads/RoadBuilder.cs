@@ -22,6 +22,8 @@ public static class RoadBuilder
             var start = new Vector2(gate.X, gate.Z);
             foreach (var t in plan.Definition.Towns)
             {
+                if (!t.RoadToAirport)
+                    continue;
                 // A gentle S-bend, so the road reads as a road and not a ruler line.
                 var end = new Vector2(t.X, t.Z);
                 var dir = end - start;
@@ -30,10 +32,14 @@ public static class RoadBuilder
                 lines.Add(([start, start + dir * 0.33f + normal * bend, start + dir * 0.66f - normal * bend, end], 11));
             }
         }
-        foreach (var t in plan.Definition.Towns)
+        foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights))
             lines.AddRange(Streets(t));
         return lines;
     }
+
+    /// <summary>The streets of the towns lit at night; they are drawn with their lamps' glow instead of as roads.</summary>
+    public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan) =>
+        plan.Definition.Towns.Where(t => t.StreetLights).SelectMany(Streets).ToList();
 
     private static IEnumerable<(List<Vector2>, float)> Streets(TownDefinition t)
     {

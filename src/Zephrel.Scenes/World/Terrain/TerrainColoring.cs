@@ -12,6 +12,7 @@ public sealed class TerrainColoring
     private readonly float waterLevel;
     private readonly Color ground, high, rock, snow, sand;
     private readonly List<(FieldRegion Region, Color[] Colors)> fields;
+    private readonly List<(TownDefinition Town, Color Color)> paved;
     private readonly Func<float, float, bool> isPaved;
 
     public TerrainColoring(SceneryDefinition definition, Noise noise, Func<float, float, bool> isPaved)
@@ -26,6 +27,7 @@ public sealed class TerrainColoring
         snow = Color.FromHex(palette.Snow);
         sand = Color.FromHex(palette.Sand);
         fields = definition.Fields.Select(f => (f, f.Colors.Select(Color.FromHex).ToArray())).ToList();
+        paved = definition.Towns.Where(t => t.GroundColor.Length > 0).Select(t => (t, Color.FromHex(t.GroundColor))).ToList();
     }
 
     public Color At(float x, float z, float height, float slope, int grainSeed)
@@ -35,8 +37,13 @@ public sealed class TerrainColoring
         var c = Color.Lerp(ground, high, (above + wobble * palette.HighLine * 0.25f) / MathF.Max(palette.HighLine, 1));
         if (above < palette.BeachHeight + wobble * 1.5f)
             c = sand;
-        else if (Field(x, z, slope, above) is { } field)
-            c = field;
+        else
+        {
+            if (Field(x, z, slope, above) is { } field)
+                c = field;
+            if (Town(x, z) is var (town, share))
+                c = Color.Lerp(c, town, share);
+        }
         if (slope > palette.RockSlope + wobble * 0.05f)
             c = Color.Lerp(c, rock, (slope - palette.RockSlope) * 8);
         if (height > palette.SnowLine + wobble * 120 && slope < 0.55f)
@@ -45,6 +52,21 @@ public sealed class TerrainColoring
         var mottle = (noise.Value(x, z, 260, 1206) - 0.5f) * 2 * palette.Grain * 1.5f;
         var grain = 1 + mottle + palette.Grain * (noise.Hash(grainSeed, (int)MathF.Floor(z / 3), 1202) - 0.5f);
         return (c * grain) with { A = 1 };
+    }
+
+    /// <summary>The paving of a town that colours its ground, and how much of it shows: all of it inside, fading
+    /// into the land over the last fifth of the town's ragged edge.</summary>
+    private (Color, float)? Town(float x, float z)
+    {
+        foreach (var (t, color) in paved)
+        {
+            var d = Vector2.Distance(new Vector2(x, z), new Vector2(t.X, t.Z));
+            var inner = t.Radius * (0.65f + 0.3f * noise.Value(x, z, 900, 1207));
+            var share = Noise.SmoothStep(inner + t.Radius * 0.2f, inner, d);
+            if (share > 0)
+                return (color, share);
+        }
+        return null;
     }
 
     private Color? Field(float x, float z, float slope, float above)

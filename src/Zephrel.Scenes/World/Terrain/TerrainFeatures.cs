@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Zephrel.Scenes;
@@ -7,8 +8,9 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
 {
     public static readonly HashSet<string> Kinds = ["hills", "peak", "cone", "karsts", "dunes", "raise", "sea", "lake", "island", "river", "valley"];
 
-    /// <summary>Pillars of a karsts feature, placed once: centre, radius, height.</summary>
-    private readonly Dictionary<TerrainFeature, (Vector2 Centre, float Radius, float Height)[]> pillars = [];
+    /// <summary>Pillars of a karsts feature, placed once: centre, radius, height. The ground is grown on several
+    /// threads at once, and the first to need a feature's pillars places them.</summary>
+    private readonly ConcurrentDictionary<TerrainFeature, (Vector2 Centre, float Radius, float Height)[]> pillars = [];
 
     public float Apply(TerrainFeature f, float x, float z, float h)
     {
@@ -99,17 +101,7 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
     {
         // Steep limestone towers rising out of the water at seeded spots inside the ellipse.
         if (!pillars.TryGetValue(f, out var list))
-        {
-            list = new (Vector2, float, float)[f.Count];
-            for (var i = 0; i < f.Count; i++)
-            {
-                var a = noise.Hash(i, 1, 707) * MathF.Tau;
-                var r = MathF.Sqrt(noise.Hash(i, 2, 707));
-                var local = new Vector2(MathF.Cos(a) * r * f.Radius, MathF.Sin(a) * r * (f.Radius2 > 0 ? f.Radius2 : f.Radius));
-                list[i] = (new Vector2(f.X, f.Z) + local, f.Width * (0.6f + 0.8f * noise.Hash(i, 3, 707)), f.Height * (0.45f + 0.75f * noise.Hash(i, 4, 707)));
-            }
-            pillars[f] = list;
-        }
+            list = pillars.GetOrAdd(f, Pillars);
         foreach (var (centre, radius, height) in list)
         {
             var dx = x - centre.X;
@@ -125,6 +117,19 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
             h = MathF.Max(h, waterLevel - 4 + height * side * crown);
         }
         return h;
+    }
+
+    private (Vector2 Centre, float Radius, float Height)[] Pillars(TerrainFeature f)
+    {
+        var list = new (Vector2, float, float)[f.Count];
+        for (var i = 0; i < f.Count; i++)
+        {
+            var a = noise.Hash(i, 1, 707) * MathF.Tau;
+            var r = MathF.Sqrt(noise.Hash(i, 2, 707));
+            var local = new Vector2(MathF.Cos(a) * r * f.Radius, MathF.Sin(a) * r * (f.Radius2 > 0 ? f.Radius2 : f.Radius));
+            list[i] = (new Vector2(f.X, f.Z) + local, f.Width * (0.6f + 0.8f * noise.Hash(i, 3, 707)), f.Height * (0.45f + 0.75f * noise.Hash(i, 4, 707)));
+        }
+        return list;
     }
 
     /// <summary>0 at the ellipse's centre, 1 on its edge.</summary>

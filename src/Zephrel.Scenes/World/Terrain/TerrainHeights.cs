@@ -29,12 +29,17 @@ public sealed class TerrainHeights
         var terrain = definition.Terrain;
         var flats = Flats(definition, runways, aprons);
         var half = definition.Size / 2;
-        for (var iz = 0; iz < Count; iz++)
+        // Each grid point depends on the features alone, so the rows are grown side by side.
+        var heights = Heights;
+        var count = Count;
+        var origin = Origin;
+        var cell = Cell;
+        Parallel.For(0, count, iz =>
         {
-            for (var ix = 0; ix < Count; ix++)
+            for (var ix = 0; ix < count; ix++)
             {
-                var x = Origin.X + ix * Cell;
-                var z = Origin.Y + iz * Cell;
+                var x = origin.X + ix * cell;
+                var z = origin.Y + iz * cell;
                 float h;
                 if (terrain == null)
                     h = runways.Count > 0 ? runways[0].Position.Y - PavingLift : definition.WaterLevel + 10;
@@ -44,14 +49,14 @@ public sealed class TerrainHeights
                     foreach (var f in terrain.Features)
                         h = features.Apply(f, x, z, h);
                     // Fade into the horizon height over the last few kilometres: no edge shows in the haze.
-                    var edge = Noise.SmoothStep(half - 3000, half - Cell, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+                    var edge = Noise.SmoothStep(half - 3000, half - cell, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
                     h += (definition.HorizonHeight - h) * edge;
                 }
                 foreach (var flat in flats)
                     h = flat.Apply(x, z, h);
-                Heights[iz, ix] = h;
+                heights[iz, ix] = h;
             }
-        }
+        });
     }
 
     public SceneryDefinition Definition { get; }
