@@ -97,11 +97,11 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     {
         if (Environment.CurrentManagedThreadId != mainThread)
             return;
-        // A full collection clears the weak references of the meshes nothing holds, and compacting it (the large
-        // arrays too) gives up what a scenery's build left behind. Not the aggressive kind: that hands back even the
-        // room for new objects, and the first collection after it, in flight, is a full one.
+        // A full collection clears the weak references of the meshes nothing holds; the aggressive kind, compacting
+        // the large arrays too, hands back to the system what a scenery's build (on every processor) left behind.
+        // It leaves the heap little room, so nothing in flight may allocate a large array (none does).
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         for (var i = uploaded.Count - 1; i >= 0; i--)
             if (uploaded[i].Released && !uploaded[i].Source.TryGetTarget(out _))
                 Free(uploaded[i]);
