@@ -39,7 +39,9 @@ public sealed class SceneryMeshes
         // each lands in its own slot and they are kept in grid order, so the meshes come out the same on any
         // machine. Each batch goes onto the card before the next is built, so the scenery is never held twice.
         var count = parts.Count;
-        var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount * 2))];
+        // One chunk a processor: a batch's arrays wait in memory until it is uploaded, and twice as many chunks
+        // raised the peak by some 15 MB for little speed.
+        var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount))];
         for (var first = 0; first < count * count; first += batch.Length)
         {
             var start = first;
