@@ -4,8 +4,8 @@ using Zephrel.Scenes;
 
 namespace Zephrel.Game.Tests.Scenery;
 
-/// <summary>The town options that make a city read from far off: paved ground, lit streets, and landmarks standing
-/// in squares of their own.</summary>
+/// <summary>The options that make a city read from far off and by night: paved ground, lit streets and windows, and
+/// landmarks standing in squares of their own or lit from below.</summary>
 public sealed class TownLooksTests
 {
     private static SceneryDefinition Flat(Action<TownDefinition> town, float clearing = 0) => new()
@@ -63,5 +63,33 @@ public sealed class TownLooksTests
         var cleared = new SceneryPlan(Flat(_ => { }, clearing: 150), [], []);
         Assert.Equal(0, Crowding(cleared));
         Assert.Contains(cleared.Obstacles, o => o.Name == "Dome" && o.Size.Y >= 70);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.7f, true)]
+    public void Only_the_share_of_windows_asked_for_glows_at_night(float share, bool glows)
+    {
+        var town = Town(t => t.LitWindows = share);
+        var glow = new MeshBuilder();
+        BuildingMeshBuilder.Add(new Building(Vector3.Zero, 30, 30, 60, 0, town, 3), new MeshBuilder(), glow, new Noise(1));
+        Assert.Equal(glows, glow.Build("windows").Sum(m => m.TriangleCount) > 0);
+    }
+
+    [Fact]
+    public void A_floodlit_tower_moves_its_frame_into_the_glow_without_adding_triangles()
+    {
+        static (int Solid, int Glow) Build(bool floodlit)
+        {
+            var solid = new MeshBuilder();
+            var glow = new MeshBuilder();
+            var tower = new LandmarkDefinition { Kind = "latticeTower", Size = 120, Height = 300, Floodlit = floodlit };
+            LandmarkBuilder.Build(tower, MeshShapeTests.FlatTerrain(), solid, glow, []);
+            return (solid.Build("solid").Sum(m => m.TriangleCount), glow.Build("glow").Sum(m => m.TriangleCount));
+        }
+        var dark = Build(false);
+        var lit = Build(true);
+        Assert.True(lit.Glow > dark.Glow * 10, $"{lit.Glow} glowing triangles against {dark.Glow}");
+        Assert.Equal(dark.Solid + dark.Glow, lit.Solid + lit.Glow);
     }
 }

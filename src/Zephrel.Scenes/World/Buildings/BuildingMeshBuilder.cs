@@ -23,7 +23,7 @@ public static class BuildingMeshBuilder
                 LandmarkBuilder.GableRoof(top, b.Width, b.Depth, MathF.Min(b.Width, b.Depth) * 0.4f, b.Yaw, roof, solid);
                 break;
             case "mansard":
-                solid.AddCone(top, MathF.Min(b.Width, b.Depth) * 0.7f, MathF.Min(b.Width, b.Depth) * 0.45f, 4.5f, 4, roof, (b.Yaw + 45) * Mathx.Deg2Rad);
+                solid.AddCone(top, MathF.Min(b.Width, b.Depth) * 0.7f, MathF.Min(b.Width, b.Depth) * town.MansardTop, town.MansardHeight, 4, roof, (b.Yaw + 45) * Mathx.Deg2Rad);
                 break;
             case "glass":
                 solid.AddBox(top, new Vector3(b.Width * 0.5f, 4, b.Depth * 0.5f), b.Yaw, wall * 0.8f, roof);
@@ -74,12 +74,12 @@ public static class BuildingMeshBuilder
             var centre = b.Bottom + n * (depth + 0.12f);
             var inset = MathF.Max(half - 1.6f, half * 0.6f);
             // Tall buildings get one band for every two floors: the same look from the air at half the triangles.
-            var band = floors > 12 ? 2 : 1;
+            var band = b.Town.FloorsPerWindowBand > 0 ? b.Town.FloorsPerWindowBand : floors > 12 ? 2 : 1;
             for (var f = 0; f + band <= floors; f += band)
             {
                 var y0 = f * FloorHeight + (glass ? 0.3f : 1.0f);
                 var y1 = (f + band - 1) * FloorHeight + (glass ? 2.9f : 2.2f);
-                var lit = noise.Hash(b.Variant * 4 + face, f, 960) < 0.7f;
+                var lit = noise.Hash(b.Variant * 4 + face, f, 960) < b.Town.LitWindows;
                 var target = lit ? glow : solid;
                 target.AddQuad(centre + t * inset + Vector3.UnitY * y0, centre + t * inset + Vector3.UnitY * y1,
                     centre - t * inset + Vector3.UnitY * y1, centre - t * inset + Vector3.UnitY * y0, window);

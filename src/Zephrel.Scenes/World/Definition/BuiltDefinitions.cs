@@ -23,12 +23,22 @@ public sealed class TownDefinition
 
     /// <summary>flat, pitched, mansard or glass.</summary>
     public string Roof { get; set; } = "pitched";
+
+    /// <summary>Height of a mansard roof above the walls, and the share of the footprint its flat top covers.</summary>
+    public float MansardHeight { get; set; } = 4.5f;
+    public float MansardTop { get; set; } = 0.45f;
     public List<string> WallColors { get; set; } = ["#E9E2D0"];
     public string RoofColor { get; set; } = "#A4503A";
     public string WindowColor { get; set; } = "#34465C";
 
     /// <summary>Colour of the paved ground between the buildings; empty leaves the land's own colours.</summary>
     public string GroundColor { get; set; } = "";
+
+    /// <summary>Floors each band of windows spans; 0 for one a floor, or one for every two on buildings over 12 floors.</summary>
+    public int FloorsPerWindowBand { get; set; }
+
+    /// <summary>Share of the bands of windows lit at night, 0 to 1.</summary>
+    public float LitWindows { get; set; } = 0.7f;
 
     /// <summary>Lamps along every street, glowing at night so the grid reads from far off.</summary>
     public bool StreetLights { get; set; }
@@ -56,6 +66,9 @@ public sealed class LandmarkDefinition
 
     /// <summary>Half the side of the square of ground round the landmark kept free of houses and trees; 0 for none.</summary>
     public float Clearing { get; set; }
+
+    /// <summary>Lit from below at night: the lattice tower's whole frame glows.</summary>
+    public bool Floodlit { get; set; }
 }
 
 /// <summary>A road as a polyline of [x, z] pairs; towns and the airport are joined by roads of their own.</summary>

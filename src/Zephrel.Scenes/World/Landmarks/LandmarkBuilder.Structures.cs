@@ -84,7 +84,8 @@ public static partial class LandmarkBuilder
     }
 
     /// <summary>Four legs curving in from a square of <paramref name="size"/> to a slender shaft <paramref name="height"/> tall.</summary>
-    private static void LatticeTower(Vector3 c, float size, float height, float yaw, Color iron, MeshBuilder solid, MeshBuilder glow, List<Obstacle> obstacles)
+    /// <param name="frame">Where the legs, bracing and arches go: the lit surfaces, or the glow when floodlit.</param>
+    private static void LatticeTower(Vector3 c, float size, float height, float yaw, Color iron, MeshBuilder frame, MeshBuilder glow, List<Obstacle> obstacles)
     {
         float HalfWidth(float y)
         {
@@ -108,11 +109,11 @@ public static partial class LandmarkBuilder
             for (var k = 0; k < 4; k++)
             {
                 var thickness = MathF.Max(1.2f, 8 * (1 - y0 / height));
-                solid.AddBeam(Leg(k, y0), Leg(k, y1), thickness, iron);
+                frame.AddBeam(Leg(k, y0), Leg(k, y1), thickness, iron);
                 // Cross bracing on each face.
                 var n = (k + 1) % 4;
-                solid.AddBeam(Leg(k, y0), Leg(n, y1), thickness * 0.3f, iron);
-                solid.AddBeam(Leg(n, y0), Leg(k, y1), thickness * 0.3f, iron);
+                frame.AddBeam(Leg(k, y0), Leg(n, y1), thickness * 0.3f, iron);
+                frame.AddBeam(Leg(n, y0), Leg(k, y1), thickness * 0.3f, iron);
             }
         }
         // The arches between the legs at the foot, and the two platforms.
@@ -125,16 +126,16 @@ public static partial class LandmarkBuilder
                 float u0 = s / (float)Steps, u1 = (s + 1) / (float)Steps;
                 var p0 = Vector3.Lerp(Leg(k, 0), Leg(n, 0), u0) + Vector3.UnitY * (40 * height / 300f * MathF.Sin(u0 * MathF.PI) * 0.85f + 5);
                 var p1 = Vector3.Lerp(Leg(k, 0), Leg(n, 0), u1) + Vector3.UnitY * (40 * height / 300f * MathF.Sin(u1 * MathF.PI) * 0.85f + 5);
-                solid.AddBeam(p0, p1, 2.2f, iron);
+                frame.AddBeam(p0, p1, 2.2f, iron);
             }
         }
         foreach (var y in new[] { 57 * height / 300f, 115 * height / 300f, 276 * height / 300f })
         {
             var w = HalfWidth(y) * 2 + 6;
-            solid.AddBox(c + Vector3.UnitY * (y - 2), new Vector3(w, 4, w), yaw, iron * 0.9f, iron * 1.1f);
+            frame.AddBox(c + Vector3.UnitY * (y - 2), new Vector3(w, 4, w), yaw, iron * 0.9f, iron * 1.1f);
             glow.AddBox(c + Vector3.UnitY * (y + 2), new Vector3(w - 4, 1.5f, w - 4), yaw, Color.FromHex("#FFC870"), Color.FromHex("#FFC870"));
         }
-        solid.AddCone(c + Vector3.UnitY * height * 0.97f, 1.5f, 0.3f, height * 0.05f, 4, iron);
+        frame.AddCone(c + Vector3.UnitY * height * 0.97f, 1.5f, 0.3f, height * 0.05f, 4, iron);
         glow.AddBox(c + Vector3.UnitY * height, new Vector3(2, 2, 2), yaw, WarningLight, WarningLight);
         obstacles.Add(new Obstacle("Tower foot", c, new Vector3(size, 60 * height / 300f, size), yaw));
         obstacles.Add(new Obstacle("Tower shaft", c + Vector3.UnitY * (60 * height / 300f), new Vector3(HalfWidth(60 * height / 300f) * 2, height * 0.8f, HalfWidth(60 * height / 300f) * 2), yaw));

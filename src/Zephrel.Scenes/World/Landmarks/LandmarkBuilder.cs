@@ -23,7 +23,7 @@ public static partial class LandmarkBuilder
                 Pyramid(new Vector3(l.X, ground - 2, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
             case "latticeTower":
-                LatticeTower(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, glow, obstacles);
+                LatticeTower(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, l.Floodlit ? glow : solid, glow, obstacles);
                 break;
             case "stupa":
                 Stupa(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);

@@ -37,10 +37,13 @@ public sealed class TerrainColoring
         var c = Color.Lerp(ground, high, (above + wobble * palette.HighLine * 0.25f) / MathF.Max(palette.HighLine, 1));
         if (above < palette.BeachHeight + wobble * 1.5f)
             c = sand;
-        else if (Town(x, z) is { } town)
-            c = town;
-        else if (Field(x, z, slope, above) is { } field)
-            c = field;
+        else
+        {
+            if (Field(x, z, slope, above) is { } field)
+                c = field;
+            if (Town(x, z) is var (town, share))
+                c = Color.Lerp(c, town, share);
+        }
         if (slope > palette.RockSlope + wobble * 0.05f)
             c = Color.Lerp(c, rock, (slope - palette.RockSlope) * 8);
         if (height > palette.SnowLine + wobble * 120 && slope < 0.55f)
@@ -51,14 +54,17 @@ public sealed class TerrainColoring
         return (c * grain) with { A = 1 };
     }
 
-    /// <summary>The paving of a town that colours its ground, thinning out with the town at its ragged edge.</summary>
-    private Color? Town(float x, float z)
+    /// <summary>The paving of a town that colours its ground, and how much of it shows: all of it inside, fading
+    /// into the land over the last fifth of the town's ragged edge.</summary>
+    private (Color, float)? Town(float x, float z)
     {
         foreach (var (t, color) in paved)
         {
             var d = Vector2.Distance(new Vector2(x, z), new Vector2(t.X, t.Z));
-            if (d < t.Radius * (0.75f + 0.3f * noise.Value(x, z, 900, 1207)))
-                return color;
+            var inner = t.Radius * (0.65f + 0.3f * noise.Value(x, z, 900, 1207));
+            var share = Noise.SmoothStep(inner + t.Radius * 0.2f, inner, d);
+            if (share > 0)
+                return (color, share);
         }
         return null;
     }
