@@ -53,9 +53,11 @@ public sealed class AudioOutput : IDisposable
             voices.Remove(source);
         }
         gone.Clear();
-        oneShots.CutStopped();
+        oneShots.CutStopped(world.Time.RealDelta);
+        // A line queued and replaced within the same frame is never started.
         while (mixer.TryDequeueOneShot(out var shot))
-            oneShots.Play(shot, mixer.ListenerVolume);
+            if (!shot.IsCut)
+                oneShots.Play(shot, mixer.ListenerVolume);
     }
 
     public void Dispose()

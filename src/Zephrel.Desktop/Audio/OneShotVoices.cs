@@ -14,8 +14,8 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
 
     private readonly Dictionary<string, Sound[]?> pools = new(StringComparer.Ordinal);
 
-    // The voices started and what started them, until they end or are cut.
-    private readonly List<(Sound Voice, OneShot Shot)> playing = [];
+    // The voices started, what started them and at what volume, until they end or have faded out after a cut.
+    private readonly List<Playing> playing = [];
 
     public void Play(in OneShot shot, float listenerVolume)
     {
@@ -33,25 +33,39 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
         var source = shot.Source;
         var live = source.Exists();
         var volume = shot.Volume * listenerVolume * (live ? source.Volume : 1f);
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        volume = Math.Clamp(volume, 0f, 1f);
+        Raylib.SetSoundVolume(voice, volume);
         Raylib.SetSoundPitch(voice, Math.Clamp(live ? source.Pitch : 1f, 0.05f, 4f));
         Raylib.PlaySound(voice);
         Forget(voice);
-        playing.Add((voice, shot));
+        playing.Add(new Playing(voice, shot, volume, OneShot.CutFadeSeconds));
     }
 
-    /// <summary>Stops the one-shots whose source has been stopped since they started, and forgets the finished ones.</summary>
-    public void CutStopped()
+    /// <summary>
+    /// Fades out and stops the one-shots whose source has been stopped since they started, over
+    /// <see cref="OneShot.CutFadeSeconds"/> of real time, and forgets the finished ones.
+    /// </summary>
+    public void CutStopped(float realDelta)
     {
         for (var i = playing.Count - 1; i >= 0; i--)
         {
-            var (voice, shot) = playing[i];
-            var sounding = Raylib.IsSoundPlaying(voice);
-            if (sounding && !shot.IsCut)
+            var entry = playing[i];
+            if (!Raylib.IsSoundPlaying(entry.Voice))
+            {
+                playing.RemoveAt(i);
                 continue;
-            if (sounding)
-                Raylib.StopSound(voice);
-            playing.RemoveAt(i);
+            }
+            if (!entry.Shot.IsCut)
+                continue;
+            entry.FadeLeft -= realDelta;
+            if (entry.FadeLeft <= 0f)
+            {
+                Raylib.StopSound(entry.Voice);
+                playing.RemoveAt(i);
+                continue;
+            }
+            Raylib.SetSoundVolume(entry.Voice, entry.Volume * entry.FadeLeft / OneShot.CutFadeSeconds);
+            playing[i] = entry;
         }
     }
 
@@ -97,5 +111,15 @@ internal sealed class OneShotVoices(Func<AudioClip, string?> fileOf, Action<Audi
         }
         pools[clip.Path] = pool;
         return pool;
+    }
+
+    private struct Playing(Sound voice, OneShot shot, float volume, float fadeLeft)
+    {
+        public Sound Voice = voice;
+        public OneShot Shot = shot;
+        public float Volume = volume;
+
+        /// <summary>Seconds of fade left once the one-shot is cut.</summary>
+        public float FadeLeft = fadeLeft;
     }
 }

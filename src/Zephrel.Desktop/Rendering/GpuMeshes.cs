@@ -98,11 +98,13 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     {
         if (Environment.CurrentManagedThreadId != mainThread)
             return;
-        // A full collection clears the weak references of the meshes nothing holds.
-        GC.Collect();
+        // A full collection clears the weak references of the meshes nothing holds; the aggressive kind also
+        // hands the heap's free space back to the system, such as what a scenery's build left behind.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         for (var i = uploaded.Count - 1; i >= 0; i--)
             if (uploaded[i].Released && !uploaded[i].Source.TryGetTarget(out _))
                 Free(uploaded[i]);
+        NativeHeap.Trim();
     }
 
     /// <summary>Called once a frame with the world's renderers; now and then frees what none of them has held for a while.</summary>

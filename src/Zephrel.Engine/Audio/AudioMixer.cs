@@ -6,6 +6,9 @@ namespace Zephrel.Engine;
 /// </summary>
 public readonly record struct OneShot(AudioSource Source, AudioClip Clip, float Volume, int StopCount)
 {
+    /// <summary>Seconds a cut one-shot takes to fall silent: quick, but not so sudden that it clicks.</summary>
+    public const float CutFadeSeconds = 0.05f;
+
     /// <summary>True once its source has been stopped since; a source that is gone lets it ring out.</summary>
     public bool IsCut => Source.Exists() && Source.StopCount != StopCount;
 }

@@ -39,8 +39,10 @@ public sealed class BoxCollider : Collider
 
     public Vector3 HalfExtents => Size * 0.5f * Transform.LossyScale;
 
-    // The sphere around the box, in world space.
-    private (Vector3 Centre, float Radius) Bounds() => (Transform.TransformPoint(Center), HalfExtents.Length());
+    // The sphere around the box, in world space. A box centred on its object (every obstacle of a scenery) takes the
+    // object's kept position rather than working the point out up the whole hierarchy at every test.
+    private (Vector3 Centre, float Radius) Bounds() =>
+        (Center == Vector3.Zero ? Transform.Position : Transform.TransformPoint(Center), HalfExtents.Length());
 
     internal override bool MayReach(Vector3 point, float radius)
     {

@@ -12,8 +12,8 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(Collider Trigger, Collider Other)> insideNow = [];
     private readonly List<(Collider Trigger, Collider Other)> left = [];
 
-    // The solid boxes on bodies this step, gathered once: only they can enter a trigger.
-    private readonly List<BoxCollider> bodyBoxes = [];
+    // The solid boxes on bodies this step, gathered once with their travel and reach: only they can enter a trigger.
+    private readonly List<Mover> bodyBoxes = [];
     private readonly HashSet<(Collider Body, Collider Other)> touching = [];
     private readonly HashSet<(Collider Body, Collider Other)> touchingNow = [];
     private readonly List<(Collider Body, Collider Other)> untouched = [];
@@ -38,7 +38,8 @@ public sealed partial class PhysicsWorld
                 var ownRadius = box.HalfExtents.Length() + Slop;
                 foreach (var other in colliders)
                 {
-                    if (other.AttachedBody != null || other.IsTrigger || !other.IsActiveAndEnabled || !other.MayReach(ownCentre, ownRadius))
+                    // The reach test first: it is cheap, and most of a scenery's boxes fail it.
+                    if (other.AttachedBody != null || other.IsTrigger || !other.MayReach(ownCentre, ownRadius) || !other.IsActiveAndEnabled)
                         continue;
                     if (!Contact.Resolve(body, box, other, Slop, out var contact))
                         continue;
@@ -86,14 +87,15 @@ public sealed partial class PhysicsWorld
         bodyBoxes.Clear();
         foreach (var other in colliders)
             if (other.AttachedBody != null && !other.IsTrigger && other is BoxCollider obox && other.IsActiveAndEnabled)
-                bodyBoxes.Add(obox);
+                bodyBoxes.Add(Mover.Of(obox));
         foreach (var trigger in colliders)
         {
             if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || trigger is not BoxCollider tbox)
                 continue;
+            var reach = Reach(tbox);
             for (var i = 0; i < bodyBoxes.Count; i++)
-                if (SweptOverlap(tbox, bodyBoxes[i], bodyBoxes[i].AttachedBody!))
-                    insideNow.Add((trigger, bodyBoxes[i]));
+                if (SweptOverlap(tbox, reach, bodyBoxes[i]))
+                    insideNow.Add((trigger, bodyBoxes[i].Box));
         }
         left.Clear();
         foreach (var pair in inside)
@@ -115,13 +117,12 @@ public sealed partial class PhysicsWorld
     /// Overlap anywhere along this step's travel, so a fast box cannot pass a thin trigger unseen: the box is
     /// tested at points no further apart than the thinner of the two boxes.
     /// </summary>
-    private static bool SweptOverlap(BoxCollider trigger, BoxCollider box, RigidBody body)
+    private static bool SweptOverlap(BoxCollider trigger, float triggerReach, in Mover mover)
     {
-        var travel = body.Position - body.PreviousPosition;
-        var distance = travel.Length();
+        var (box, travel, distance, boxReach, position) = mover;
         // Out of reach along the whole travel: each box lies within its reach of its object's position.
-        var reach = Reach(trigger) + Reach(box) + distance + 0.01f;
-        if (Vector3.DistanceSquared(trigger.Transform.Position, box.Transform.Position) > reach * reach)
+        var reach = triggerReach + boxReach + distance + 0.01f;
+        if (Vector3.DistanceSquared(trigger.Transform.Position, position) > reach * reach)
             return false;
         if (Overlap.Boxes(trigger, box))
             return true;
@@ -133,6 +134,17 @@ public sealed partial class PhysicsWorld
             if (Overlap.Boxes(trigger, box, -travel * (i / (float)samples)))
                 return true;
         return false;
+    }
+
+    /// <summary>A solid box on a body, with what every trigger's test needs of it in this step.</summary>
+    private readonly record struct Mover(BoxCollider Box, Vector3 Travel, float Distance, float Reach, Vector3 Position)
+    {
+        public static Mover Of(BoxCollider box)
+        {
+            var body = box.AttachedBody!;
+            var travel = body.Position - body.PreviousPosition;
+            return new Mover(box, travel, travel.Length(), PhysicsWorld.Reach(box), box.Transform.Position);
+        }
     }
 
     private static float Reach(BoxCollider c) => (c.Center * c.Transform.LossyScale).Length() + c.HalfExtents.Length();

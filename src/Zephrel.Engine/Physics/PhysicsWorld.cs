@@ -90,8 +90,8 @@ public sealed partial class PhysicsWorld
         var best = float.MaxValue;
         foreach (var c in colliders)
         {
-            if ((c.IsTrigger && !hitTriggers) || (ignore != null && c.AttachedBody == ignore) || !c.IsActiveAndEnabled
-                || !c.MayCross(origin, dir, MathF.Min(maxDistance, best)))
+            if ((c.IsTrigger && !hitTriggers) || (ignore != null && c.AttachedBody == ignore)
+                || !c.MayCross(origin, dir, MathF.Min(maxDistance, best)) || !c.IsActiveAndEnabled)
                 continue;
             if (c.Raycast(origin, dir, maxDistance, out var normal) is { } t && t < best)
             {

@@ -13,6 +13,10 @@ public interface IMeshDevice
     /// </summary>
     bool Upload(Mesh mesh);
 
-    /// <summary>Frees at once the copies of uploaded meshes that nothing holds any more, such as the last scenery's.</summary>
+    /// <summary>
+    /// Frees at once the copies of uploaded meshes that nothing holds any more, such as the last scenery's, and hands
+    /// the memory let go back to the system (a large build's leftovers too). A pause of a few hundredths of a
+    /// second: for loads, never in play.
+    /// </summary>
     void FreeUnused();
 }

@@ -19,7 +19,7 @@ public sealed partial class AircraftModelBuilder
             tip.Transform.LocalPosition = wing.Point(HalfSpan, 0.6f, 0);
             group.Trails.Add(tip.AddComponent<TrailRenderer>(t =>
             {
-                t.Lifetime = 1.4f;
+                t.Lifetime = 1f;
                 t.Width = MathF.Max(0.15f, shape.TipChord * 0.12f);
                 t.MinSpacing = 3f;
             }));

@@ -9,7 +9,8 @@ namespace Zephrel.Scenes.Weather;
 
 /// <summary>
 /// Scenes that show the outside looks on their own, for screenshots: each sky over fields ("Showcase/Sky03"),
-/// each aircraft ("Showcase/LicenseE") and each kind of touchdown ("Showcase/Touchdown/Water").
+/// each aircraft ("Showcase/LicenseE") in each of its liveries ("Showcase/LicenseE/Livery2") and each kind of
+/// touchdown ("Showcase/Touchdown/Water").
 /// </summary>
 internal sealed class ShowcaseScenes : ISceneRegistry
 {
@@ -26,12 +27,23 @@ internal sealed class ShowcaseScenes : ISceneRegistry
 
     public static readonly string[] Licences = ["LicenseE", "LicenseD", "LicenseC", "LicenseB", "LicenseA"];
 
+    /// <summary>How many liveries each aircraft carries, and so how many livery scenes it has.</summary>
+    public const int LiveriesPerAircraft = 3;
+
     public void Register(World world)
     {
         foreach (var sky in SkyPreset.All)
             world.Scenes.Register(Prefix + sky, _ => Build(sky, "LicenseC", TerrainTypeSet.None, false));
         foreach (var licence in Licences)
+        {
             world.Scenes.Register(Prefix + licence, _ => Build(SkySet.Sky01, licence, TerrainTypeSet.None, false));
+            for (var livery = 0; livery < LiveriesPerAircraft; livery++)
+            {
+                var index = livery;
+                world.Scenes.Register($"{Prefix}{licence}/Livery{index + 1}", _ =>
+                    Build(SkySet.Sky01, licence, TerrainTypeSet.None, false).TextureRandomizer.SetupRandomTexture(index));
+            }
+        }
         foreach (var (name, terrain, gearUp) in Touchdowns)
             world.Scenes.Register(Prefix + "Touchdown/" + name, _ => Build(SkySet.Sky00, "LicenseC", terrain, gearUp));
         world.Scenes.Register(Prefix + "EngineSmoke", _ =>

@@ -112,7 +112,10 @@ public sealed class SceneryMeshes
             device?.FreeUnused();
         }
         var plan = SceneryPlanner.Plan(content, scenery, message => log?.Warning(message));
-        return Cache[scenery] = new SceneryMeshes(plan, device);
+        meshes = Cache[scenery] = new SceneryMeshes(plan, device);
+        // What the build held meanwhile is let go before the flight.
+        device?.FreeUnused();
+        return meshes;
     }
 
     public static SceneryMeshes Build(SceneryPlan plan) => new(plan, null);

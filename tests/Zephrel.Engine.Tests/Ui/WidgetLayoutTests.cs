@@ -87,6 +87,30 @@ public sealed class WidgetLayoutTests
         Assert.True(order.IndexOf(a) < order.IndexOf(c));
     }
 
+    // A few widgets out of depth order, as a screen usually has, and every widget reversed, so many that the
+    // ordering hands over to its general sort: either way deeper widgets come later and equal depths keep tree order.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Depth_then_tree_order_decides_drawing_among_many_widgets(bool reversed)
+    {
+        using var f = new UiFixture();
+        const int count = 60;
+        var widgets = new List<(Widget Widget, int Depth, int Index)>();
+        for (var i = 0; i < count; i++)
+        {
+            var depth = reversed ? count - i : i % 7 == 3 ? 40 - i / 7 : i / 10;
+            widgets.Add((UiFactory.Rect(f.Root, $"W{i}", 10, 10, Color.White).Depth(depth), depth, i));
+        }
+        f.Frame();
+        var drawn = new List<Widget>();
+        foreach (var cmd in f.Ui.BuildDrawList(new Vector2(1920, 1080)).Items)
+            if (!drawn.Contains(cmd.Source))
+                drawn.Add(cmd.Source);
+        var expected = widgets.OrderBy(w => w.Depth).ThenBy(w => w.Index).Select(w => w.Widget).ToList();
+        Assert.Equal(expected, drawn.Where(w => expected.Contains(w)).ToList());
+    }
+
     [Fact]
     public void Grid_places_children_in_rows_and_fits_its_rectangle()
     {

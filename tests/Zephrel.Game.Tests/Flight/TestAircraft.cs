@@ -86,8 +86,9 @@ public sealed class TestAircraft : IDisposable
         new(letter, fps, terrain, height, seed, atLandingSpeed);
 
     /// <summary>
-    /// Lays a straight, level glide path at <paramref name="height"/> metres along the runway's axis, ending over
-    /// the runway, with the aircraft's check point set to the first.
+    /// Lays a straight glide path along the runway's axis, level at <paramref name="height"/> metres, whose last
+    /// point lies on the runway as an approach's does (the assist's floor is measured from it), with the aircraft's
+    /// check point set to the first.
     /// </summary>
     public GlidepathController AddStraightPath(float height, int points = 40)
     {
@@ -100,7 +101,7 @@ public sealed class TestAircraft : IDisposable
         for (var i = 0; i < points; i++)
         {
             var point = new GameObject("CheckPoint - " + i) { Tag = Zephrel.Game.App.GameplayLoader.CheckPointTag };
-            point.Transform.Position = new Vector3(0f, height, -10000f + i * 250f);
+            point.Transform.Position = new Vector3(0f, i == points - 1 ? 0f : height, -10000f + i * 250f);
             // Thin along the path, thicker than a step's travel, and wide.
             point.AddComponent<BoxCollider>(b =>
             {

@@ -31,7 +31,7 @@ public sealed class VirtualTiltDeviceTests
         }
         flight.Press(Key.Right);
         flight.Fly(2f, Track);
-        Assert.Equal(0.55f, device.Sideways, 2);
+        Assert.Equal(flight.Bindings.Tilt.SidewaysMax, device.Sideways, 2);
         flight.Release(Key.Right);
         flight.Fly(2f, Track);
         Assert.Equal(0f, device.Sideways, 2);
@@ -84,7 +84,7 @@ public sealed class VirtualTiltDeviceTests
         // Right by the full sideways span (a fifth of the width), and down by a tenth of the height: 6° nose up.
         flight.Fly(0.1f, f => f.World.Input.MoveMouse(f.World.Input.MousePosition + new Vector2(33f, 10f)));
         flight.Fly(2f);
-        Assert.Equal(0.55f, device.Sideways, 2);
+        Assert.Equal(flight.Bindings.Tilt.SidewaysMax, device.Sideways, 2);
         Assert.InRange(device.Lean, 135f - 6.5f, 135f - 5.5f);
         input.ReleaseMouse(MouseButton.Right);
         flight.Fly(2f);

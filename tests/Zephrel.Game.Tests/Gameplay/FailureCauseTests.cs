@@ -26,7 +26,7 @@ public sealed class FailureCauseTests
         "hands off the stick, no assist" => (Pilot.HandsOff, null),
         "far too fast" => (Pilot.Careful with { SpeedBias = 80f }, null),
         "nose down" => (Pilot.Careful with { TouchdownNoseUp = -14f, FlareHeight = 30f }, null),
-        "wing low" => (Pilot.Careful with { TouchdownBank = 25f, FlareHeight = 14f }, null),
+        "wing low" => (Pilot.Careful with { TouchdownBank = 25f, FlareHeight = 14f, BankOutHeight = 0f }, null),
         "no brakes or reverse on a short runway" => (Pilot.Careful with { UsesBrakes = false, UsesReverse = false }, TestField.Scenario(length: 900f)),
         "under the path" => (Pilot.Careful with { HeightBias = -120f, TouchdownNoseUp = -4f }, null),
         "slow into a stall" => (Pilot.Careful with { SpeedBias = -45f, FlareHeight = 0f }, TestField.Scenario(length: 14000f)),

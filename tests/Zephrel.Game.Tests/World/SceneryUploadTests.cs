@@ -34,14 +34,17 @@ public sealed class SceneryUploadTests
         var drawn = world.Render.Renderers.Where(r => r.Mesh != null).Select(r => r.Mesh!).Distinct().ToList();
         Assert.True(drawn.Count > 100);
         Assert.All(drawn, m => Assert.True(m.IsDataReleased && card.Meshes.Contains(m) && m.TriangleCount > 0, m.Name));
-        Assert.DoesNotContain("free", card.Calls);
+        // The build's leftovers are let go once it is done, not while it runs.
+        Assert.Equal(["free"], card.Calls.Where(c => c == "free"));
+        Assert.Equal("free", card.Calls[^1]);
 
         // The same scenery again is taken from what was built; another lets the first go before it is built.
-        world.Scenes.LoadNow("Thailand");
-        Assert.DoesNotContain("free", card.Calls);
         var first = card.Calls.Count;
+        world.Scenes.LoadNow("Thailand");
+        Assert.Equal(first, card.Calls.Count);
         world.Scenes.LoadNow("Hawaii");
         Assert.Equal("free", card.Calls[first]);
+        Assert.Equal("free", card.Calls[^1]);
         Assert.True(card.Calls.Count > first + 100);
         Assert.Equal(0, world.Log.ErrorCount);
     }

@@ -34,6 +34,7 @@ public static class FlightPhase
             return report.Set("error", "the storm mission did not load");
         for (var i = 0; i < 30; i++)
             window.Host.Step(Frame);
+        MemoryFigures.Take(window.Host).AddTo(report, "briefing");
         if (shotsDir != null)
             window.Host.SaveFrame(Path.Combine(shotsDir, "bench-briefing.png"));
 
@@ -79,6 +80,7 @@ public static class FlightPhase
             .Set("youngCollections", GC.CollectionCount(0) - gen0);
         if (shotsDir != null)
             window.Host.SaveFrame(Path.Combine(shotsDir, "bench-touchdown.png"));
+        MemoryFigures.Take(window.Host).AddTo(report, "touchdown");
 
         report.Set("emptyFrameMs", EmptyFrame(window));
         report.Set("peakMegabytes", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1);

@@ -69,10 +69,11 @@ public static class MissionsPhase
             .Set("textureGrowth", last.Resources.Textures + last.Resources.Pictures + last.Resources.Fonts
                 - first.Resources.Textures - first.Resources.Pictures - first.Resources.Fonts)
             .Set("objectGrowth", last.Objects - first.Objects)
+            .Set("meshMegabytesGrowth", last.Memory.Meshes - first.Memory.Meshes, 1)
             .Set("missionsPeakMegabytes", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1);
     }
 
-    private readonly record struct Sample(string Scenery, double ManagedMegabytes, double WorkingSetMegabytes, GraphicsResources Resources, int Objects)
+    private readonly record struct Sample(string Scenery, double ManagedMegabytes, double WorkingSetMegabytes, GraphicsResources Resources, int Objects, MemoryFigures Memory)
     {
         public static Sample Take(DesktopHost host, string scenery)
         {
@@ -81,10 +82,10 @@ public static class MissionsPhase
             GC.Collect();
             using var process = Process.GetCurrentProcess();
             return new Sample(scenery, GC.GetTotalMemory(true) / 1048576.0, process.WorkingSet64 / 1048576.0,
-                host.GraphicsResources, host.World.Render.Renderers.Count);
+                host.GraphicsResources, host.World.Render.Renderers.Count, MemoryFigures.Take(host));
         }
 
         public override string ToString() =>
-            $"managed {ManagedMegabytes:F1} MB, working set {WorkingSetMegabytes:F1} MB, meshes {Resources.Meshes}, textures {Resources.Textures}, pictures {Resources.Pictures}, fonts {Resources.Fonts}, renderers {Objects}";
+            $"managed {ManagedMegabytes:F1} MB, working set {WorkingSetMegabytes:F1} MB, meshes {Resources.Meshes}, textures {Resources.Textures}, pictures {Resources.Pictures}, fonts {Resources.Fonts}, renderers {Objects}; {Memory}";
     }
 }

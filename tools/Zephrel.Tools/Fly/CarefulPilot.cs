@@ -27,12 +27,13 @@ public sealed record CarefulPilot : Pilot
             {
                 // The stick sets the bank: lead with where the bank should sit, and trim what it misses.
                 var wanted = steering.WantedBank(view, pilot, dt);
-                Stick(PadAxis.LeftX, Math.Clamp(wanted / Steering.FullBank + 0.03f * (wanted - Steering.Bank(view)), -1f, 1f));
+                Stick(PadAxis.LeftX, Math.Clamp(wanted / steering.FullBank + 0.03f * (wanted - Steering.Bank(view)), -1f, 1f));
             }
             if (view.OnGround)
             {
                 Stick(PadAxis.RightY, 1f);
-                Input.SetAxis(PadAxis.LeftTrigger, pilot.UsesBrakes ? 1f : 0f);
+                // Brakes halve the nose wheel's turn: a nose that points off the centre line is steered back first.
+                Input.SetAxis(PadAxis.LeftTrigger, pilot.UsesBrakes && MathF.Abs(Steering.GroundStick(view)) < 0.5f ? 1f : 0f);
                 Input.SetAxis(PadAxis.RightTrigger, pilot.UsesReverse ? 1f : 0f);
             }
             else

@@ -17,6 +17,15 @@ public sealed record CockpitView
 
     /// <summary>Height above the runway, metres.</summary>
     public float Altitude { get; init; }
+
+    /// <summary>
+    /// How high the pilot's eye sits over the wheels, metres: what the altitude reads with the wheels on the runway.
+    /// A pilot knows this of their aircraft from sitting in it.
+    /// </summary>
+    public float EyeOverWheels { get; init; }
+
+    /// <summary>Height of the wheels above the runway, metres, as the pilot judges it.</summary>
+    public float WheelHeight => Altitude - EyeOverWheels;
     public int Pitch { get; init; }
     public int Roll { get; init; }
 
@@ -72,6 +81,7 @@ public sealed record CockpitView
             Time = time,
             SpeedKmh = airplane.SpeedInKmH,
             Altitude = altitude,
+            EyeOverWheels = EyeHeight(airplane),
             Pitch = airplane.PitchValue,
             Roll = airplane.RollValue,
             HeightOffset = screen.HeightOffset * -screen.HeightArrow,
@@ -91,6 +101,9 @@ public sealed record CockpitView
             RunwayAngle = runwayAngle,
         };
     }
+
+    private static float EyeHeight(AirplaneController airplane) =>
+        airplane.Settings?.Body is { } body ? body.GearHeight + (body.Cockpit.Length > 1 ? body.Cockpit[1] : 0f) : 0f;
 
     // The runway as seen through the windscreen: where its centre line lies to the side, which way it runs, and how
     // far ahead it begins.

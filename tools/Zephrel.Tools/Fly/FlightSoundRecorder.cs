@@ -74,7 +74,7 @@ public sealed class FlightSoundRecorder(string contentFolder)
         foreach (var source in gone)
             voices.Remove(source);
         foreach (var voice in oneShots)
-            if (!voice.Done && voice.Shot.IsCut)
+            if (!voice.Done && !voice.Cutting && voice.Shot.IsCut)
             {
                 voice.Cut();
                 Note(voice.Clip.Name, voice.Volume, voice.Pitch, "cut");
@@ -83,6 +83,11 @@ public sealed class FlightSoundRecorder(string contentFolder)
         {
             if (Samples(shot.Clip) is not { } samples)
                 continue;
+            if (shot.IsCut)
+            {
+                Note(shot.Clip.Name, 0f, 1f, "cut");
+                continue;
+            }
             var live = shot.Source.Exists();
             var volume = Math.Clamp(shot.Volume * mixer.ListenerVolume * (live ? shot.Source.Volume : 1f), 0f, 1f);
             var pitch = Math.Clamp(live ? shot.Source.Pitch : 1f, 0.05f, 4f);
@@ -175,12 +180,29 @@ public sealed class FlightSoundRecorder(string contentFolder)
         /// <summary>What queued a one-shot voice.</summary>
         public OneShot Shot { get; init; }
 
-        public void Cut() => Done = true;
+        // Samples of fade left once cut, and the whole fade's length.
+        private int fadeLeft = -1;
+        private static readonly int FadeLength = Math.Max(1, (int)(OneShot.CutFadeSeconds * Signal.Rate));
+
+        public bool Cutting => fadeLeft >= 0;
+
+        /// <summary>Fades the voice out over the game's cut fade, as the host does.</summary>
+        public void Cut() => fadeLeft = FadeLength;
 
         public float Next()
         {
             if (Done || Held || samples.Length == 0)
                 return 0f;
+            var fade = 1f;
+            if (fadeLeft >= 0)
+            {
+                if (fadeLeft == 0)
+                {
+                    Done = true;
+                    return 0f;
+                }
+                fade = fadeLeft-- / (float)FadeLength;
+            }
             var i = (int)position;
             var t = (float)(position - i);
             var a = samples[i];
@@ -193,7 +215,7 @@ public sealed class FlightSoundRecorder(string contentFolder)
                 else
                     Done = true;
             }
-            return (a + (b - a) * t) * Volume;
+            return (a + (b - a) * t) * Volume * fade;
         }
     }
 }

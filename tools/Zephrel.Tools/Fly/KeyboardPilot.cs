@@ -48,7 +48,7 @@ public sealed record KeyboardPilot : Pilot
             // A key tilts all the way, and the wings level again on release. The pilot gets a gentle bank by holding
             // the key for part of each second, longer the more bank is wanted; on the ground for half the stick.
             var bank = Math.Clamp(steering.WantedBank(view, pilot, dt), -MaxBank, MaxBank);
-            var share = MathF.Abs(bank) / Steering.FullBank;
+            var share = MathF.Abs(bank) / steering.FullBank;
             var phase = view.Time % TapCycle / TapCycle;
             var steer = view.OnGround ? 2f * Steering.GroundStick(view) : MathF.Abs(bank) > 1.5f && phase < share ? MathF.Sign(bank) * 2f : 0f;
             Hold(Key.Right, steer > 1f);

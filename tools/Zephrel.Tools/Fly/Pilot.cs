@@ -38,6 +38,12 @@ public abstract record Pilot
     /// <summary>Height above the runway, metres, below which the pilot holds the touchdown attitude.</summary>
     public float FlareHeight { get; init; } = 12f;
 
+    /// <summary>
+    /// Height of the wheels, metres, from which the pilot takes out the bank (down to the touchdown bank);
+    /// 0 holds the touchdown bank from the flare on.
+    /// </summary>
+    public float BankOutHeight { get; init; } = 12f;
+
     /// <summary>Nose attitude and bank, degrees, held from the flare onwards.</summary>
     public float TouchdownNoseUp { get; init; } = 0.5f;
     public float TouchdownBank { get; init; }

@@ -1,3 +1,6 @@
+using Zephrel.Engine;
+using Zephrel.Game.Flight;
+
 namespace Zephrel.Tools.Fly;
 
 /// <summary>
@@ -8,11 +11,14 @@ namespace Zephrel.Tools.Fly;
 /// </summary>
 public sealed class Steering
 {
-    /// <summary>Bank the sideways tilt gives at full deflection, degrees: roll range × the largest sideways tilt.</summary>
-    public const float FullBank = 19f;
+    /// <summary>Roll range of the aircraft, degrees: the bank at a full sideways tilt of 1 g.</summary>
+    public const float RollRange = 35f;
+
+    /// <summary>Bank the sideways tilt gives at full deflection, degrees: roll range × the device's largest sideways tilt.</summary>
+    public float FullBank { get; } = RollRange * InputBindings.Load(World.Current.Content).Tilt.SidewaysMax;
 
     /// <summary>Turn rate per degree of bank, degrees a second: the yaw rate at full tilt over the roll range.</summary>
-    public const float TurnPerBank = 8f / 35f;
+    public const float TurnPerBank = 8f / RollRange;
 
     // Far out the trail leads; the runway's centre line takes over once the trail has joined it, within this
     // distance before the threshold, or at the latest from the second distance on.
@@ -30,6 +36,9 @@ public sealed class Steering
     // Ground steering turns at about this rate at full stick, degrees a second.
     private const float GroundTurnRate = 2.5f;
 
+    // Height of the wheels over the runway, metres, at which the bank is out.
+    private const float BankOutEnd = 1.5f;
+
     private float trim;
     private bool onCentreLine;
 
@@ -41,15 +50,24 @@ public sealed class Steering
     {
         if (view.OnGround)
             return 0f;
-        if (view.Altitude < pilot.FlareHeight)
+        if (pilot.BankOutHeight <= 0f && view.Altitude < pilot.FlareHeight)
             return pilot.TouchdownBank;
         var onRunway = OnCentreLine(view);
         var side = (onRunway ? view.RunwaySide : view.TrailSide) + pilot.SideOffset;
         var angle = onRunway ? view.RunwayAngle : view.TrailAngle;
         var turn = TurnFor(side, angle, view.SpeedKmh);
-        trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
-        return Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
+        var limit = BankLimit(view.WheelHeight, pilot.BankOutHeight);
+        if (limit >= FullBank)
+            trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
+        var wanted = Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
+        return pilot.TouchdownBank + Math.Clamp(wanted - pilot.TouchdownBank, -limit, limit);
     }
+
+    // Bank can only turn the aircraft, and it must be gone when the wheels meet the runway: from some height over
+    // the wheels the pilot lets less and less of it stand, and lets a steady pull such as a failed engine's drift
+    // for the last moments, which the roll-out's steering takes out.
+    private float BankLimit(float wheelHeight, float start) =>
+        FullBank * Math.Clamp((wheelHeight - BankOutEnd) / MathF.Max(0.1f, start - BankOutEnd), 0f, 1f);
 
     // Changing over while the trail still bends in would swing the aircraft off the trail; once changed, it stays.
     private bool OnCentreLine(CockpitView view)

@@ -73,6 +73,7 @@ public static class SoundCatalog
         new("OrderFollowFlightPath", false, Words: "Follow the flight path."),
         new("OrderGearDown", false, Words: "Lower the wheels."),
         new("OrderReturnToFlightPath", false, Words: "Get back on the flight path!"),
-        new("OrderStall", false, Words: "Too slow! Nose down, more power!"),
+        // Said again every 1.5 s while the stall lasts, so it must be shorter than that.
+        new("OrderStall", false, Words: "Stall! Nose down!"),
     ];
 }

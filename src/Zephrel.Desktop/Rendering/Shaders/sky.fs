@@ -92,7 +92,10 @@ void main()
         float n = clouds(p);
         float c = smoothstep(1.0 - cloudCover - 0.05, 1.0 - cloudCover + 0.3, n) * min(1.0, cloudCover * 2.5);
         c *= smoothstep(0.0, 0.12, h);
-        vec3 lit = cloudColor * (0.78 + 0.22 * n) + sunColor * pow(sunDot, 6.0) * 0.25;
+        // Where a deck covers most of the sky its thicker parts hang darker, so an overcast has folds and
+        // bases instead of one flat grey; scattered cloud stays bright.
+        float thick = clamp((n - (1.0 - cloudCover)) * 2.2, 0.0, 1.0) * smoothstep(0.5, 0.9, cloudCover);
+        vec3 lit = cloudColor * (0.78 + 0.22 * n) * (1.0 - 0.38 * thick) + sunColor * pow(sunDot, 6.0) * 0.25;
         color = mix(color, lit, c * 0.92);
     }
 

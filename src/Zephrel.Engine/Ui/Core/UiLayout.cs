@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zephrel.Engine;
 
@@ -14,7 +15,33 @@ internal static class UiLayout
         var canvas = new UiRect(-designWidth * 0.5f, -root.DesignHeight * 0.5f, designWidth, root.DesignHeight);
         var order = 0;
         Visit(root.Transform, root, canvas, Matrix3x2.Identity, 1f, UiRect.Unbounded, true, ordered, frame, ref order);
-        ordered.Sort(ByDepth);
+        SortByDepth(ordered);
+    }
+
+    // Widgets arrive in tree order and only a few of them stand deeper than those after them, so an insertion sort
+    // puts them in place in about one pass; past a few shifts a widget it hands over to the general sort. Depth and
+    // tree order never tie, so both give the one order.
+    private static void SortByDepth(List<Widget> ordered)
+    {
+        var span = CollectionsMarshal.AsSpan(ordered);
+        var budget = 8 * span.Length;
+        for (var i = 1; i < span.Length; i++)
+        {
+            var w = span[i];
+            var j = i - 1;
+            while (j >= 0 && ByDepth(span[j], w) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+                if (--budget < 0)
+                {
+                    span[j + 1] = w;
+                    ordered.Sort(ByDepth);
+                    return;
+                }
+            }
+            span[j + 1] = w;
+        }
     }
 
     private static void Visit(Transform node, UiRoot root, UiRect parentRect, Matrix3x2 parentMatrix, float parentAlpha,
@@ -86,6 +113,10 @@ internal static class UiLayout
     {
         var s = t.LocalScale;
         var q = t.LocalRotation;
+        // Most widgets are not turned: their rotation is exactly the identity, and skipping it (with its arc tangent,
+        // sine and cosine, for every widget in every frame) gives the same matrix to the last bit.
+        if (q.Z == 0f && q.W > 0f)
+            return Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateTranslation(origin);
         // The z angle of a rotation that is (as interface rotations are) about z only.
         var angle = 2f * MathF.Atan2(q.Z, q.W);
         return Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(origin);

@@ -128,7 +128,7 @@ public sealed record TiltDeviceSettings
     public float LeanLimit { get; init; } = 80f;
 
     /// <summary>Sideways acceleration at full tilt, in g.</summary>
-    public float SidewaysMax { get; init; } = 0.55f;
+    public float SidewaysMax { get; init; } = 0.7f;
 
     /// <summary>Every source is smoothed over this many seconds: passengers feel the jerk.</summary>
     public float SmoothTime { get; init; } = 0.35f;
