@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zephrel.Engine;
@@ -7,7 +8,7 @@ using RayMesh = Raylib_cs.Mesh;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>A mesh's copy on the graphics card, made once and made again when the mesh changes.</summary>
-internal sealed class GpuMesh(GpuMeshes owner, EngineMesh source) : IDisposable
+internal sealed class GpuMesh(EngineMesh source)
 {
     public RayMesh Mesh;
     public int Version;
@@ -26,8 +27,6 @@ internal sealed class GpuMesh(GpuMeshes owner, EngineMesh source) : IDisposable
 
     /// <summary>Place in the owner's list, or -1 once freed.</summary>
     public int Slot = -1;
-
-    public void Dispose() => owner.Free(this);
 }
 
 /// <summary>
@@ -74,7 +73,7 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
         }
         if (mesh.IsDataReleased || mesh.Positions.Length == 0 || mesh.Indices.Length < 3)
             return null;
-        gpu = new GpuMesh(this, mesh) { Version = mesh.Version, LastHeld = sweep, Slot = uploaded.Count };
+        gpu = new GpuMesh(mesh) { Version = mesh.Version, LastHeld = sweep, Slot = uploaded.Count };
         gpu.Mesh = Create(mesh, out gpu.Bytes);
         Bytes += gpu.Bytes;
         mesh.DeviceHandle = gpu;
@@ -98,8 +97,10 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     {
         if (Environment.CurrentManagedThreadId != mainThread)
             return;
-        // A full collection clears the weak references of the meshes nothing holds; the aggressive kind also
-        // hands the heap's free space back to the system, such as what a scenery's build left behind.
+        // A full collection clears the weak references of the meshes nothing holds; the aggressive kind, compacting
+        // the large arrays too, hands back to the system what a scenery's build (on every processor) left behind.
+        // It leaves the heap little room, so nothing in flight may allocate a large array (none does).
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         for (var i = uploaded.Count - 1; i >= 0; i--)
             if (uploaded[i].Released && !uploaded[i].Source.TryGetTarget(out _))
@@ -130,7 +131,7 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     }
 
     /// <summary>Frees one copy now; the mesh, if it still has its arrays, is uploaded again when next drawn.</summary>
-    public void Free(GpuMesh gpu)
+    private void Free(GpuMesh gpu)
     {
         if (gpu.Slot < 0)
             return;

@@ -16,14 +16,18 @@ public sealed class SvgRasterizer(IContentSource content) : IDisposable
         return pic == null ? null : (pic.CullRect.Width, pic.CullRect.Height);
     }
 
-    /// <summary>Pixels (RGBA, straight alpha, rows top first) of the picture drawn into width × height, or null.</summary>
-    public byte[]? Rasterize(string path, int width, int height, bool greyscale)
+    /// <summary>
+    /// The picture drawn into width × height as RGBA pixels (straight alpha, rows top first, no padding), or null.
+    /// The pixels stay in the bitmap's own memory, which the caller disposes: a large picture makes no large
+    /// managed copy, whose allocation could set off a full collection in flight.
+    /// </summary>
+    public unsafe SKBitmap? Rasterize(string path, int width, int height, bool greyscale)
     {
         var pic = Load(path)?.Picture;
         if (pic == null || width <= 0 || height <= 0)
             return null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -32,7 +36,7 @@ public sealed class SvgRasterizer(IContentSource content) : IDisposable
             canvas.Translate(-cull.Left, -cull.Top);
             canvas.DrawPicture(pic);
         }
-        var pixels = bitmap.Bytes;
+        var pixels = new Span<byte>((void*)bitmap.GetPixels(), bitmap.ByteCount);
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var a = pixels[i + 3];
@@ -49,10 +53,10 @@ public sealed class SvgRasterizer(IContentSource content) : IDisposable
             if (greyscale)
                 Grey(pixels, i);
         }
-        return pixels;
+        return bitmap;
     }
 
-    private static void Grey(byte[] p, int i)
+    private static void Grey(Span<byte> p, int i)
     {
         var y = (byte)Math.Clamp((int)(p[i] * 0.2126f + p[i + 1] * 0.7152f + p[i + 2] * 0.0722f), 0, 255);
         p[i] = p[i + 1] = p[i + 2] = y;

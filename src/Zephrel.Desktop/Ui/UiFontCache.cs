@@ -20,9 +20,23 @@ internal sealed class UiFontCache(FontTextMeasurer measurer) : IDisposable
         var (path, _) = measurer.FontData(style);
         font = path != null ? Raylib.LoadFontEx(path, pixelSize, Codepoints, Codepoints.Length) : Raylib.GetFontDefault();
         if (path != null)
+        {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            DropGlyphPictures(font);
+        }
         fonts[(style, pixelSize)] = font;
         return font;
+    }
+
+    // Text is drawn from the atlas on the card and each glyph's rectangle; the glyph pictures the atlas was packed
+    // from would stay in memory only to be freed with the face, a few megabytes over all the sizes.
+    private static unsafe void DropGlyphPictures(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static int[] BuildCodepoints()

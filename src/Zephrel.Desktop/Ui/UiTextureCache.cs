@@ -52,9 +52,9 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
             return Nearest(path, greyscale);
         rasterisedThisFrame++;
         Texture2D? texture = null;
-        var pixels = rasterizer.Rasterize(path, key.Width, key.Height, greyscale);
-        if (pixels != null)
-            texture = Upload(pixels, key.Width, key.Height);
+        using (var pixels = rasterizer.Rasterize(path, key.Width, key.Height, greyscale))
+            if (pixels != null)
+                texture = Upload(pixels);
         entries[key] = new Entry { Texture = texture, LastUsed = frame };
         return texture;
     }
@@ -70,17 +70,14 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
         return null;
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    private static unsafe Texture2D Upload(SkiaSharp.SKBitmap pixels)
     {
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            // Repeating would blend the opposite edge into a sprite's border: a dark seam along a light top.
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        var image = new Image { Data = (void*)pixels.GetPixels(), Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Repeating would blend the opposite edge into a sprite's border: a dark seam along a light top.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     /// <summary>Rounds a size up to the next step of about an eighth of its power of two.</summary>

@@ -50,8 +50,8 @@ public sealed class Mesh
     /// <summary>Bumped when the arrays were changed in place, so the host uploads them again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The host's uploaded copy; disposing it frees the copy.</summary>
-    public IDisposable? DeviceHandle { get; set; }
+    /// <summary>The host's uploaded copy.</summary>
+    public object? DeviceHandle { get; set; }
 
     public void MarkChanged()
     {
