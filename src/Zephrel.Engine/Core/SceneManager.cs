@@ -19,6 +19,7 @@ public sealed class SceneLoad
 public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> preparations = new(StringComparer.Ordinal);
     private readonly List<Scene> loaded = [];
     private readonly Queue<SceneLoad> pending = new();
     private Scene? building;
@@ -44,6 +45,17 @@ public sealed class SceneManager
     public IEnumerable<string> Names => builders.Keys;
 
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+
+    /// <summary>Registers work a scene's builder can have done ahead of its load, such as reading and planning on
+    /// another thread.</summary>
+    public void RegisterPreparation(string name, Action prepare) => preparations[name] = prepare;
+
+    /// <summary>Starts the scene's preparation, when it has one, so that its load later finds the work under way or done.</summary>
+    public void Prepare(string name)
+    {
+        if (preparations.TryGetValue(name, out var prepare))
+            prepare();
+    }
 
     public bool Exists(string name) => builders.ContainsKey(name);
 

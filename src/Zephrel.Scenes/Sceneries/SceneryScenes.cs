@@ -14,7 +14,10 @@ public sealed class SceneryScenes : ISceneRegistry
     public void Register(Engine.World world)
     {
         foreach (var name in SceneryNames.All)
+        {
             world.Scenes.Register(name, _ => Build(name));
+            world.Scenes.RegisterPreparation(name, () => SceneryMeshes.Prepare(name, world.Content));
+        }
     }
 
     /// <summary>Builds the scenery in the scene being loaded; its root object.</summary>

@@ -28,7 +28,10 @@ public sealed class SceneryMeshes
 {
     private static readonly Dictionary<string, SceneryMeshes> Cache = new(StringComparer.Ordinal);
 
-    static SceneryMeshes() => Engine.World.Disposed += Cache.Clear;
+    // A plan being made on another thread for the scenery about to load, with the content it reads.
+    private static (string Scenery, IContentSource Content, Task<SceneryPlan> Plan)? pending;
+
+    static SceneryMeshes() => Engine.World.Disposed += Forget;
 
     private SceneryMeshes(SceneryPlan plan, IMeshDevice? device)
     {
@@ -113,11 +116,38 @@ public sealed class SceneryMeshes
             Cache.Clear();
             device?.FreeUnused();
         }
-        var plan = SceneryPlanner.Plan(content, scenery, message => log?.Warning(message));
+        SceneryPlan plan;
+        if (pending is { } ahead && ahead.Scenery == scenery && ReferenceEquals(ahead.Content, content))
+        {
+            pending = null;
+            plan = ahead.Plan.GetAwaiter().GetResult();
+            foreach (var warning in plan.Warnings)
+                log?.Warning(warning);
+        }
+        else
+            plan = SceneryPlanner.Plan(content, scenery, message => log?.Warning(message));
         meshes = Cache[scenery] = new SceneryMeshes(plan, device);
         // What the build held meanwhile is let go before the flight.
         device?.FreeUnused();
         return meshes;
+    }
+
+    /// <summary>
+    /// Starts planning the scenery on another thread unless it is built already: reading its files and growing its
+    /// ground take a good part of a mission's load, while the loader has other scenes to stand up and waits to sit
+    /// through. <see cref="For"/> takes the plan up, or plans afresh for another scenery or content.
+    /// </summary>
+    public static void Prepare(string scenery, IContentSource content)
+    {
+        if (Cache.ContainsKey(scenery) || (pending is { } ahead && ahead.Scenery == scenery && ReferenceEquals(ahead.Content, content)))
+            return;
+        pending = (scenery, content, Task.Run(() => SceneryPlanner.Plan(content, scenery)));
+    }
+
+    private static void Forget()
+    {
+        Cache.Clear();
+        pending = null;
     }
 
     public static SceneryMeshes Build(SceneryPlan plan) => new(plan, null);

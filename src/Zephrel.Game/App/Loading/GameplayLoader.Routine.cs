@@ -25,6 +25,8 @@ public sealed partial class GameplayLoader
             yield break;
         }
 
+        // The scenery can be planned meanwhile, off this thread; its scene is still loaded in its turn below.
+        scenes.Prepare(mission.Scenario!.Name);
         yield return Wait.For(scenes.Load(BriefingSceneName));
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(scenes.Load(GameplaySceneName, additive: true));
