@@ -12,9 +12,16 @@ internal sealed partial class SceneRenderer
     /// <summary>Shadows float this far above the ground, in metres, so they never flicker into it.</summary>
     private const float ShadowLift = 0.06f;
 
+    /// <summary>
+    /// Past this many fog lengths (1 / density) the squared-exponential fog leaves under a thousandth of a surface's
+    /// own colour, less than one step of the screen's colour depth, so fogged surfaces further off are not drawn.
+    /// </summary>
+    private const float FogHiddenLengths = 2.7f;
+
     // Every renderer in view with its matrix, worked out once for all the depth ranges.
     private void Gather(RenderSettings render, in CameraView view, float far)
     {
+        var fogHidden = render.FogDensity > 0f ? FogHiddenLengths / render.FogDensity : float.MaxValue;
         // Last frame's entries past this frame's count would keep removed objects alive.
         Array.Clear(candidates, 0, candidateCount);
         candidateCount = 0;
@@ -35,6 +42,8 @@ internal sealed partial class SceneRenderer
             if (mesh != r.Mesh)
                 center = Vector3.Transform(mesh.BoundsCenter, world);
             if (!view.SphereVisible(center, radius, 0f, far))
+                continue;
+            if (r.Material.Fogged && Vector3.Distance(center, view.Position) - radius > fogHidden)
                 continue;
             if (candidateCount == candidates.Length)
                 Array.Resize(ref candidates, candidates.Length * 2);
