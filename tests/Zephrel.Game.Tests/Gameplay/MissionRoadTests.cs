@@ -44,6 +44,9 @@ public sealed class MissionRoadTests
     [MemberData(nameof(BadMissions))]
     public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back(string scenario, string runway, string path, string reason)
     {
+        // The loader says why; a scenario that exists but lacks the runway or path says so first.
+        ErrorNet.Expect("Mission load stopped: ");
+        ErrorNet.Expect(reason, scenario == "Nowhere" ? 0 : 1);
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         var world = flight.World;
         world.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
@@ -56,20 +59,15 @@ public sealed class MissionRoadTests
             MissionBuildingController.MainController.MissionSelected = bad;
             var loader = GameplayLoader.MainLoader;
             loader.LoadMission(bad);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
-            Assert.False(loader.MissionLoading);
+            world.RunUntil("the load gives up", () => !loader.MissionLoading, 10f);
             Assert.Contains(reason, loader.LastLoadError);
             Assert.Equal(loader.LastLoadError, told);
-            for (var i = 0; i < 300 && world.Scenes.Find("MainMenu") == null; i++)
-                world.Tick(1f / 60f);
-            Assert.NotNull(world.Scenes.Find("MainMenu"));
+            world.RunUntil("back to the menu", () => world.Scenes.Find("MainMenu") != null, 5f);
 
             // The next load is not blocked.
             MissionBuildingController.MainController.MissionSelected = flight.Mission;
             loader.LoadMission(flight.Mission);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
+            world.RunUntil("the next load", () => !loader.MissionLoading, 10f);
             Assert.Null(loader.LastLoadError);
             Assert.True(world.FindObjectOfType<BriefingController>()!.IsMissionLoaded);
         }
