@@ -42,11 +42,10 @@ public sealed class MissionRoadTests
 
     [Theory]
     [MemberData(nameof(BadMissions))]
-    public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back(string scenario, string runway, string path, string reason)
+    public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back_to_a_working_menu(string scenario, string runway, string path, string reason)
     {
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         var world = flight.World;
-        world.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
         string? told = null;
         GameplayLoader.MissionLoadDidFail += Told;
         try
@@ -61,9 +60,19 @@ public sealed class MissionRoadTests
             Assert.False(loader.MissionLoading);
             Assert.Contains(reason, loader.LastLoadError);
             Assert.Equal(loader.LastLoadError, told);
-            for (var i = 0; i < 300 && world.Scenes.Find("MainMenu") == null; i++)
+            // The loading screen on the way back says why, with a button on to the menu, whose boards then start.
+            for (var i = 0; i < 300 && world.FindObjectOfType<MainMenuLoader>() is not { ShowsNotice: true }; i++)
                 world.Tick(1f / 60f);
-            Assert.NotNull(world.Scenes.Find("MainMenu"));
+            var menuLoader = world.FindObjectOfType<MainMenuLoader>()!;
+            Assert.True(menuLoader.ShowsNotice);
+            Assert.Contains(reason, menuLoader.FailureLabel!.Text);
+            Assert.True(menuLoader.BackButton!.GameObject.ActiveInHierarchy);
+            ((UiButton)menuLoader.BackButton).Click();
+            for (var i = 0; i < 600 && !menuLoader.IsFinished; i++)
+                world.Tick(1f / 60f);
+            Assert.True(menuLoader.IsFinished, menuLoader.FailureReason);
+            var menu = world.FindObjectOfType<MainMenuUIController>()!;
+            Assert.True(menu.IsMainPanelActive || menu.IsMissionPackPanelActive || menu.IsMissionBoardPanelActive);
 
             // The next load is not blocked.
             MissionBuildingController.MainController.MissionSelected = flight.Mission;
