@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Flight;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -11,6 +12,7 @@ public sealed partial class InGameUIController : ICockpitReadout
     public int SpeedArrow => Arrow(ArrowSpeedUp, ArrowSpeedDown);
     public bool BrakesShown => isReverseEnabled;
     public bool FadePlaying => GameoverFade.Exists() && GameoverFade.GameObject.ActiveSelf;
+    public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
 
     private static int Arrow(GameObject? up, GameObject? down) =>
         up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;
