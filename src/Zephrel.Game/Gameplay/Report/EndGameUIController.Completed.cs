@@ -122,7 +122,7 @@ public sealed partial class EndGameUIController
     private static void Row(ScorePointUIReport row, string description, string points, bool showName, bool append = false)
     {
         if (row.DescriptionLabel is { } d)
-            d.Text = append ? Localization.Get(row.NameKey) + description : Localization.Get(row.NameKey) + " " + description;
+            d.Text = append ? Localization.Get(row.NameKey) + description : description;
         if (row.PointsLabel is { } p)
             p.Text = points;
         row.PointsNameLabel?.GameObject.SetActive(showName);
