@@ -9,6 +9,7 @@ namespace Zephrel.Game.App;
 /// the tilt calibration panel over the menu. Leaving the title screen closes the menu and ends all listening but
 /// to the shell.
 /// </summary>
+[Wired(nameof(OptionsMenuUIController), nameof(InputCalibrationUIController), nameof(MainMenuUIController))]
 public sealed class OptionsMenuCoordinator : LifecycleHandler
 {
     private bool opened;
