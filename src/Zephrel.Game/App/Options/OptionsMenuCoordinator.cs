@@ -33,7 +33,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
             shell.MainMenuScreenDidOpen += OnMainMenuScreenOpened;
             shell.MainMenuScreenDidClose += OnMainMenuScreenClosed;
         }
-        OptionsMenuUIController?.InputCalibrationRoot?.SetActive(false);
+        OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
         InputCalibrationUIController?.StopBehaviour();
     }
 
@@ -97,7 +97,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
 
     private void CloseCalibration()
     {
-        OptionsMenuUIController?.InputCalibrationRoot?.SetActive(false);
+        OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
         InputCalibrationUIController?.StopBehaviour();
         EndListeningToCalibrationEvents();
         BeginListeningToUIEvents();

@@ -222,7 +222,7 @@ public sealed partial class InGameUICoordinator
     }
 
     private void ScaleEvent(UIScaleEventSet scaleEvent) =>
-        Controller?.UITransformationController?.StartScaleEffectBehaviour(Controller.LandingCoordinator?.GetConfigFromUIScaleEventSet(scaleEvent));
+        Controller!.UITransformationController!.StartScaleEffectBehaviour(Controller.LandingCoordinator!.GetConfigFromUIScaleEventSet(scaleEvent));
 
     private static void Retract(List<Engine.UiTween> tweens, Action disable)
     {
