@@ -93,14 +93,14 @@ public sealed partial class GameOverCoordinator
         var beforePreLanding = !airplane.PreLandingPhaseStarted;
         var follow = (h >= FollowGlidepathOffset || v >= FollowGlidepathOffset) && beforePreLanding;
         if (follow && !orderFollowPathPrev)
-            hub.InGameUIController?.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
+            hub.InGameUIController!.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
         orderFollowPathPrev = follow;
         var back = (h >= ReturnToGlidepathOffset || v >= ReturnToGlidepathOffset) && beforePreLanding;
         if (back && !orderReturnToPathPrev)
-            hub.InGameUIController?.ShowOrder(InGameMessageSet.OrderReturnToFlightPath, hub.InGameMessageAudioSource);
+            hub.InGameUIController!.ShowOrder(InGameMessageSet.OrderReturnToFlightPath, hub.InGameMessageAudioSource);
         orderReturnToPathPrev = back;
         hub.GlidepathController?.UpdateGlidepathColor(v, AirplaneCrashOffset, h, AirplaneCrashOffset);
-        hub.InGameUIController?.UpdateHeightHint(v, AirplaneCrashOffset);
+        hub.InGameUIController!.UpdateHeightHint(v, AirplaneCrashOffset);
         if ((!AirplaneOutOfPathCrashDisabled && (h >= AirplaneCrashOffset || v >= AirplaneCrashOffset)) || IsAirplaneOverRunwayEnd)
             return MissionFailedCauseSet.AbandonedFlightPath;
         return IsAirplaneTooFarFromRunway ? MissionFailedCauseSet.TooFarFromRunway : MissionFailedCauseSet.None;

@@ -155,7 +155,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = FailedCause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
     }
 
     private void OnLandingFailed(ScoreCoordinator sender, MissionFailedCauseSet cause) => GameOverWithEvent(cause);
@@ -181,7 +181,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = cause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
         hub.NotifyMissionFailedCauseAnalytics(cause);
     }
 

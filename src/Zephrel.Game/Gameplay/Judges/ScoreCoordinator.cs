@@ -211,7 +211,7 @@ public sealed partial class ScoreCoordinator : GameplayComponent
         }
         if (deadPassengers >= p)
             EventUtilities.NotifyAction(FlightDidFail, this, MissionFailedCauseSet.AllPeopleDead);
-        Controller?.InGameUIController?.HurtPassenger(Controller.InGamePanicAudioSource, injured, lost);
+        Controller!.InGameUIController!.HurtPassenger(Controller.InGamePanicAudioSource, injured, lost);
         panicInvoked = false;
     }
 
