@@ -113,4 +113,30 @@ public sealed class HudFlightTests
             [(InGameViewSet.Full, 1f), (InGameViewSet.Light, 0f), (InGameViewSet.External, 0f), (InGameViewSet.Full, 1f)],
             seen);
     }
+
+    [Fact]
+    public void Resuming_after_a_stall_warning_does_not_say_it_again()
+    {
+        using var world = StartMission();
+        Run(world, 1.5f);
+        world.Audio.DeviceReady = true;
+        var speaker = world.FindObjectOfType<GameplayController>()!.InGameMessageAudioSource!;
+        world.FindObjectOfType<LandingCoordinator>()!.RepeatStall();
+        var said = new List<string>();
+        void Listen()
+        {
+            while (world.Audio.TryDequeueOneShot(out var shot))
+                said.Add(shot.Clip.Name);
+        }
+        Listen();
+        Assert.Contains(AudioSampleNames.OrderStall, said);
+        said.Clear();
+
+        Tap(world, Key.P);
+        Tap(world, Key.P);
+        Run(world, 0.5f);
+        Listen();
+        Assert.DoesNotContain(AudioSampleNames.OrderStall, said);
+        Assert.False(speaker.IsPlaying);
+    }
 }

@@ -23,6 +23,9 @@ public interface ICockpitReadout
     /// <summary>The brakes and reverse buttons have come in after touchdown.</summary>
     bool BrakesShown { get; }
 
+    /// <summary>The order the order line shows or fades; None once it has faded.</summary>
+    InGameMessageSet ShownOrder { get; }
+
     /// <summary>The end fade is running.</summary>
     bool FadePlaying { get; }
 

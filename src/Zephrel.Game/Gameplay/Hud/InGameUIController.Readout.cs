@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Flight;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -17,6 +18,7 @@ public sealed partial class InGameUIController : ICockpitReadout
     // The label reads "-5°" for a nose 5° down; the number it was given is the aircraft's pitch, nose-down positive.
     public int? ShownPitch => PitchLabel.Exists() && PitchLabel.Text.Length > 0 ? -pitchText.Value : null;
     public bool RollShown => RollLabel.Exists() && RollLabel.Text.Length > 0;
+    public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
 
     private static int Arrow(GameObject? up, GameObject? down) =>
         up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;
