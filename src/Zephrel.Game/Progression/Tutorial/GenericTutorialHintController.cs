@@ -64,7 +64,7 @@ public sealed class GenericTutorialHintController : Component
     {
         stepCount = 0;
         if (!IsOpen)
-            MenuPopups.Opened();
+            MenuPopups.Opened(UiRoot ?? GameObject);
         UiRoot?.SetActive(true);
         QuadController?.ResetUI();
         if (BalloonText != null && OpeningTextKey.Length > 0)
@@ -87,7 +87,7 @@ public sealed class GenericTutorialHintController : Component
         if (!IsOpen)
             return;
         UiRoot?.SetActive(false);
-        MenuPopups.Closed();
+        MenuPopups.Closed(UiRoot ?? GameObject);
     }
 
     protected override void OnFrame()
