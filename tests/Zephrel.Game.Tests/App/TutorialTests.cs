@@ -72,7 +72,7 @@ public sealed class TutorialTests
     [Fact]
     public void A_step_without_text_keeps_the_balloon_and_a_hint_without_steps_closes_at_the_first_press()
     {
-        using var world = new World(new WorldServices { Content = new MemoryContentSource(), Seed = 1 });
+        using var world = Hud.HudWorld.NewWorld();
         var root = UiFactory.Root("Hint", 0);
         var label = UiFactory.Label(root, "Text", "", 20);
         label.AddComponent<UiLocalize>();
