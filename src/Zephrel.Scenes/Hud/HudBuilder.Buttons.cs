@@ -79,18 +79,10 @@ public static partial class HudBuilder
             t.Enabled = false;
         });
         tweens.Add(slide);
-        var r = values.Reminder;
         var flash = button.AddComponent<UIFlashReminder>(f =>
         {
             f.TweenColor = flashTween;
-            f.InitialDelayMin = r.InitialDelayMin;
-            f.InitialDelayMax = r.InitialDelayMax;
-            f.FlashCountMin = r.FlashCountMin;
-            f.FlashCountMax = r.FlashCountMax;
-            f.NextFlashDelayMin = r.NextFlashDelayMin;
-            f.NextFlashDelayMax = r.NextFlashDelayMax;
-            f.CooldownDelayMin = r.CooldownDelayMin;
-            f.CooldownDelayMax = r.CooldownDelayMax;
+            values.Reminder.ApplyTo(f);
             f.FirstFlashAudioSample = AudioSampleSet.None;
         });
         return (button, pressed, flash);
