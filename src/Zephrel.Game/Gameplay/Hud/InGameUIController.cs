@@ -127,6 +127,8 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     // Runtime state.
     private bool isFlapsButtonEnabled;
     private bool isGearButtonEnabled;
+    private bool flapsButtonShown;
+    private bool gearButtonShown;
     private bool isBreaksButtonEnabled;
     private bool isReverseButtonEnabled;
     private bool isBrakesEnabled;
