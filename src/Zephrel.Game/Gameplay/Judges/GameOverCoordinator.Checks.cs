@@ -122,14 +122,14 @@ public sealed partial class GameOverCoordinator
         if (!condition)
         {
             if (since >= 0f)
-                hub.InGameUIController?.DespawnSpecificOrder(order);
+                hub.InGameUIController!.DespawnSpecificOrder(order);
             since = -1f;
             return false;
         }
         if (since < 0f)
             since = now;
         // Offered again every frame: an order of more weight (a stall) may have taken the slot meanwhile.
-        hub.InGameUIController?.ShowOrder(order, hub.InGameMessageAudioSource);
+        hub.InGameUIController!.ShowOrder(order, hub.InGameMessageAudioSource);
         return now - since >= PathWarningSeconds;
     }
 
