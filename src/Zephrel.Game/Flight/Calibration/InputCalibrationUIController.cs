@@ -13,7 +13,6 @@ namespace Zephrel.Game.Flight;
 /// </summary>
 public sealed class InputCalibrationUIController : Component
 {
-    public const string NeutralPitchAngleKey = "NeutralPitchAngle";
 
     private bool behaviourEnabled;
     private bool inputCalibrationReported;
@@ -45,7 +44,7 @@ public sealed class InputCalibrationUIController : Component
 
     /// <summary>The stored neutral angle, or the designers' default when none (or no number) is stored.</summary>
     public static float StoredNeutralPitchAngle() =>
-        PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, GameConstants.MainConstants.NeutralPitchAngleValue);
+        PlayerPrefsUtilities.GetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, GameConstants.MainConstants.NeutralPitchAngleValue);
 
     public void StartBehaviour()
     {
@@ -67,7 +66,7 @@ public sealed class InputCalibrationUIController : Component
             return;
         inputCalibrationReported = true;
         StopBehaviour();
-        PlayerPrefsUtilities.SetFloat(NeutralPitchAngleKey, neutralAngle);
+        PlayerPrefsUtilities.SetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, neutralAngle);
         MissionSounds.Play(UiAudioSource, AudioSampleNames.MainMenuSelect);
         ShowCompletion(true);
         StopRoutine(completion);
