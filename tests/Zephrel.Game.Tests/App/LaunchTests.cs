@@ -65,6 +65,10 @@ public sealed class LaunchFailureTests
     [InlineData("data/gameplay/license_mission.json", "key twice")]
     public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit(string file, string text)
     {
+        // Once where the file is read, once where start-up gives up; some catalogs are read only by start-up.
+        ErrorNet.Expect("start-up stopped: " + file);
+        if (file.StartsWith("data/gameplay/", StringComparison.Ordinal))
+            ErrorNet.Expect(file + ":", 1);
         // The exam table with one number past the 32-bit range, or one key written twice in a row.
         if (text is "too large" or "key twice")
         {

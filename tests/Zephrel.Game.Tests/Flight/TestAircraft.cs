@@ -135,13 +135,8 @@ public sealed class TestAircraft : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    private static string FindContent()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
-            dir = dir.Parent;
-        return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
-    }
+    // The repository's own folder: a content copy left in the build output by an older build may be incomplete.
+    private static string FindContent() => Gameplay.RepositoryContent.Folder;
 }
 
 internal static class GameObjectLists

@@ -43,6 +43,7 @@ public sealed class MissionWiringTests
 
         var path = flown["jairstripglidepaths"]!.AsArray()[0]!;
         path["jglidepathcurves"]![0]!["jglidepathcurveposition"] = new JsonArray(1f, 2f);
+        ErrorNet.Expect("no \"jglidepathcurveposition\" vector", 2);
         var refused = Assert.Throws<InvalidOperationException>(() => TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt, scenario: file.ToJsonString()));
         Assert.Contains("jglidepathcurveposition", refused.Message);
     }

@@ -32,28 +32,9 @@ internal static class HudWorld
         return world;
     }
 
-    public static void Tap(World world, Key key)
-    {
-        world.Input.PressKey(key);
-        world.Tick(Frame);
-        world.Input.ReleaseKey(key);
-        world.Tick(Frame);
-    }
+    public static void Tap(World world, Key key) => world.Tap(key, Frame);
 
-    public static void Run(World world, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            world.Tick(Frame);
-    }
+    public static void Run(World world, float seconds) => world.Run(seconds, Frame);
 
-    public static bool RunUntil(World world, Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            if (done())
-                return true;
-            world.Tick(Frame);
-        }
-        return done();
-    }
+    public static bool RunUntil(World world, Func<bool> done, float seconds) => world.Within(done, seconds, Frame);
 }

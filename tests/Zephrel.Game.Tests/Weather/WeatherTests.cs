@@ -34,6 +34,7 @@ public sealed class WeatherTests
     [Fact]
     public void A_band_drawn_upside_down_inverts_and_a_band_of_no_height_is_reported_and_calm()
     {
+        ErrorNet.Expect("top equals its bottom");
         using var f = new WeatherFixture();
         f.Weather.Setup(WeatherFixture.Row(600, 300), 10, 0, LicenseSet.LicenseC);
         f.Step(200);
@@ -127,6 +128,7 @@ public sealed class WeatherTests
     [Fact]
     public void An_unknown_weather_icon_is_reported_and_flown_without_lightning()
     {
+        ErrorNet.Expect("\"Thunder\" is no weather icon");
         using var f = new WeatherFixture();
         f.Weather.WeathersWithLighting = [WeatherIconSet.Storm_1];
         f.Weather.Setup(WeatherFixture.Row(icon: "Thunder"), 0, 0, LicenseSet.LicenseC);

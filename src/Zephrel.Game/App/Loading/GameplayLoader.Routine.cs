@@ -76,6 +76,8 @@ public sealed partial class GameplayLoader
             GameplaySceneName = constants.GameplaySceneName;
         if (constants.MainMenuSceneName.Length > 0)
             MainMenuSceneName = constants.MainMenuSceneName;
+        if (constants.DebriefingSceneName.Length > 0)
+            ReturnSceneName = constants.DebriefingSceneName;
     }
 
     /// <summary>Builds the mission's runway and glide path; returns why not, or null.</summary>

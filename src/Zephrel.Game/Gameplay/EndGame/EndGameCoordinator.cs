@@ -73,8 +73,35 @@ public sealed partial class EndGameCoordinator : GameplayComponent
 
     public void OnMissionCompleteContinueButtonClicked()
     {
-        if (!Decide())
-            return;
+        if (Decide())
+            LeaveOnFault(ContinueAfterSuccess);
+    }
+
+    public void OnMissionFailContinueButtonClicked()
+    {
+        if (Decide())
+            LeaveOnFault(ContinueAfterFailure);
+    }
+
+    // The buttons are off once a choice is made, so whatever throws while the flight is recorded still leaves
+    // for the menu, with the reason shown on the way.
+    private void LeaveOnFault(Action record)
+    {
+        try
+        {
+            record();
+        }
+        catch (Exception e)
+        {
+            var reason = FailureNotice.Describe(e);
+            FailureNotice.Log("The report could not finish: " + reason, e);
+            FailureNotice.Post(MenuText.Format("ReportFailed", reason));
+            LoadDebriefing();
+        }
+    }
+
+    private void ContinueAfterSuccess()
+    {
         var hub = Controller!;
         var mission = MissionAccess.Selected;
         if (mission?.IsLicenseMission == true)
@@ -99,10 +126,8 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         LoadDebriefing();
     }
 
-    public void OnMissionFailContinueButtonClicked()
+    private void ContinueAfterFailure()
     {
-        if (!Decide())
-            return;
         var hub = Controller!;
         var mission = MissionAccess.Selected;
         if (mission?.IsLicenseMission == false)
@@ -120,9 +145,14 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     {
         var name = GameConstants.AreMainConstantsCreated && GameConstants.MainConstants.DebriefingSceneName is { Length: > 0 } constant ? constant : DebriefingSceneName;
         if (World.Current.Scenes.Exists(name))
+        {
             World.Current.Scenes.Load(name);
-        else
-            DebugLog.LogError($"There is no scene \"{name}\" to return to after the mission.");
+            return;
+        }
+        // Nowhere to go: the choice is given back, so Retry (or Continue once more) stays a way on.
+        DebugLog.LogError($"There is no scene \"{name}\" to return to after the mission.");
+        Decided = false;
+        ListenToScreen(true);
     }
 
     public void OnMissionCompletedRestartButtonClicked() => Retry("ResultsSuccessRetry");

@@ -47,7 +47,7 @@ public sealed class GenericTutorialHintController : Component
     {
         step = 0;
         if (!IsOpen)
-            MenuPopups.Opened();
+            MenuPopups.Opened(UiRoot ?? GameObject);
         UiRoot?.SetActive(true);
         ShowStep();
         if (ForwardButton != null)
@@ -67,7 +67,7 @@ public sealed class GenericTutorialHintController : Component
         if (!IsOpen)
             return;
         UiRoot?.SetActive(false);
-        MenuPopups.Closed();
+        MenuPopups.Closed(UiRoot ?? GameObject);
     }
 
     protected override void OnFrame()
