@@ -66,11 +66,13 @@ public sealed class MissionScenes : ISceneRegistry
     {
         var material = hintMaterial ??= new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, DoubleSided = true, Fogged = false };
         var hint = new GameObject(name);
+        var hiddenWithin = Values.HintHiddenWithin;
         var renderer = new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
             r.Material = material;
             r.CastsShadow = false;
+            r.MinDistance = hiddenWithin;
         });
         hint.AddComponent<GlidepathHintController>(h =>
         {

@@ -63,6 +63,12 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     public float DistanceFromIdealPosition => distanceFromIdealPosition;
 
+    /// <summary>The glide path's ideal point for the aircraft, as of the last step that measured it.</summary>
+    public Vector3 IdealPosition => idealPosition;
+
+    /// <summary>The second of warning before a hand-back is running.</summary>
+    public bool Warning => IsInvoking(EndPreparingCall);
+
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private GlidepathController? Glidepath => Controller?.GlidepathController;
     private InputCoordinator? inputCoordinator;

@@ -44,8 +44,13 @@ public sealed class InputCalibrationUIController : Component
     public float NeutralAngle => neutralAngle;
 
     /// <summary>The stored neutral angle, or the designers' default when none (or no number) is stored.</summary>
-    public static float StoredNeutralPitchAngle() =>
-        PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, GameConstants.MainConstants.NeutralPitchAngleValue);
+    /// <summary>The calibrated neutral tilt (degrees); a stored angle past a whole turn is no calibration and gives the default.</summary>
+    public static float StoredNeutralPitchAngle()
+    {
+        var fallback = GameConstants.MainConstants.NeutralPitchAngleValue;
+        var angle = PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, fallback);
+        return MathF.Abs(angle) <= 360f ? angle : fallback;
+    }
 
     public void StartBehaviour()
     {

@@ -108,6 +108,11 @@ public sealed record AircraftSettings
             yield return "assist: speedDeltaReference, invalidityDistanceBase and validityDistanceLanding divide; they must be above 0";
         if (Assist.InvalidityDistanceBase >= Assist.ValidityDistanceLanding)
             yield return "assist: the hand-back distance must be below the engage distance";
+        if (Camera.CockpitScaleMinSpeedOffset is not [var slowLow, var slowHigh] || Camera.CockpitScaleMaxSpeedOffset is not [var fastLow, var fastHigh]
+            || !(0f <= slowLow && slowLow < slowHigh && slowHigh <= fastLow && fastLow < fastHigh))
+            yield return "camera: the cockpit zoom's bands must be two airspeeds each, in km/h, rising from the slow band's bottom to the fast band's top";
+        else if (slowHigh > Speeds.Landing || fastLow < Speeds.TakeOff)
+            yield return "camera: the cockpit zoom's bands must leave the approach's speeds, from the landing to the take-off speed, at full size";
     }
 
     private static JsonObject ReadObject(IContentSource content, string path)

@@ -4,7 +4,6 @@ namespace Zephrel.Game.Gameplay;
 
 // Every widget of the report that its builder must set.
 [Wired(
-    nameof(Hub),
     nameof(FailControlRoot),
     nameof(CompleteControlRoot),
     nameof(CompleteControlPassengersReport),

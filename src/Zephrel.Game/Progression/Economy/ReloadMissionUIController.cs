@@ -78,8 +78,8 @@ public sealed class ReloadMissionUIController : Component
             return;
         UiReloadMissionsRoot.SetActive(shown);
         if (shown)
-            MenuPopups.Opened();
+            MenuPopups.Opened(UiReloadMissionsRoot);
         else
-            MenuPopups.Closed();
+            MenuPopups.Closed(UiReloadMissionsRoot);
     }
 }
