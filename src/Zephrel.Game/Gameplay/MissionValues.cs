@@ -59,6 +59,7 @@ public sealed record MissionValues
         judge.AirplaneCrashOffset = GameOver.AirplaneCrashOffset;
         judge.ReturnToGlidepathOffset = GameOver.ReturnToGlidepathOffset;
         judge.FollowGlidepathOffset = GameOver.FollowGlidepathOffset;
+        judge.PathWarningSeconds = GameOver.PathWarningSeconds;
     }
 }
 
@@ -85,6 +86,9 @@ public sealed record GameOverValues
     public float AirplaneCrashOffset { get; init; } = 150f;
     public float ReturnToGlidepathOffset { get; init; } = 100f;
     public float FollowGlidepathOffset { get; init; } = 50f;
+
+    /// <summary>Seconds a warning shows before the path fails the flight.</summary>
+    public float PathWarningSeconds { get; init; } = 3f;
 }
 
 public sealed record ScoreValues

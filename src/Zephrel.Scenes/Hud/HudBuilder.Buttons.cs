@@ -92,18 +92,10 @@ public static partial class HudBuilder
             f.HiddenY = shown.Y - SlideDistance;
             f.ShownY = shown.Y;
         });
-        var r = values.Reminder;
         var flash = button.AddComponent<UIFlashReminder>(f =>
         {
             f.TweenColor = flashTween;
-            f.InitialDelayMin = r.InitialDelayMin;
-            f.InitialDelayMax = r.InitialDelayMax;
-            f.FlashCountMin = r.FlashCountMin;
-            f.FlashCountMax = r.FlashCountMax;
-            f.NextFlashDelayMin = r.NextFlashDelayMin;
-            f.NextFlashDelayMax = r.NextFlashDelayMax;
-            f.CooldownDelayMin = r.CooldownDelayMin;
-            f.CooldownDelayMax = r.CooldownDelayMax;
+            values.Reminder.ApplyTo(f);
             f.FirstFlashAudioSample = AudioSampleSet.None;
         });
         return (button, taken, pressed, flash);

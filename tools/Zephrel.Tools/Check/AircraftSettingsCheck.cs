@@ -63,5 +63,10 @@ public sealed class AircraftSettingsCheck : IContentCheck
             yield return "assist: speedDeltaReference, invalidityDistanceBase and validityDistanceLanding divide; they must be above 0";
         if (s.Assist.InvalidityDistanceBase >= s.Assist.ValidityDistanceLanding)
             yield return "assist: the hand-back distance must be below the engage distance";
+        if (s.Camera.CockpitScaleMinSpeedOffset is not [var slowLow, var slowHigh] || s.Camera.CockpitScaleMaxSpeedOffset is not [var fastLow, var fastHigh]
+            || !(0f <= slowLow && slowLow < slowHigh && slowHigh <= fastLow && fastLow < fastHigh))
+            yield return "camera: the cockpit zoom's bands must be two airspeeds each, in km/h, rising from the slow band's bottom to the fast band's top";
+        else if (slowHigh > s.Speeds.Landing || fastLow < s.Speeds.TakeOff)
+            yield return "camera: the cockpit zoom's bands must leave the approach's speeds, from the landing to the take-off speed, at full size";
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     public void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
     {
         sender.StopAllInGameSamples();
-        sender.BriefingUIController?.SetupEndGameUI();
+        sender.BriefingUIController!.SetupEndGameUI();
         if (completed)
         {
             SetupMissionStatisticsReportUI();
