@@ -43,7 +43,8 @@ public sealed class MissionWiringTests
 
         var path = flown["jairstripglidepaths"]!.AsArray()[0]!;
         path["jglidepathcurves"]![0]!["jglidepathcurveposition"] = new JsonArray(1f, 2f);
-        ErrorNet.Expect("no \"jglidepathcurveposition\" vector", 2);
+        ErrorNet.Expect("has no \"jglidepathcurveposition\" vector of three numbers; nothing was built");
+        ErrorNet.Expect("Mission load stopped: \"Curve 0\" has no \"jglidepathcurveposition\"");
         var refused = Assert.Throws<InvalidOperationException>(() => TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt, scenario: file.ToJsonString()));
         Assert.Contains("jglidepathcurveposition", refused.Message);
     }

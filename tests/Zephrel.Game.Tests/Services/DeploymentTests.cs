@@ -46,8 +46,6 @@ public sealed class DeploymentTests
                 Assert.Equal(["https://a.example.org"], local.ProbeUrls);
                 Assert.Equal(shipped.PushAppId, local.PushAppId);
 
-                ErrorNet.Expect("deployment.json is not valid ('n' is an invalid start");
-                ErrorNet.Expect("deployment.json is not valid (Duplicate property 'config_server'");
                 File.WriteAllText(Path.Combine(folder, DeploymentSettings.FileName), "{ not json");
                 Assert.False(DeploymentSettings.Load().HasConfigServer);
 
