@@ -24,6 +24,7 @@ public sealed partial class DesktopHost : IDisposable
     private IContentSource? content;
     private FontTextMeasurer? measurer;
     private IPreferenceStore? preferences;
+    private LogFile? logFile;
     private bool windowOpen;
 
     private DesktopHost(HostOptions options, string dataFolder)

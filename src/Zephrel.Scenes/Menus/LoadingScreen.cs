@@ -3,7 +3,8 @@ using Zephrel.Game.App;
 
 namespace Zephrel.Scenes;
 
-/// <summary>The loading screen: the game's name, a turning spinner, and the failure card with its quit button.</summary>
+/// <summary>The loading screen: the game's name, a turning spinner, and the failure card with its quit button (or, after a
+/// mission that went wrong, its button back to the menu).</summary>
 public static class LoadingScreen
 {
     public static void Build(bool initialLoading)
@@ -21,7 +22,7 @@ public static class LoadingScreen
         var failure = UiFactory.Add<Widget>(root, "Failure", w => w.Stretch = UiStretch.Both);
         UiFactory.Rect(failure, "Shade", 10, 10, UiTheme.ColorOf("shade")).Fill().BlocksPointer = true;
         var card = MenuUi.Card(failure, 1100, 480);
-        MenuUi.Text(card, "Heading", "LoadingFailedTitle", 48, UiTheme.Red, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
+        var heading = MenuUi.Text(card, "Heading", "LoadingFailedTitle", 48, UiTheme.Red, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
         var reason = UiFactory.Paragraph(card, "Reason", "", 960, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Top, 0, -140);
 
         var loaderObject = new GameObject("MainMenuLoader");
@@ -31,12 +32,16 @@ public static class LoadingScreen
             l.LoadingIcon = spinner;
             l.FailureRoot = failure.GameObject;
             l.FailureLabel = reason;
+            l.FailureHeading = heading;
             l.IsInitialLoading = initialLoading;
             l.IsAdZone = !initialLoading;
         });
         var quit = MenuUi.Button(card, "Quit", "LoadingQuit", 300, 84, true, () => loader.OnQuitButtonClicked()).At(UiAnchor.Bottom, 0, 50);
         quit.IsDefaultFocus = true;
         loader.QuitButton = quit;
+        var back = MenuUi.Button(card, "Back", "LoadingBack", 460, 84, true, () => loader.OnBackButtonClicked()).At(UiAnchor.Bottom, 0, 50);
+        loader.BackButton = back;
+        back.GameObject.SetActive(false);
         failure.GameObject.SetActive(false);
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class GameplayLoader : Component
             return;
         missionLoading = true;
         LastLoadError = null;
-        StartRoutine(LoadScenario(mission));
+        StartRoutine(RoutineGuard.Catching(LoadScenario(mission), e => Fail(FailureNotice.Describe(e), e)));
     }
 
     /// <summary>Play: starts the flight and removes the briefing's interface.</summary>
@@ -114,25 +114,34 @@ public sealed partial class GameplayLoader : Component
         return null;
     }
 
-    // Gives up on a load: says why, clears the loading mark and goes back to the menu.
-    private void Fail(string reason)
+    // Gives up on a load: says why, clears the loading mark and goes back to the menu through the loading screen,
+    // which shows the reason with a button on to the menu.
+    private void Fail(string reason, Exception? exception = null)
     {
         LastLoadError = reason;
         missionLoading = false;
-        DebugLog.LogError("Mission load stopped: " + reason);
+        AdsDisabled = false;
+        FailureNotice.Log("Mission load stopped: " + reason, exception);
         EventUtilities.NotifyAction(MissionLoadDidFail, reason);
-        if (World.Current.FindObjectOfType<BriefingController>() is { } briefing)
-            briefing.ShowLoadFailure(reason);
-        StartRoutine(ReturnToMenu());
+        FailureNotice.Post(MenuText.Format("MissionLoadFailed", reason));
+        var briefing = World.Current.FindObjectOfType<BriefingController>();
+        briefing?.ShowLoadFailure(reason);
+        StartRoutine(ReturnToMenu(briefing != null ? FailureNoticeSeconds : 0f));
     }
 
-    /// <summary>Seconds of real time the reason stays on the briefing before the menu comes back.</summary>
+    /// <summary>Seconds of real time the reason stays on the briefing before the way back to the menu starts.</summary>
     public float FailureNoticeSeconds { get; set; } = 3f;
 
-    private System.Collections.IEnumerator ReturnToMenu()
+    /// <summary>The scene that leads back to the menu: the loading screen that starts the menu's boards.</summary>
+    public string ReturnSceneName { get; set; } = "Debriefing";
+
+    private System.Collections.IEnumerator ReturnToMenu(float delay)
     {
-        yield return Wait.RealSeconds(FailureNoticeSeconds);
-        if (World.Current.Scenes.Exists(MainMenuSceneName))
-            World.Current.Scenes.Load(MainMenuSceneName);
+        yield return Wait.RealSeconds(delay);
+        var scenes = World.Current.Scenes;
+        if (scenes.Exists(ReturnSceneName))
+            scenes.Load(ReturnSceneName);
+        else
+            DebugLog.LogError($"There is no scene \"{ReturnSceneName}\" to go back to the menu through.");
     }
 }

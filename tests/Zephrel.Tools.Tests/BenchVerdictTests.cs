@@ -1,7 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Missions;
-using Zephrel.Game.Tests.Flight;
 using Zephrel.Tools.Bench;
 using Zephrel.Tools.Fly;
 
@@ -42,7 +41,7 @@ public sealed class BenchVerdictTests
     [Fact]
     public void The_storm_is_the_weather_tables_heaviest_rain()
     {
-        using var world = new World(new WorldServices { Content = new FolderContentSource(TestAircraft.ContentFolder) });
+        using var world = new World(new WorldServices { Content = new FolderContentSource(GameWorld.ContentRoot) });
         var builder = new GameObject("Missions").AddComponent<MissionBuildingController>();
         MissionChoice.LoadCatalogs(builder);
         var rows = builder.Weathers!.Where(w => w.LicenseSet == LicenseSet.LicenseA).ToList();
