@@ -12,23 +12,20 @@ public static partial class HudBuilder
 
     /// <summary>
     /// Flaps and gear slide up into two slots beside the height box when the approach offers them; after touchdown
-    /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held.
+    /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held. Their
+    /// presses reach the flight through its commands (see <see cref="RelayToCommands"/>).
     /// </summary>
     private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
         var lower = new Vector2(-162, BoxBottom);
         var upper = new Vector2(-162, BoxBottom + BoxHeight + 96);
         var flaps = SlideButton(dash, "Flaps", "flaps", "HudButtonFlaps", KeyOf(bindings, ControlAction.Flaps), upper, values, view.FlapsTweeners);
-        flaps.Button.Clicked += b => view.OnFlapsOutButtonClicked(b);
         (view.FlapsButton, view.FlapsPressed, view.FlapsFlash) = flaps;
         var gear = SlideButton(dash, "Gear", "gear", "HudButtonGear", KeyOf(bindings, ControlAction.Gear), lower, values, view.GearTweeners);
-        gear.Button.Clicked += b => view.OnGearDownButtonClicked(b);
         (view.GearButton, view.GearPressed, view.GearFlash) = gear;
         var reverse = SlideButton(dash, "Reverse", "reverse", "HudButtonReverse", KeyOf(bindings, ControlAction.Reverse), upper, values, view.ReverseTweeners);
-        reverse.Button.PressChanged += (_, down) => view.OnReverseThrottleButtonPressed(down);
         (view.ReversePressed, view.ReverseFlash) = (reverse.Pressed, reverse.Flash);
         var brakes = SlideButton(dash, "Brakes", "brakes", "HudButtonBrakes", KeyOf(bindings, ControlAction.Brakes), lower, values, view.BreaksTweeners);
-        brakes.Button.PressChanged += (_, down) => view.OnBrakesButtonPressed(down);
         (view.BrakesPressed, view.BrakesFlash) = (brakes.Pressed, brakes.Flash);
         fingers.Buttons[ControlAction.Flaps] = flaps.Button;
         fingers.Buttons[ControlAction.Gear] = gear.Button;
@@ -107,11 +104,7 @@ public static partial class HudBuilder
         view.SliderFrameSprite = frame;
         view.ThrottlePercentageLabel = HudStyle.Figures(frame, "Percent", 36, UiTheme.Paper, UiAnchor.Top, 0, -20);
         view.ThrottlePercentageLabel.Pivot = UiAnchor.Top;
-        var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s =>
-        {
-            s.Size = new Vector2(90, LeverTravel);
-            s.View = view;
-        });
+        var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s => s.Size = new Vector2(90, LeverTravel));
         lever.At(UiAnchor.Bottom, 0, 66);
         for (var i = 0; i <= 4; i++)
             UiFactory.Rect(lever, $"Tick{i}", 22, 2, UiTheme.Steel).At(UiAnchor.Bottom, -46, i * LeverTravel / 4f);
