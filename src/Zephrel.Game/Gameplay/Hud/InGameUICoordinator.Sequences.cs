@@ -183,6 +183,9 @@ public sealed partial class InGameUICoordinator
             view.UpdateRollDisplay(airplane);
         pitchFailureEnabled = true;
         rollFailureEnabled = true;
+        // The gauges leave with their panel: one whose failure was still to come does not fail on the runway.
+        CancelInvoke(ActivatePitchFailure);
+        CancelInvoke(ActivateRollFailure);
         view.TogglePitchNRollGUI(false, false);
         view.DisableThrottleSlider(airplane);
         // Brakes and reverse are asked for only when their buttons came in: after a belly landing there is
@@ -234,7 +237,7 @@ public sealed partial class InGameUICoordinator
     }
 
     private void ScaleEvent(UIScaleEventSet scaleEvent) =>
-        Controller?.UITransformationController?.StartScaleEffectBehaviour(Controller.LandingCoordinator?.GetConfigFromUIScaleEventSet(scaleEvent));
+        Controller!.UITransformationController!.StartScaleEffectBehaviour(Controller.LandingCoordinator!.GetConfigFromUIScaleEventSet(scaleEvent));
 
     private static void Play(AudioSampleSet sample, AudioSource? source)
     {
