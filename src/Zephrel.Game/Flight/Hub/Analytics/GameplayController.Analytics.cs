@@ -26,7 +26,7 @@ public sealed partial class GameplayController
                 preferences.SetString(FirstTimeEventSceneryNumberKey, "1");
             return;
         }
-        var counter = int.TryParse(preferences.GetString(FirstTimeEventSceneryNumberKey), out var n) ? n : 0;
+        var counter = Zephrel.Game.Foundation.PlayerPrefsUtilities.TryParseInt(preferences.GetString(FirstTimeEventSceneryNumberKey) ?? "", out var n) ? n : 0;
         if (counter >= 1 && minor is "ResultsSuccessContinue" or "ResultsFailedContinue" or "FlyPauseExit")
             preferences.SetString(FirstTimeEventSceneryNumberKey, (counter + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
