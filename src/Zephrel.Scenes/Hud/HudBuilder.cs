@@ -31,6 +31,7 @@ public static partial class HudBuilder
         view.AircraftControlRoot = root.GameObject;
         var coordinator = new GameObject("InGameUICoordinator", hub.Transform).AddComponent<InGameUICoordinator>();
         view.Coordinator = coordinator;
+        hub.InGameUICoordinator = coordinator;
         // Above the HUD and the end-game screen alike, since the back key asks it from both.
         coordinator.QuitQuestion = QuitPopup.Build(hub.Transform);
 
