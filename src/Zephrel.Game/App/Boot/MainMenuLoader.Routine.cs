@@ -20,6 +20,9 @@ public sealed partial class MainMenuLoader
         while (ShowsNotice)
             yield return null;
 
+        // The airports' table is read here, so a broken one stops start-up on the card that names it rather than
+        // failing later, on the first press of an airport.
+        _ = MissionPackConfigsController.Values;
         var native = NativeToolkitManager.SharedManager;
         native.Initialize();
         var builder = MissionBuildingController.MainController;
@@ -112,7 +115,13 @@ public sealed partial class MainMenuLoader
             Fail(MenuText.Format("LoadingNoMenu", sceneName));
             yield break;
         }
-        yield return Wait.For(world.Scenes.Load(sceneName, additive: true));
+        var menuLoad = world.Scenes.Load(sceneName, additive: true);
+        yield return Wait.For(menuLoad);
+        if (menuLoad.Error is { } menuError)
+        {
+            Fail(FailureNotice.Describe(menuError), menuError);
+            yield break;
+        }
         if (world.FindWithTag(MainMenuTag) is { } menuRoot)
         {
             menuRoot.Name = MainMenuRootName;

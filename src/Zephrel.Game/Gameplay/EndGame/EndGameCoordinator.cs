@@ -96,7 +96,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         {
             var reason = FailureNotice.Describe(e);
             FailureNotice.Log("The report could not finish: " + reason, e);
-            FailureNotice.Post(MenuText.Format("ReportFailed", reason));
+            FailureNotice.Post(MenuText.Format("LoadingReportFailed", reason));
             LoadDebriefing();
         }
     }
