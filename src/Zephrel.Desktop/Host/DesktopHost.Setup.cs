@@ -73,7 +73,7 @@ public sealed partial class DesktopHost
         WindowIcon.Apply();
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
-        renderer = new SceneRenderer(World.Content, meshes);
+        renderer = new SceneRenderer(World.Content, meshes, Profile);
         painter = new UiPainter(World.Content, measurer);
         audio = new AudioOutput(World.Content);
         World.Audio.DeviceReady = audio.DeviceReady;

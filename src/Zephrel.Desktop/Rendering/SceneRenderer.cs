@@ -24,6 +24,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SkyPass sky = new();
     private readonly Billboards billboards;
     private readonly ScreenEffects effects = new();
+    private readonly FrameProfile profile;
     private readonly Shader shadowShader;
     private readonly int shadowColorLocation;
     private RayMaterial material;
@@ -31,10 +32,12 @@ internal sealed partial class SceneRenderer : IDisposable
     private Candidate[] candidates = new Candidate[256];
     private int candidateCount;
     private Transparent[] transparents = new Transparent[64];
+    private uint pixelCounter;
 
-    public SceneRenderer(IContentSource content, GpuMeshes meshes)
+    public SceneRenderer(IContentSource content, GpuMeshes meshes, FrameProfile profile)
     {
         this.meshes = meshes;
+        this.profile = profile;
         textures = new Textures(content);
         billboards = new Billboards(textures.Dot);
         material = Raylib.LoadMaterialDefault();
@@ -54,6 +57,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0)
         {
             effects.Draw(world, width, height);
+            profile.Mark(FrameStage.Effects);
             return;
         }
         poses.BeginFrame(world);
@@ -63,9 +67,17 @@ internal sealed partial class SceneRenderer : IDisposable
         var seconds = world.Time.RealNow;
 
         sky.Draw(render, view, width, height, seconds);
+        profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
         Gather(render, view, MathF.Max(camera.Far, RangeSplit * 2f));
+        profile.Mark(FrameStage.Gather);
+        if (profile.Active)
+        {
+            if (pixelCounter == 0)
+                pixelCounter = GlNative.NewPixelCounter();
+            GlNative.BeginCount(pixelCounter);
+        }
 
         var near = Math.Clamp(camera.Near, 0.01f, RangeSplit * 0.5f);
         var far = MathF.Max(camera.Far, RangeSplit * 2f);
@@ -81,10 +93,16 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawRange(world, view, near, RangeSplit, nearLayer: true);
         }
         Rlgl.DrawRenderBatchActive();
+        if (profile.Active)
+        {
+            GlNative.EndCount();
+            profile.CountPixels(GlNative.Counted(pixelCounter));
+        }
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         effects.Draw(world, width, height);
+        profile.Mark(FrameStage.Effects);
     }
 
     /// <summary>Meshes (how many, and their bytes) and material textures on the card now.</summary>
@@ -123,10 +141,13 @@ internal sealed partial class SceneRenderer : IDisposable
             }
             DrawMesh(ref c);
         }
+        profile.Mark(FrameStage.Opaque);
         if (!nearLayer)
         {
             DrawShadows(world, view, near, far);
+            profile.Mark(FrameStage.Shadows);
             billboards.Draw(world.Render, view, near, far);
+            profile.Mark(FrameStage.Particles);
         }
         if (transparentCount > 1)
             transparents.AsSpan(0, transparentCount).Sort(FarthestFirst);
@@ -135,6 +156,7 @@ internal sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < transparentCount; i++)
             DrawMesh(ref candidates[transparents[i].Candidate]);
         Rlgl.EnableDepthMask();
+        profile.Mark(FrameStage.Transparent);
     }
 
     private unsafe void DrawMesh(ref Candidate c)
@@ -151,6 +173,7 @@ internal sealed partial class SceneRenderer : IDisposable
         else
             Rlgl.EnableBackfaceCulling();
         Raylib.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(c.World));
+        profile.CountDraw(gpu.Mesh.TriangleCount);
     }
 
     private bool HasNearLayer()

@@ -146,6 +146,7 @@ public sealed class SceneManager
         else
             load.Scene = created;
         load.IsDone = true;
+        Wiring.Report(created, world.Log);
     }
 
     /// <summary>Runs a builder with new objects going into <paramref name="scene"/>.</summary>

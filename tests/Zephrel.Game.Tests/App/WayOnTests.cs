@@ -89,6 +89,7 @@ public sealed class WayOnTests : IDisposable
     [Fact]
     public void An_unexpected_throw_in_start_up_stops_on_the_card_with_quit_logged_once_with_its_stack()
     {
+        ErrorNet.Expect("start-up stopped: Something unexpected stopped it: the event service is broken");
         using var game = Launch();
         game.World.Templates.Register(AnalyticsControllerTemplate, () => throw new InvalidOperationException("the event service is broken"));
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }),
@@ -117,6 +118,7 @@ public sealed class WayOnTests : IDisposable
     {
         var content = new OverlayContentSource(new FolderContentSource(GameWorld.ContentRoot));
         content.Top.Add(path, text);
+        ErrorNet.Expect("start-up stopped: " + path);
         using var game = new MenuWorld(content: content, dataFolder: folder);
         game.World.Log.Written += logged.Add;
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 30f), "start-up did not stop");
@@ -152,7 +154,7 @@ public sealed class WayOnTests : IDisposable
     public void A_stored_tilt_that_is_no_angle_gives_the_default_calibration(string stored)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString(InputCalibrationUIController.NeutralPitchAngleKey, stored);
+        store.SetString(PlayerPrefsUtilities.neutralPitchAngleKey, stored);
         using var game = Launch(store);
         Assert.True(game.RunUntil(() => game.MenuReady));
         Assert.Equal(GameConstants.MainConstants.NeutralPitchAngleValue, InputCalibrationUIController.StoredNeutralPitchAngle());

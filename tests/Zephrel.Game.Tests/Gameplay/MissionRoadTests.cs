@@ -44,6 +44,9 @@ public sealed class MissionRoadTests
     [MemberData(nameof(BadMissions))]
     public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back_to_a_working_menu(string scenario, string runway, string path, string reason)
     {
+        // The loader says why; a scenario that exists but lacks the runway or path says so first.
+        ErrorNet.Expect("Mission load stopped: ");
+        ErrorNet.Expect(reason, scenario == "Nowhere" ? 0 : 1);
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         var world = flight.World;
         string? told = null;
@@ -55,30 +58,24 @@ public sealed class MissionRoadTests
             MissionBuildingController.MainController.MissionSelected = bad;
             var loader = GameplayLoader.MainLoader;
             loader.LoadMission(bad);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
-            Assert.False(loader.MissionLoading);
+            world.RunUntil("the load gives up", () => !loader.MissionLoading, 10f);
             Assert.Contains(reason, loader.LastLoadError);
             Assert.Equal(loader.LastLoadError, told);
             // The loading screen on the way back says why, with a button on to the menu, whose boards then start.
-            for (var i = 0; i < 300 && world.FindObjectOfType<MainMenuLoader>() is not { ShowsNotice: true }; i++)
-                world.Tick(1f / 60f);
+            world.RunUntil("the loading screen says why", () => world.FindObjectOfType<MainMenuLoader>() is { ShowsNotice: true }, 5f);
             var menuLoader = world.FindObjectOfType<MainMenuLoader>()!;
             Assert.True(menuLoader.ShowsNotice);
             Assert.Contains(reason, menuLoader.FailureLabel!.Text);
             Assert.True(menuLoader.BackButton!.GameObject.ActiveInHierarchy);
             ((UiButton)menuLoader.BackButton).Click();
-            for (var i = 0; i < 600 && !menuLoader.IsFinished; i++)
-                world.Tick(1f / 60f);
-            Assert.True(menuLoader.IsFinished, menuLoader.FailureReason);
+            world.RunUntil("the menu loads", () => menuLoader.IsFinished, 10f);
             var menu = world.FindObjectOfType<MainMenuUIController>()!;
             Assert.True(menu.IsMainPanelActive || menu.IsMissionPackPanelActive || menu.IsMissionBoardPanelActive);
 
             // The next load is not blocked.
             MissionBuildingController.MainController.MissionSelected = flight.Mission;
             loader.LoadMission(flight.Mission);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
+            world.RunUntil("the next load", () => !loader.MissionLoading, 10f);
             Assert.Null(loader.LastLoadError);
             Assert.True(world.FindObjectOfType<BriefingController>()!.IsMissionLoaded);
         }
@@ -120,6 +117,7 @@ public sealed class MissionRoadTests
         services.GooglePlayGameId = "local";
         services.Initialize();
         services.Service = new BrokenScoreService();
+        ErrorNet.Expect("The report could not finish: Something unexpected stopped it: the score service is down");
         Assert.True(flight.FlyToTheEnd(Pilot.Careful).Completed);
         EndScreen(flight).OnMissionCompletedContinueButtonClicked();
 

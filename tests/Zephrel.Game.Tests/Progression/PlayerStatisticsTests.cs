@@ -83,6 +83,8 @@ public class PlayerStatisticsTests
     [InlineData("{\"jplayers\":{}}")]
     public void Nothing_to_read_starts_from_a_new_record_that_is_saved_at_once(string stored)
     {
+        // A document without a player is kept aside too; an empty store has nothing to keep.
+        ErrorNet.Expect("the stored player_statistics.bin could not be read", stored.Length > 0 ? 1 : 0);
         var store = new MemoryPreferenceStore();
         store.SetString(Key, stored);
         using var game = GameWorld.Start(store);
@@ -96,6 +98,7 @@ public class PlayerStatisticsTests
     [InlineData("{\"players\":[]}")]
     public void Unreadable_progress_is_kept_under_a_second_key_before_defaults_replace_it(string stored)
     {
+        ErrorNet.Expect("the stored player_statistics.bin could not be read");
         var store = new MemoryPreferenceStore();
         store.SetString(Key, stored);
         using var game = GameWorld.Start(store);

@@ -23,6 +23,10 @@ public sealed partial class MainMenuLoader
         // The airports' table is read here, so a broken one stops start-up on the card that names it rather than
         // failing later, on the first press of an airport.
         _ = MissionPackConfigsController.Values;
+        // Every aircraft a mission may fly is read and held to its rules now, so a broken one stops here, named.
+        foreach (var letter in AircraftSettings.Letters)
+            AircraftSettings.Load(world.Content, letter);
+
         var native = NativeToolkitManager.SharedManager;
         native.Initialize();
         var builder = MissionBuildingController.MainController;

@@ -65,6 +65,8 @@ public sealed partial class GameplayLoader
 
         var hub = World.Current.FindObjectOfType<GameplayController>()!;
         hub.StopGameplayBehaviour();
+        // Stopping resets the aircraft, which forgets its check point; the flight starts on the first one.
+        SeedFirstCheckPoint(hub);
         PointCameraAtAircraft(hub);
         World.Current.FindObjectOfType<BriefingController>()?.MissionLoaded();
         AdsDisabled = false;
@@ -174,8 +176,15 @@ public sealed partial class GameplayLoader
         hub.AirstripController = runway;
         hub.GlidepathController = path;
         hub.AirplaneController = airplane;
-        var navigator = airplane.Navigator() ?? AddNavigator(airplane);
-        navigator.CurrentPathPoint = path.CheckPoints[0];
+        _ = airplane.Navigator() ?? AddNavigator(airplane);
+        SeedFirstCheckPoint(hub);
+    }
+
+    /// <summary>Makes the path's first check point the aircraft's current one.</summary>
+    public static void SeedFirstCheckPoint(GameplayController hub)
+    {
+        if (hub.AirplaneController?.Navigator() is { } navigator && hub.GlidepathController is { CheckPoints.Count: > 0 } path)
+            navigator.CurrentPathPoint = path.CheckPoints[0];
     }
 
     /// <summary>Tag of the check points the aircraft's path-point trigger reacts to.</summary>

@@ -123,7 +123,7 @@ public sealed partial class GameplayLoader : Component
         AdsDisabled = false;
         FailureNotice.Log("Mission load stopped: " + reason, exception);
         EventUtilities.NotifyAction(MissionLoadDidFail, reason);
-        FailureNotice.Post(MenuText.Format("LoadingMissionFailed", reason));
+        FailureNotice.Post(MenuText.Format("MissionLoadFailed", reason));
         var briefing = World.Current.FindObjectOfType<BriefingController>();
         briefing?.ShowLoadFailure(reason);
         StartRoutine(ReturnToMenu(briefing != null ? FailureNoticeSeconds : 0f));

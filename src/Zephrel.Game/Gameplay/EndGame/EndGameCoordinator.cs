@@ -16,8 +16,6 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     /// <summary>Scene loaded on Continue, whose loader returns to the flown pack's board.</summary>
     public string DebriefingSceneName { get; set; } = "Debriefing";
 
-    private IEndGameScreen? Screen => Controller?.EndGameUIController as IEndGameScreen;
-
     /// <summary>True once a button was pressed; a second press of any end-game button does nothing.</summary>
     public bool Decided { get; private set; }
 
@@ -28,21 +26,22 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         Controller!.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
         Controller.EndGamePhaseDidBegin += OnEndGamePhaseBegan;
         ListenToScreen(true);
-        Screen?.ResetEndGameUI();
+        ResetEndGameUI();
     }
 
     public override void OnGameplayEnded()
     {
         if (Controller != null)
             Controller.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
+        CancelInvoke(OnPassengersReportEnded);
         ListenToScreen(false);
-        Screen?.StopIU();
+        View?.StopIU();
         base.OnGameplayEnded();
     }
 
     private void ListenToScreen(bool on)
     {
-        if (Screen is not { } screen)
+        if (View is not { } screen)
             return;
         screen.MissionCompletedContinueDidCall -= OnMissionCompleteContinueButtonClicked;
         screen.MissionFailedContinueDidCall -= OnMissionFailContinueButtonClicked;
@@ -59,15 +58,15 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     public void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
     {
         sender.StopAllInGameSamples();
-        sender.BriefingUIController?.SetupEndGameUI();
+        sender.BriefingUIController!.SetupEndGameUI();
         if (completed)
         {
-            Screen?.SetupMissionStatisticsReportUI();
+            SetupMissionStatisticsReportUI();
             sender.NotifyMissionAnalytics("ResultsSuccessView");
         }
         else
         {
-            Screen?.SetupMissionFailedUI();
+            View?.SetupMissionFailedUI(MissionFailedKeys, true, sender.EndGameAmbientAudioSource);
             sender.NotifyMissionAnalytics("ResultsFailedView");
         }
     }
@@ -96,7 +95,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         {
             var reason = FailureNotice.Describe(e);
             FailureNotice.Log("The report could not finish: " + reason, e);
-            FailureNotice.Post(MenuText.Format("LoadingReportFailed", reason));
+            FailureNotice.Post(MenuText.Format("ReportNotRecorded", reason));
             LoadDebriefing();
         }
     }
@@ -115,7 +114,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         hub.StopAllEndGameSamples();
         hub.NotifyMissionAnalyticsSuccessFlyPassengers();
         hub.NotifyMissionAnalyticsSuccessPassengers();
-        if (Screen?.IsPerfectGame == true)
+        if (View?.IsPerfectGame == true)
         {
             hub.NotifyMissionAnalytics("ResultsSuccessScorePerfect");
             AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.FirstTimeEvent, AnalyticsMinorFirstTimeEventEventSet.PerfectLanding, 0f);

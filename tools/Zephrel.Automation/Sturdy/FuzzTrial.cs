@@ -92,7 +92,7 @@ public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, Mi
                 crash = FuzzOutcome.Crashed;
                 Detail ??= entry.Message.Split('\n')[0] + " " + entry.Message.Split('\n').Skip(1).FirstOrDefault()?.Trim();
             }
-            else
+            else if (!SaysItsRemedy(entry.Message))
             {
                 Errors.Add(entry.Message);
             }
@@ -251,6 +251,10 @@ public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, Mi
         Detail = what;
         return FuzzOutcome.DeadEnd;
     }
+
+    // A stored record that could not be read is set aside, kept and replaced by defaults: the error names the
+    // problem and the way the game went on, which is what a trial asks of damaged saves.
+    private static bool SaysItsRemedy(string message) => message.Contains("; it is kept under ", StringComparison.Ordinal);
 
     private static string StackTop(Exception e) =>
         e.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
