@@ -58,7 +58,7 @@ public static class TutorialScene
         // Over the model: once it comes up, the lesson is about the screen.
         var pictureRoot = UiFactory.Root("TutorialPicture", depth: 57);
         var frame = UiFactory.Add<Widget>(pictureRoot, "Frame", w => w.Size = new Vector2(TutorialHudPicture.Width, TutorialHudPicture.Height))
-            .At(UiAnchor.Top, 250, -36);
+            .At(UiAnchor.TopRight, -60, -36);
         var picture = TutorialHudPicture.Build(frame, animator);
 
         var hint = HintPopup.Build(root.Transform, "TutorialHint", ["Tutorial1"]);

@@ -23,5 +23,6 @@ namespace Zephrel.Game.Flight;
     nameof(EndGameAmbientAudioSource),
     nameof(WeatherController),
     nameof(UITransformationController),
-    nameof(InGameCameraController))]
+    nameof(InGameCameraController),
+    nameof(InputCalibrationController))]
 public sealed partial class GameplayController;

@@ -29,6 +29,8 @@ namespace Zephrel.Game.Gameplay;
     nameof(PitchDisplayPlane),
     nameof(RollDisplayPlane),
     nameof(WindIndicator),
+    nameof(WindMagnitude1st),
+    nameof(WindMagnitude3rd),
     nameof(WindFan),
     nameof(WindSpeedLabel),
     nameof(SightCross),
