@@ -18,6 +18,10 @@ public sealed record MissionValues
     public float FadeSeconds { get; init; } = 1.5f;
     public CheckPointValues CheckPoint { get; init; } = new();
 
+    /// <summary>Metres from the camera within which a path hint is not drawn: one passing that close would sweep
+    /// across the whole view.</summary>
+    public float HintHiddenWithin { get; init; } = 120f;
+
     /// <summary>Rows of lights per runway type, positions in runway units.</summary>
     public Dictionary<AirstripTypeSet, List<LightRowValues>> RunwayLights { get; init; } = [];
 

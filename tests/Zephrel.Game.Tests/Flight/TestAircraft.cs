@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class TestAircraft : IDisposable
         frameSeconds = 1f / fps;
         World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
         GameSetup.Register(World);
-        World.Preferences.SetString(InputCalibrationUIController.NeutralPitchAngleKey, "135");
+        World.Preferences.SetString(PlayerPrefsUtilities.neutralPitchAngleKey, "135");
         Settings = AircraftSettings.Load(World.Content, letter);
         Bindings = InputBindings.Load(World.Content);
 

@@ -72,4 +72,22 @@ public sealed class MissionWiringTests
         Assert.Equal(MissionFailedCauseSet.OutOfRunway, result.Cause);
         Assert.True(contacts > 0, "the wider box beside the runway was taken for the runway");
     }
+
+    [Fact]
+    public void The_hub_holds_its_coordinators_and_the_assist_steers_through_its_input_coordinator()
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
+        var hub = flight.Hub;
+        Assert.Same(flight.World.FindObjectOfType<InGameUICoordinator>(), hub.InGameUICoordinator);
+        Assert.Same(flight.World.FindObjectOfType<InputCoordinator>(), hub.InputCoordinator);
+
+        var assisted = 0;
+        flight.OnStep = a =>
+        {
+            if (a.AutopilotActive && hub.InputCoordinator!.InputOverrideEnabled)
+                assisted++;
+        };
+        flight.FlyToTheEnd(Pilot.HandsOff);
+        Assert.True(assisted > 0, "the assist never flew through the input coordinator");
+    }
 }

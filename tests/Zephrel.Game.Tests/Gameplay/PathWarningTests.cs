@@ -21,7 +21,7 @@ public sealed class PathWarningTests
     {
         var pilot = flying == "hands off the stick, no assist" ? Pilot.HandsOff : Pilot.Careful with { TouchdownNoseUp = 8f, FlareHeight = 40f };
         using var flight = TestFlight.Start(LicenseSet.LicenseC, TerrainTypeSet.Asphalt);
-        flight.World.Preferences.SetString(AirplaneAutopilotController.AutopilotDisabledKey, "1");
+        flight.World.Preferences.SetString(Zephrel.Game.Foundation.PlayerPrefsUtilities.autopilotDisabledKey, "1");
         var view = (InGameUIController)flight.Hub.InGameUIController!;
         var judge = flight.Hub.GameOverCoordinator!;
         var warning = Localization.Get(warningKey);

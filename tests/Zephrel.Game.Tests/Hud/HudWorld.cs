@@ -23,6 +23,21 @@ internal static class HudWorld
         return world;
     }
 
+    /// <summary>Starts the launcher with a mission file of <paramref name="json"/> (the launcher's fields, any may be left out).</summary>
+    public static World StartMissionWith(string json)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, json);
+        try
+        {
+            return StartMission(file);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     /// <summary>A world over the repository's content with every scene registered, texts loaded, nothing started.</summary>
     public static World NewWorld(bool developerTools = false)
     {

@@ -20,6 +20,10 @@ public sealed partial class MainMenuLoader
         while (ShowsNotice)
             yield return null;
 
+        // Every aircraft a mission may fly is read and held to its rules now, so a broken one stops here, named.
+        foreach (var letter in AircraftSettings.Letters)
+            AircraftSettings.Load(world.Content, letter);
+
         var native = NativeToolkitManager.SharedManager;
         native.Initialize();
         var builder = MissionBuildingController.MainController;

@@ -13,7 +13,6 @@ namespace Zephrel.Game.Flight;
 /// </summary>
 public sealed class InputCalibrationUIController : Component
 {
-    public const string NeutralPitchAngleKey = "NeutralPitchAngle";
 
     private bool behaviourEnabled;
     private bool inputCalibrationReported;
@@ -48,7 +47,7 @@ public sealed class InputCalibrationUIController : Component
     public static float StoredNeutralPitchAngle()
     {
         var fallback = GameConstants.MainConstants.NeutralPitchAngleValue;
-        var angle = PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, fallback);
+        var angle = PlayerPrefsUtilities.GetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, fallback);
         return MathF.Abs(angle) <= 360f ? angle : fallback;
     }
 
@@ -72,7 +71,7 @@ public sealed class InputCalibrationUIController : Component
             return;
         inputCalibrationReported = true;
         StopBehaviour();
-        PlayerPrefsUtilities.SetFloat(NeutralPitchAngleKey, neutralAngle);
+        PlayerPrefsUtilities.SetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, neutralAngle);
         MissionSounds.Play(UiAudioSource, AudioSampleNames.MainMenuSelect);
         ShowCompletion(true);
         StopRoutine(completion);

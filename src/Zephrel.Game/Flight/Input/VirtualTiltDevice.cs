@@ -57,11 +57,11 @@ public sealed class VirtualTiltDevice : Component
     /// <summary>
     /// Keeps the device at the lean the approach assist flies with, wings level, while it flies: the player's lean
     /// is ignored then, and at the hand-back the player takes over the attitude the assist left, neither a lean
-    /// left from before nor a nose thrown level. Degrees, as <see cref="Lean"/>.
+    /// left from before nor a nose thrown level. Degrees from the neutral angle, the sign of <see cref="Lean"/>'s.
     /// </summary>
-    public void HoldAt(float assistLean)
+    public void HoldAt(float fromNeutral)
     {
-        var held = Math.Clamp(assistLean, neutral - Bindings.Tilt.LeanLimit, neutral + Bindings.Tilt.LeanLimit);
+        var held = neutral + Math.Clamp(fromNeutral, -Bindings.Tilt.LeanLimit, Bindings.Tilt.LeanLimit);
         if (lean == held && leanTarget == held && sideways == 0f && sidewaysTarget == 0f)
             return;
         leanTarget = lean = held;

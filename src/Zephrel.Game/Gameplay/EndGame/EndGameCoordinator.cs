@@ -58,7 +58,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     public void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
     {
         sender.StopAllInGameSamples();
-        sender.BriefingUIController?.SetupEndGameUI();
+        sender.BriefingUIController!.SetupEndGameUI();
         if (completed)
         {
             SetupMissionStatisticsReportUI();
@@ -95,7 +95,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         {
             var reason = FailureNotice.Describe(e);
             FailureNotice.Log("The report could not finish: " + reason, e);
-            FailureNotice.Post(MenuText.Format("ReportFailed", reason));
+            FailureNotice.Post(MenuText.Format("ReportNotRecorded", reason));
             LoadDebriefing();
         }
     }

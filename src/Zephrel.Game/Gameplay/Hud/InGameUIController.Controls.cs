@@ -23,6 +23,7 @@ public sealed partial class InGameUIController
     public void BlinkingFlapsSprite()
     {
         ToggleFlapsButton(false, true);
+        SetTaken(FlapsTaken, true);
         StartBlink(FlapsPressed);
         CancelInvoke(StopBlinkingFlapsSprite);
         Invoke(StopBlinkingFlapsSprite, 4f);
@@ -31,6 +32,7 @@ public sealed partial class InGameUIController
     public void BlinkingGearSprite()
     {
         ToggleGearButton(false, true);
+        SetTaken(GearTaken, true);
         StartBlink(GearPressed);
         CancelInvoke(StopBlinkingGearSprite);
         Invoke(StopBlinkingGearSprite, 4f);
@@ -191,6 +193,8 @@ public sealed partial class InGameUIController
     {
         ToggleFlapsButton(false, true);
         ToggleGearButton(false, true);
+        SetTaken(FlapsTaken, false);
+        SetTaken(GearTaken, false);
         SetEnabled(BrakesPressed, false);
         SetEnabled(ReversePressed, false);
         SetPressedLook(BrakesPressed, false);
@@ -290,6 +294,11 @@ public sealed partial class InGameUIController
     private static void SetPressedLook(UiSprite? pressed, bool on)
     {
         if (pressed.Exists()) pressed.Alpha = on ? 1f : 0f;
+    }
+
+    private static void SetTaken(Widget? taken, bool on)
+    {
+        if (taken.Exists()) taken.Alpha = on ? 1f : 0f;
     }
 
     private static void StartBlink(UiSprite? pressed)

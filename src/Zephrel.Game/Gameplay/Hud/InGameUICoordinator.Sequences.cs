@@ -237,7 +237,7 @@ public sealed partial class InGameUICoordinator
     }
 
     private void ScaleEvent(UIScaleEventSet scaleEvent) =>
-        Controller?.UITransformationController?.StartScaleEffectBehaviour(Controller.LandingCoordinator?.GetConfigFromUIScaleEventSet(scaleEvent));
+        Controller!.UITransformationController!.StartScaleEffectBehaviour(Controller.LandingCoordinator!.GetConfigFromUIScaleEventSet(scaleEvent));
 
     private static void Play(AudioSampleSet sample, AudioSource? source)
     {

@@ -96,14 +96,14 @@ public sealed partial class GameOverCoordinator
         var beforePreLanding = !airplane.PreLandingPhaseStarted;
         var follow = (h >= FollowGlidepathOffset || v >= FollowGlidepathOffset) && beforePreLanding;
         if (follow && !orderFollowPathPrev)
-            hub.InGameUIController?.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
+            hub.InGameUIController!.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
         orderFollowPathPrev = follow;
         // Past the return offset the return order stays up, over every lesser order and in the last stretch too,
         // until the aircraft is back; leaving the path fails the flight only once it has been up for a while.
         var back = h >= ReturnToGlidepathOffset || v >= ReturnToGlidepathOffset;
         var warnedLongEnough = Warn(back, InGameMessageSet.OrderReturnToFlightPath, ref returnWarningSince);
         hub.GlidepathController?.UpdateGlidepathColor(v, AirplaneCrashOffset, h, AirplaneCrashOffset);
-        hub.InGameUIController?.UpdateHeightHint(v, AirplaneCrashOffset);
+        hub.InGameUIController!.UpdateHeightHint(v, AirplaneCrashOffset);
         if (!AirplaneOutOfPathCrashDisabled && (h >= AirplaneCrashOffset || v >= AirplaneCrashOffset) && warnedLongEnough)
             return MissionFailedCauseSet.AbandonedFlightPath;
         if (Warn(IsRunwayEndNear(airplane), InGameMessageSet.OrderTouchDownNow, ref runwayEndWarningSince) && IsAirplaneOverRunwayEnd)
@@ -122,14 +122,14 @@ public sealed partial class GameOverCoordinator
         if (!condition)
         {
             if (since >= 0f)
-                hub.InGameUIController?.DespawnSpecificOrder(order);
+                hub.InGameUIController!.DespawnSpecificOrder(order);
             since = -1f;
             return false;
         }
         if (since < 0f)
             since = now;
         // Offered again every frame: an order of more weight (a stall) may have taken the slot meanwhile.
-        hub.InGameUIController?.ShowOrder(order, hub.InGameMessageAudioSource);
+        hub.InGameUIController!.ShowOrder(order, hub.InGameMessageAudioSource);
         return now - since >= PathWarningSeconds;
     }
 

@@ -166,7 +166,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = FailedCause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
     }
 
     private void OnLandingFailed(ScoreCoordinator sender, MissionFailedCauseSet cause) => GameOverWithEvent(cause);
@@ -192,7 +192,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = cause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
         hub.NotifyMissionFailedCauseAnalytics(cause);
     }
 
