@@ -68,6 +68,29 @@ public sealed class AssistTests
     }
 
     [Fact]
+    public void At_the_hand_back_the_player_takes_over_the_attitude_the_assist_flew()
+    {
+        using var flight = OffThePath(-100f);
+        // Coming down to the path from above: the assist flies nose down.
+        flight.Airplane.Transform.Position += new Vector3(0f, 60f, 0f);
+        var before = int.MinValue;
+        var after = int.MinValue;
+        var since = -1f;
+        flight.Fly(40f, f =>
+        {
+            if (since < 0f && f.Assist.Valid)
+                before = f.Airplane.PitchValue;
+            else if (since < 0f && before != int.MinValue)
+                since = 0f;
+            else if (since >= 0f && (since += 1f / 60f) >= 1.5f && after == int.MinValue)
+                after = f.Airplane.PitchValue;
+        });
+        Assert.NotEqual(int.MinValue, after);
+        // Hands off the keys, the nose stays where the assist left it instead of swinging level.
+        Assert.InRange(after - before, -1, 1);
+    }
+
+    [Fact]
     public void A_sink_met_on_engaging_is_arrested_but_the_aircraft_can_still_come_down_to_the_path()
     {
         using var flight = TestAircraft.Start("A");
