@@ -9,7 +9,7 @@ public static class LoadingScreen
     public static void Build(bool initialLoading)
     {
         var root = UiFactory.Root("Loading", depth: 50);
-        MenuUi.Sprite(root, "Sky", "loading_backdrop", 1920, 1080).Fill();
+        MenuUi.Sprite(root, "Sky", "loading_backdrop", 1920, 1080).At(UiAnchor.Bottom).AddComponent<UiCover>();
         MenuUi.Text(root, "Title", "MainMenuTitle1", 120, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center)
             .At(UiAnchor.Center, 0, 120).LetterSpacing = 16;
         var tagline = MenuUi.Text(root, "Tagline", "MainMenuTitle2", 34, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center)
@@ -17,6 +17,7 @@ public static class LoadingScreen
         tagline.LetterSpacing = 10;
         var spinner = MenuUi.Sprite(root, "Spinner", "spinner", 96, 96, UiTheme.Paper).At(UiAnchor.Bottom, 0, 180);
         MenuUi.Text(root, "Loading", "LoadingText", 30, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 90);
+        var notice = UiFactory.Paragraph(root, "Notice", "", 1200, 30, UiTheme.Amber, UiTextAlignment.Center).At(UiAnchor.Center, 0, -90);
 
         var failure = UiFactory.Add<Widget>(root, "Failure", w => w.Stretch = UiStretch.Both);
         UiFactory.Rect(failure, "Shade", 10, 10, UiTheme.ColorOf("shade")).Fill().BlocksPointer = true;
@@ -31,6 +32,7 @@ public static class LoadingScreen
             l.LoadingIcon = spinner;
             l.FailureRoot = failure.GameObject;
             l.FailureLabel = reason;
+            l.NoticeLabel = notice;
             l.IsInitialLoading = initialLoading;
             l.IsAdZone = !initialLoading;
         });

@@ -46,7 +46,6 @@ public sealed class MissionRoadTests
     {
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         var world = flight.World;
-        world.Scenes.Register("MainMenu", _ => new GameObject("Menu"));
         string? told = null;
         GameplayLoader.MissionLoadDidFail += Told;
         try
@@ -61,9 +60,9 @@ public sealed class MissionRoadTests
             Assert.False(loader.MissionLoading);
             Assert.Contains(reason, loader.LastLoadError);
             Assert.Equal(loader.LastLoadError, told);
-            for (var i = 0; i < 300 && world.Scenes.Find("MainMenu") == null; i++)
+            for (var i = 0; i < 600 && world.FindObjectOfType<MainMenuLoader>() is not { IsFinished: true }; i++)
                 world.Tick(1f / 60f);
-            Assert.NotNull(world.Scenes.Find("MainMenu"));
+            Assert.NotNull(world.FindObjectOfType<MainMenuController>());
 
             // The next load is not blocked.
             MissionBuildingController.MainController.MissionSelected = flight.Mission;

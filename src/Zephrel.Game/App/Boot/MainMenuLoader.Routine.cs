@@ -133,6 +133,8 @@ public sealed partial class MainMenuLoader
 
         if (IsAdZone && remote.InterstitialPlacement is InterstitialPlacementSet.back or InterstitialPlacementSet.both)
             yield return LoadingAdZone.WaitAndCancel(AdGameZoneSet.LoadingBack, AdZoneSet.InterstitialBack, adsDeadline);
+        while (world.Time.RealNow < noticeUntil)
+            yield return null;
         mainMenuController.StartControlledComponents();
         yield return null;
 

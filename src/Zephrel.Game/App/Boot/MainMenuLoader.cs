@@ -27,6 +27,9 @@ public sealed partial class MainMenuLoader : Component
     public UiLabel? FailureLabel { get; set; }
     public UiSelectable? QuitButton { get; set; }
 
+    /// <summary>Says why the flight the player chose could not be prepared, on the way back to its board.</summary>
+    public UiLabel? NoticeLabel { get; set; }
+
     /// <summary>Seconds between enabling and the start of the loading routine.</summary>
     public float InitialDelay { get; set; } = 0.1f;
 
@@ -62,6 +65,7 @@ public sealed partial class MainMenuLoader : Component
         mainMenuController = null;
         UiRootLoading?.SetActive(true);
         FailureRoot?.SetActive(false);
+        ShowLoadFailureNotice();
         if (LoadingIcon != null)
             LoadingIcon.Enabled = true;
         spinner = StartRoutine(RotateLoadingIcon());
@@ -90,6 +94,20 @@ public sealed partial class MainMenuLoader : Component
             }
             yield return routine.Current;
         }
+    }
+
+    private float noticeUntil;
+
+    // A flight that stopped before its briefing comes back here at once; its reason stays up a few seconds.
+    private void ShowLoadFailureNotice()
+    {
+        var notice = !IsInitialLoading && GameplayLoader.IsMainLoaderCreated ? GameplayLoader.MainLoader.TakeFailureNotice() : null;
+        noticeUntil = notice == null ? 0f : World.Current.Time.RealNow + GameplayLoader.MainLoader.FailureNoticeSeconds;
+        if (NoticeLabel == null)
+            return;
+        NoticeLabel.GameObject.SetActive(notice != null);
+        if (notice != null)
+            NoticeLabel.Text = MenuText.Format("LoadingFlightFailed", notice);
     }
 
     private System.Collections.IEnumerator RotateLoadingIcon()

@@ -72,8 +72,8 @@ public sealed partial class GameplayLoader
             BriefingSceneName = constants.BriefingSceneName;
         if (constants.GameplaySceneName.Length > 0)
             GameplaySceneName = constants.GameplaySceneName;
-        if (constants.MainMenuSceneName.Length > 0)
-            MainMenuSceneName = constants.MainMenuSceneName;
+        if (constants.DebriefingSceneName.Length > 0)
+            DebriefingSceneName = constants.DebriefingSceneName;
     }
 
     /// <summary>Builds the mission's runway and glide path; returns why not, or null.</summary>

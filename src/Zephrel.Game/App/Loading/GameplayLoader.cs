@@ -37,6 +37,8 @@ public sealed partial class GameplayLoader : Component
     /// <summary>Raised with the reason when a mission load had to give up.</summary>
     public static event Action<string>? MissionLoadDidFail;
 
+    public static bool IsMainLoaderCreated => mainLoader.Exists();
+
     public bool IsInitialized { get; private set; }
 
     public bool MissionLoading => missionLoading;
@@ -72,7 +74,7 @@ public sealed partial class GameplayLoader : Component
     /// <summary>Scene names the loader uses; the constants object's names are taken when it is there.</summary>
     public string BriefingSceneName { get; set; } = "Briefing";
     public string GameplaySceneName { get; set; } = "Gameplay";
-    public string MainMenuSceneName { get; set; } = "MainMenu";
+    public string DebriefingSceneName { get; set; } = "Debriefing";
 
     public void Initialize() => IsInitialized = true;
 
@@ -114,25 +116,49 @@ public sealed partial class GameplayLoader : Component
         return null;
     }
 
-    // Gives up on a load: says why, clears the loading mark and goes back to the menu.
+    // Gives up on a load: says why, clears the loading mark and goes back to the board through the debriefing,
+    // whose loader starts the menu's boards. With the briefing up, the reason stays on it for a while; a load that
+    // stopped before the briefing existed goes back at once and the debriefing's loading screen says why.
     private void Fail(string reason)
     {
         LastLoadError = reason;
         missionLoading = false;
         DebugLog.LogError("Mission load stopped: " + reason);
         EventUtilities.NotifyAction(MissionLoadDidFail, reason);
+        if (MissionBuildingController.IsMainControllerCreated && MissionBuildingController.MainController.MissionSelected is { } mission)
+            mission.Status = MissionStatusSet.None;
         if (World.Current.FindObjectOfType<BriefingController>() is { } briefing)
+        {
             briefing.ShowLoadFailure(reason);
-        StartRoutine(ReturnToMenu());
+            StartRoutine(ReturnToMenu());
+            return;
+        }
+        failureNotice = reason;
+        LoadMenuScene();
     }
 
-    /// <summary>Seconds of real time the reason stays on the briefing before the menu comes back.</summary>
+    private string? failureNotice;
+
+    /// <summary>The reason of a load that stopped before its briefing was shown, once: the next reader clears it.</summary>
+    public string? TakeFailureNotice()
+    {
+        var notice = failureNotice;
+        failureNotice = null;
+        return notice;
+    }
+
+    /// <summary>Seconds of real time the reason stays on screen before the menu comes back.</summary>
     public float FailureNoticeSeconds { get; set; } = 3f;
 
     private System.Collections.IEnumerator ReturnToMenu()
     {
         yield return Wait.RealSeconds(FailureNoticeSeconds);
-        if (World.Current.Scenes.Exists(MainMenuSceneName))
-            World.Current.Scenes.Load(MainMenuSceneName);
+        LoadMenuScene();
+    }
+
+    private void LoadMenuScene()
+    {
+        if (World.Current.Scenes.Exists(DebriefingSceneName))
+            World.Current.Scenes.Load(DebriefingSceneName);
     }
 }

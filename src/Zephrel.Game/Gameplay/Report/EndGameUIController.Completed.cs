@@ -124,7 +124,11 @@ public sealed partial class EndGameUIController
         if (row.DescriptionLabel is { } d)
             d.Text = append ? Localization.Get(row.NameKey) + description : Localization.Get(row.NameKey) + " " + description;
         if (row.PointsLabel is { } p)
+        {
             p.Text = points;
+            // Points read in the figures' face; the words of "no penalty" in the words' face.
+            p.Style = showName ? FontStyle.Figures : FontStyle.TextBold;
+        }
         row.PointsNameLabel?.GameObject.SetActive(showName);
     }
 
