@@ -35,16 +35,7 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>Runs frames of <paramref name="seconds"/> each until the condition holds; false after <paramref name="maxFrames"/>.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames = 600, float seconds = 0.02f)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-                return true;
-            World.Tick(seconds);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600, float seconds = 0.02f) => World.Within(condition, maxFrames * seconds, seconds);
 
     public void Dispose() => World.Dispose();
 

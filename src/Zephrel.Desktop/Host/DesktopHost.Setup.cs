@@ -16,12 +16,14 @@ public sealed partial class DesktopHost
         content ??= contentRoot == null ? new MemoryContentSource() : new FolderContentSource(contentRoot);
         measurer ??= new FontTextMeasurer(content);
         preferences ??= new FilePreferenceStore(DataFolder);
+        logFile ??= LogFile.Open(DataFolder);
         World = new World(new WorldServices
         {
             Content = content,
             Preferences = preferences,
             TextMeasurer = measurer,
             DataFolder = DataFolder,
+            LogPath = logFile?.Path,
             OpenUrl = uri => DesktopUrlOpener.Open(uri),
             SystemLanguage = SystemLanguage.Name(System.Globalization.CultureInfo.CurrentUICulture),
             DeveloperTools = options.Developer,
@@ -38,6 +40,8 @@ public sealed partial class DesktopHost
     private void PrintLogLine(LogEntry entry)
     {
         var where = entry.Context == null ? "" : $" [{entry.Context}]";
+        if (entry.Level != LogLevel.Info)
+            logFile?.Append($"{entry.Level.ToString().ToLowerInvariant()}: {entry.Message}{where}");
         switch (entry.Level)
         {
             case LogLevel.Error: Console.Error.WriteLine($"error: {entry.Message}{where}"); break;
@@ -69,7 +73,7 @@ public sealed partial class DesktopHost
         WindowIcon.Apply();
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh >= 30 ? refresh : 60);
-        renderer = new SceneRenderer(World.Content, meshes);
+        renderer = new SceneRenderer(World.Content, meshes, Profile);
         painter = new UiPainter(World.Content, measurer);
         audio = new AudioOutput(World.Content);
         World.Audio.DeviceReady = audio.DeviceReady;

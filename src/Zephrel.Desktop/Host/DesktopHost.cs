@@ -24,6 +24,7 @@ public sealed partial class DesktopHost : IDisposable
     private IContentSource? content;
     private FontTextMeasurer? measurer;
     private IPreferenceStore? preferences;
+    private LogFile? logFile;
     private bool windowOpen;
 
     private DesktopHost(HostOptions options, string dataFolder)
@@ -37,6 +38,12 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>False leaves the world's input to a script (tools), instead of the keyboard, mouse and pad.</summary>
     public bool ReadsInput { get; set; } = true;
+
+    /// <summary>Every this many frames one is profiled into <see cref="Profile"/>; 0 profiles none.</summary>
+    public int ProfileEvery { get; set; }
+
+    /// <summary>Where the profiled frames' time went (the swap, sound and saves count as presenting).</summary>
+    public FrameProfile Profile { get; } = new();
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -112,15 +119,20 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>One whole frame of <paramref name="dt"/> seconds; saves it as PNG when a path is given.</summary>
     public void Step(float dt, string? capturePath = null)
     {
+        if (ProfileEvery > 0 && FramesDrawn % ProfileEvery == 0)
+            Profile.Begin();
         if (ReadsInput)
             input.Poll(World);
         else
             // Tools drive the input themselves, but layout still follows the window's size.
             World.Input.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         World.Tick(dt);
+        Profile.Mark(FrameStage.Tick);
         Draw(capturePath);
         audio!.Sync(World);
         World.Preferences.Flush();
+        Profile.Mark(FrameStage.Present);
+        Profile.End();
     }
 
     /// <summary>Draws the world as it stands, without advancing it, into a PNG file.</summary>
@@ -138,13 +150,17 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Throws the world away and starts a fresh one on <paramref name="scene"/>, in the same window.</summary>
-    public void Restart(string scene)
+    /// <summary>
+    /// Throws the world away and starts a fresh one on <paramref name="scene"/>, in the same window;
+    /// <paramref name="prepare"/> may register scenes of its own in the fresh world first.
+    /// </summary>
+    public void Restart(string scene, Action<World>? prepare = null)
     {
         World.Dispose();
         renderer!.ForgetMeshes();
         CreateWorld();
         World.Audio.DeviceReady = audio!.DeviceReady;
+        prepare?.Invoke(World);
         if (!World.Scenes.Exists(scene))
             throw new HostStartException($"unknown scene '{scene}'", ExitCodes.BadArguments);
         World.Scenes.LoadNow(scene);
@@ -178,7 +194,11 @@ public sealed partial class DesktopHost : IDisposable
         FramesDrawn++;
     }
 
-    private void DrawInterface(int width, int height) => painter!.Draw(World, width, height);
+    private void DrawInterface(int width, int height)
+    {
+        painter!.Draw(World, width, height);
+        Profile.Mark(FrameStage.Hud);
+    }
 
     // Found out before playing, rather than after a whole timed run.
     private static string? ScreenshotProblem(string path)

@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>The OpenGL calls the window library does not wrap: clearing depth alone, and the stencil test.</summary>
+/// <summary>
+/// The OpenGL calls the window library does not wrap: clearing depth alone, the stencil test, and waiting for the
+/// drawing and counting its pixels when a frame is profiled.
+/// </summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -32,6 +35,67 @@ internal static partial class GlNative
     }
 
     public static void EndOncePerPixel() => Disable(StencilTest);
+
+    /// <summary>Puts everything drawn until <see cref="EndFarthest"/> at the farthest depth, tested (less or equal)
+    /// against what is there: it lands only where nothing has been drawn since the depth was cleared.</summary>
+    public static void BeginFarthest()
+    {
+        Enable(DepthTest);
+        DepthFunc(LessOrEqual);
+        DepthRange(1.0, 1.0);
+    }
+
+    public static void EndFarthest() => DepthRange(0.0, 1.0);
+
+    private const uint DepthTest = 0x0B71;
+    private const uint LessOrEqual = 0x0203;
+
+    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
+    private static partial void DepthFunc(uint func);
+
+    [LibraryImport(Library, EntryPoint = "glDepthRange")]
+    private static partial void DepthRange(double near, double far);
+
+    private const uint SamplesPassed = 0x8914;
+    private const uint QueryResult = 0x8866;
+
+    /// <summary>Waits until everything drawn so far has reached the picture.</summary>
+    public static void Finish() => GlFinish();
+
+    /// <summary>A query object that counts the pixels passing the depth test between <see cref="BeginCount"/> and <see cref="EndCount"/>.</summary>
+    public static uint NewPixelCounter()
+    {
+        uint id = 0;
+        GenQueries(1, ref id);
+        return id;
+    }
+
+    public static void BeginCount(uint counter) => BeginQuery(SamplesPassed, counter);
+
+    public static void EndCount() => EndQuery(SamplesPassed);
+
+    /// <summary>The pixels counted, waiting for the drawing if it is not done.</summary>
+    public static long Counted(uint counter)
+    {
+        ulong n = 0;
+        GetQueryObject(counter, QueryResult, ref n);
+        return (long)n;
+    }
+
+    [LibraryImport(Library, EntryPoint = "glFinish")]
+    private static partial void GlFinish();
+
+    [LibraryImport(Library, EntryPoint = "glGenQueries")]
+    private static partial void GenQueries(int n, ref uint ids);
+
+    [LibraryImport(Library, EntryPoint = "glBeginQuery")]
+    private static partial void BeginQuery(uint target, uint id);
+
+    [LibraryImport(Library, EntryPoint = "glEndQuery")]
+    private static partial void EndQuery(uint target);
+
+    [LibraryImport(Library, EntryPoint = "glGetQueryObjectui64v")]
+    private static partial void GetQueryObject(uint id, uint name, ref ulong value);
 
     [LibraryImport(Library, EntryPoint = "glEnable")]
     private static partial void Enable(uint capability);

@@ -103,6 +103,7 @@ internal sealed partial class SceneRenderer
                 started = true;
             }
             Raylib.DrawMesh(gpu.Mesh, shadowMaterial, Matrix4x4.Transpose(c.World * flatten));
+            profile.CountDraw(gpu.Mesh.TriangleCount);
         }
         if (started)
         {

@@ -7,10 +7,10 @@ using RayMaterial = Raylib_cs.Material;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through its main camera: sky; then a far and a near depth range, each with opaque meshes,
-/// ground shadows, particles, trails and transparent meshes; then the near layer over a cleared depth; then rain,
-/// flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
-/// paint a few centimetres above the runway.
+/// Draws the world through its main camera: a far and a near depth range, each with opaque meshes, ground shadows,
+/// particles, trails and transparent meshes, the sky going in behind the far range's opaque meshes where they left the
+/// view open; then the near layer over a cleared depth; then rain, flash and the screen tint. Two ranges keep the depth
+/// precise: one from 0.3 m to 30 km would lose a runway's paint a few centimetres above the runway.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -24,6 +24,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SkyPass sky = new();
     private readonly Billboards billboards;
     private readonly ScreenEffects effects = new();
+    private readonly FrameProfile profile;
     private readonly Shader shadowShader;
     private readonly int shadowColorLocation;
     private RayMaterial material;
@@ -31,10 +32,12 @@ internal sealed partial class SceneRenderer : IDisposable
     private Candidate[] candidates = new Candidate[256];
     private int candidateCount;
     private Transparent[] transparents = new Transparent[64];
+    private uint pixelCounter;
 
-    public SceneRenderer(IContentSource content, GpuMeshes meshes)
+    public SceneRenderer(IContentSource content, GpuMeshes meshes, FrameProfile profile)
     {
         this.meshes = meshes;
+        this.profile = profile;
         textures = new Textures(content);
         billboards = new Billboards(textures.Dot);
         material = Raylib.LoadMaterialDefault();
@@ -54,6 +57,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (camera == null || width <= 0 || height <= 0)
         {
             effects.Draw(world, width, height);
+            profile.Mark(FrameStage.Effects);
             return;
         }
         poses.BeginFrame(world);
@@ -62,17 +66,25 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = CameraView.Create(eye, aim, camera.FieldOfView, width / (float)height, new Vector2(shake.X * height / width, -shake.Y));
         var seconds = world.Time.RealNow;
 
-        sky.Draw(render, view, width, height, seconds);
+        sky.Render(render, view, width, height, seconds);
+        profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
         Gather(render, view, MathF.Max(camera.Far, RangeSplit * 2f));
+        profile.Mark(FrameStage.Gather);
+        if (profile.Active)
+        {
+            if (pixelCounter == 0)
+                pixelCounter = GlNative.NewPixelCounter();
+            GlNative.BeginCount(pixelCounter);
+        }
 
         var near = Math.Clamp(camera.Near, 0.01f, RangeSplit * 0.5f);
         var far = MathF.Max(camera.Far, RangeSplit * 2f);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // The world is left-handed and its meshes are wound clockwise, so the culled faces are the other ones.
         Rlgl.SetCullFace(0);
-        DrawRange(world, view, RangeSplit * 0.98f, far, nearLayer: false);
+        DrawRange(world, view, RangeSplit * 0.98f, far, nearLayer: false, width, height);
         GlNative.ClearDepth();
         DrawRange(world, view, near, RangeSplit, nearLayer: false);
         if (HasNearLayer())
@@ -81,10 +93,16 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawRange(world, view, near, RangeSplit, nearLayer: true);
         }
         Rlgl.DrawRenderBatchActive();
+        if (profile.Active)
+        {
+            GlNative.EndCount();
+            profile.CountPixels(GlNative.Counted(pixelCounter));
+        }
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         effects.Draw(world, width, height);
+        profile.Mark(FrameStage.Effects);
     }
 
     /// <summary>Meshes (how many, and their bytes) and material textures on the card now.</summary>
@@ -103,7 +121,8 @@ internal sealed partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(shadowShader);
     }
 
-    private void DrawRange(World world, in CameraView view, float near, float far, bool nearLayer)
+    /// <summary>Draws what lies between two depths; with a screen size, the sky goes in after the opaque meshes.</summary>
+    private void DrawRange(World world, in CameraView view, float near, float far, bool nearLayer, int skyWidth = 0, int skyHeight = 0)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
@@ -123,10 +142,23 @@ internal sealed partial class SceneRenderer : IDisposable
             }
             DrawMesh(ref c);
         }
+        profile.Mark(FrameStage.Opaque);
+        if (skyWidth > 0)
+        {
+            // Only the pixels no mesh has covered take the sky, which saves copying it under the ground.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            sky.Blit(skyWidth, skyHeight);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+            profile.Mark(FrameStage.Sky);
+        }
         if (!nearLayer)
         {
             DrawShadows(world, view, near, far);
+            profile.Mark(FrameStage.Shadows);
             billboards.Draw(world.Render, view, near, far);
+            profile.Mark(FrameStage.Particles);
         }
         if (transparentCount > 1)
             transparents.AsSpan(0, transparentCount).Sort(FarthestFirst);
@@ -135,6 +167,7 @@ internal sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < transparentCount; i++)
             DrawMesh(ref candidates[transparents[i].Candidate]);
         Rlgl.EnableDepthMask();
+        profile.Mark(FrameStage.Transparent);
     }
 
     private unsafe void DrawMesh(ref Candidate c)
@@ -151,6 +184,7 @@ internal sealed partial class SceneRenderer : IDisposable
         else
             Rlgl.EnableBackfaceCulling();
         Raylib.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(c.World));
+        profile.CountDraw(gpu.Mesh.TriangleCount);
     }
 
     private bool HasNearLayer()

@@ -130,6 +130,7 @@ public sealed class SceneManager
         }
         load.Scene = created;
         load.IsDone = true;
+        Wiring.Report(created, world.Log);
     }
 
     /// <summary>Runs a builder with new objects going into <paramref name="scene"/>.</summary>

@@ -21,12 +21,16 @@ public sealed class World : IDisposable
         Scenes.Initialize();
         Random = new GameRandom(Services.Seed);
         Physics = new PhysicsWorld();
+        Created?.Invoke(this);
     }
 
     /// <summary>The running world; components reach their clocks and services through it.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
 
     public static bool IsRunning => current != null;
+
+    /// <summary>Raised as a world is made, before anything runs in it, so a host can follow its log from the first line.</summary>
+    public static event Action<World>? Created;
 
     /// <summary>Raised once when a world is disposed, so static caches can clear themselves.</summary>
     public static event Action? Disposed;

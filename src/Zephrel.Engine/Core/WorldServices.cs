@@ -12,6 +12,9 @@ public sealed class WorldServices
     /// <summary>The persistent data folder for logs and side files; null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The file the host keeps the log's warnings and errors in, named on failure screens; null when there is none.</summary>
+    public string? LogPath { get; init; }
+
     /// <summary>Opens a web address; the host decides how. Null means links cannot be opened here.</summary>
     public Action<Uri>? OpenUrl { get; init; }
 

@@ -18,6 +18,10 @@ public sealed record MissionValues
     public float FadeSeconds { get; init; } = 1.5f;
     public CheckPointValues CheckPoint { get; init; } = new();
 
+    /// <summary>Metres from the camera within which a path hint is not drawn: one passing that close would sweep
+    /// across the whole view.</summary>
+    public float HintHiddenWithin { get; init; } = 120f;
+
     /// <summary>Rows of lights per runway type, positions in runway units.</summary>
     public Dictionary<AirstripTypeSet, List<LightRowValues>> RunwayLights { get; init; } = [];
 
@@ -55,6 +59,7 @@ public sealed record MissionValues
         judge.AirplaneCrashOffset = GameOver.AirplaneCrashOffset;
         judge.ReturnToGlidepathOffset = GameOver.ReturnToGlidepathOffset;
         judge.FollowGlidepathOffset = GameOver.FollowGlidepathOffset;
+        judge.PathWarningSeconds = GameOver.PathWarningSeconds;
     }
 }
 
@@ -81,6 +86,9 @@ public sealed record GameOverValues
     public float AirplaneCrashOffset { get; init; } = 150f;
     public float ReturnToGlidepathOffset { get; init; } = 100f;
     public float FollowGlidepathOffset { get; init; } = 50f;
+
+    /// <summary>Seconds a warning shows before the path fails the flight.</summary>
+    public float PathWarningSeconds { get; init; } = 3f;
 }
 
 public sealed record ScoreValues

@@ -6,7 +6,7 @@ namespace Zephrel.Scenes;
 /// <summary>The five aircraft scenes, one per licence ("Aircraft_E" ... "Aircraft_A"), each holding one aircraft.</summary>
 public sealed class AircraftScenes : ISceneRegistry
 {
-    public static readonly string[] Letters = ["E", "D", "C", "B", "A"];
+    public static readonly string[] Letters = AircraftSettings.Letters;
 
     public static string SceneName(string letter) => "Aircraft_" + letter;
 

@@ -18,7 +18,7 @@ public static class FlightRigBuilder
         hub.InputController = input;
 
         new GameObject("AirplaneCoordinator", root.Transform).AddComponent<AirplaneCoordinator>();
-        new GameObject("InputCoordinator", root.Transform).AddComponent<InputCoordinator>(c => c.InputController = input);
+        hub.InputCoordinator = new GameObject("InputCoordinator", root.Transform).AddComponent<InputCoordinator>(c => c.InputController = input);
 
         var movement = new GameObject("AirplaneMovementCommand", root.Transform);
         new GameObject("Acceleration", movement.Transform).AddComponent<AccelerationAxisInputHandler>(h => h.PollInPhysicsStep = true);

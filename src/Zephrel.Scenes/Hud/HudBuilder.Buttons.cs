@@ -8,7 +8,8 @@ namespace Zephrel.Scenes;
 
 public static partial class HudBuilder
 {
-    private const float SlideDistance = 600f;
+    // Design units a button rises into its slot, fading in on the way (see UiSlideFade).
+    private const float SlideDistance = 160f;
 
     /// <summary>
     /// Flaps and gear slide up into two slots beside the height box when the approach offers them; after touchdown
@@ -16,14 +17,15 @@ public static partial class HudBuilder
     /// </summary>
     private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
-        var lower = new Vector2(-162, BoxBottom);
-        var upper = new Vector2(-162, BoxBottom + BoxHeight + 96);
+        // Midway between the height box and the throttle, with a clear gap to each.
+        var lower = new Vector2(-174, BoxBottom);
+        var upper = new Vector2(-174, BoxBottom + BoxHeight + 96);
         var flaps = SlideButton(dash, "Flaps", "flaps", "HudButtonFlaps", KeyOf(bindings, ControlAction.Flaps), upper, values, view.FlapsTweeners);
         flaps.Button.Clicked += b => view.OnFlapsOutButtonClicked(b);
-        (view.FlapsButton, view.FlapsPressed, view.FlapsFlash) = flaps;
+        (view.FlapsButton, view.FlapsTaken, view.FlapsPressed, view.FlapsFlash) = flaps;
         var gear = SlideButton(dash, "Gear", "gear", "HudButtonGear", KeyOf(bindings, ControlAction.Gear), lower, values, view.GearTweeners);
         gear.Button.Clicked += b => view.OnGearDownButtonClicked(b);
-        (view.GearButton, view.GearPressed, view.GearFlash) = gear;
+        (view.GearButton, view.GearTaken, view.GearPressed, view.GearFlash) = gear;
         var reverse = SlideButton(dash, "Reverse", "reverse", "HudButtonReverse", KeyOf(bindings, ControlAction.Reverse), upper, values, view.ReverseTweeners);
         reverse.Button.PressChanged += (_, down) => view.OnReverseThrottleButtonPressed(down);
         (view.ReversePressed, view.ReverseFlash) = (reverse.Pressed, reverse.Flash);
@@ -36,23 +38,29 @@ public static partial class HudBuilder
         fingers.Buttons[ControlAction.Reverse] = reverse.Button;
     }
 
-    private static (UiButton Button, UiSprite Pressed, UIFlashReminder Flash) SlideButton(Widget dash, string name, string icon, string captionKey,
+    private const float ButtonWidth = 156f;
+
+    private static (UiButton Button, UiSprite Taken, UiSprite Pressed, UIFlashReminder Flash) SlideButton(Widget dash, string name, string icon, string captionKey,
         string key, Vector2 shown, HudValues values, List<UiTween> tweens)
     {
-        var button = UiFactory.Add<UiButton>(dash, name + "Button", b => b.Size = new Vector2(170, BoxHeight));
+        var button = UiFactory.Add<UiButton>(dash, name + "Button", b => b.Size = new Vector2(ButtonWidth, BoxHeight));
         button.Anchor = UiAnchor.BottomRight;
         button.Pivot = UiAnchor.BottomRight;
         button.Transform.LocalPosition = new Vector3(shown.X, shown.Y - SlideDistance, 0);
         button.DisabledAlpha = 1f;
-        var back = UiFactory.Rect(button, "Background", 170, BoxHeight, UiTheme.Amber, 22);
+        var back = UiFactory.Rect(button, "Background", ButtonWidth, BoxHeight, UiTheme.Amber, 22);
         back.Stretch = UiStretch.Both;
         back.OutlineWidth = 4;
         back.OutlineColor = UiTheme.Night.WithAlpha(0.6f);
-        var pressed = UiFactory.Rect(button, "Pressed", 170, BoxHeight, UiTheme.Green, 22);
+        // Done: a deep green under the pressed sprite's blink, from the press until the button has gone.
+        var taken = UiFactory.Rect(button, "Taken", ButtonWidth, BoxHeight, Color.Lerp(UiTheme.Green, UiTheme.Night, 0.4f), 22);
+        taken.Stretch = UiStretch.Both;
+        taken.Alpha = 0f;
+        var pressed = UiFactory.Rect(button, "Pressed", ButtonWidth, BoxHeight, UiTheme.Green, 22);
         pressed.Stretch = UiStretch.Both;
         pressed.Alpha = 0f;
         pressed.AddComponent<TweenAlpha>(t => t.Enabled = false);
-        var flashSprite = UiFactory.Rect(button, "Flash", 170, BoxHeight, UiTheme.Paper, 22);
+        var flashSprite = UiFactory.Rect(button, "Flash", ButtonWidth, BoxHeight, UiTheme.Paper, 22);
         flashSprite.Stretch = UiStretch.Both;
         flashSprite.Alpha = 0f;
         var flashTween = flashSprite.AddComponent<TweenColor>(t =>
@@ -79,21 +87,18 @@ public static partial class HudBuilder
             t.Enabled = false;
         });
         tweens.Add(slide);
-        var r = values.Reminder;
+        button.AddComponent<UiSlideFade>(f =>
+        {
+            f.HiddenY = shown.Y - SlideDistance;
+            f.ShownY = shown.Y;
+        });
         var flash = button.AddComponent<UIFlashReminder>(f =>
         {
             f.TweenColor = flashTween;
-            f.InitialDelayMin = r.InitialDelayMin;
-            f.InitialDelayMax = r.InitialDelayMax;
-            f.FlashCountMin = r.FlashCountMin;
-            f.FlashCountMax = r.FlashCountMax;
-            f.NextFlashDelayMin = r.NextFlashDelayMin;
-            f.NextFlashDelayMax = r.NextFlashDelayMax;
-            f.CooldownDelayMin = r.CooldownDelayMin;
-            f.CooldownDelayMax = r.CooldownDelayMax;
+            values.Reminder.ApplyTo(f);
             f.FirstFlashAudioSample = AudioSampleSet.None;
         });
-        return (button, pressed, flash);
+        return (button, taken, pressed, flash);
     }
 
     /// <summary>
@@ -112,7 +117,8 @@ public static partial class HudBuilder
             s.Size = new Vector2(90, LeverTravel);
             s.View = view;
         });
-        lever.At(UiAnchor.Bottom, 0, 66);
+        // Raised clear of the W and S caps: at idle the handle's foot sits above them.
+        lever.At(UiAnchor.Bottom, 0, 86);
         for (var i = 0; i <= 4; i++)
             UiFactory.Rect(lever, $"Tick{i}", 22, 2, UiTheme.Steel).At(UiAnchor.Bottom, -46, i * LeverTravel / 4f);
         var track = UiFactory.Rect(lever, "Track", 14, LeverTravel, UiTheme.Steel, 7);
@@ -142,7 +148,8 @@ public static partial class HudBuilder
     }
 
     // Design units the lever's grip travels from idle to full; the handle rises up to 45 more above it.
-    private const float LeverTravel = 240f;
+    // At full the raised, shrunk handle stays under the percentage.
+    private const float LeverTravel = 212f;
 
     /// <summary>The lever's handle: a rounded block with two grooves, tinted by the view.</summary>
     private static UiSprite Handle(Widget grip)

@@ -35,9 +35,15 @@ public static partial class HudBuilder
         BuildThrottle(view, dash, bindings);
     }
 
+    /// <summary>
+    /// The wind dial: a face for the cockpit and one for the outside views (more opaque over the scene), and over
+    /// both, in every view, the arrow that turns to the wind, the spinning fan and the wind speed.
+    /// </summary>
     private static void BuildWind(InGameUIController view, Widget dash)
     {
-        var dial = HudStyle.Icon(dash, "WindDial", "dial", 186, 186, Color.White).At(UiAnchor.BottomLeft, 130, BoxBottom);
+        var dial = UiFactory.Add<Widget>(dash, "WindDial", w => w.Size = new Vector2(186, 186)).At(UiAnchor.BottomLeft, 130, BoxBottom);
+        view.WindMagnitude1st = HudStyle.Icon(dial, "Face1st", "dial", 186, 186, Color.White.WithAlpha(0.92f)).GameObject;
+        view.WindMagnitude3rd = HudStyle.Icon(dial, "Face3rd", "dial", 186, 186, Color.White).GameObject;
         view.WindSpeedLabel = HudStyle.Figures(dial, "WindSpeed", 44, UiTheme.Paper, UiAnchor.Center, 0, 14);
         HudStyle.Caption(dial, "WindCaption", "HudWind", 18, UiTheme.Muted, UiAnchor.Center, 0, -30).Pivot = UiAnchor.Center;
         var unit = HudStyle.Caption(dial, "WindUnit", "OptionsUnitsKmh", 16, UiTheme.Muted, UiAnchor.Center, 0, -52);
@@ -48,8 +54,6 @@ public static partial class HudBuilder
         view.WindIndicator = pivot;
         var arrow = HudStyle.Icon(pivot, "Arrow", "arrow", 30, 30, UiTheme.Sky);
         arrow.Transform.LocalPosition = new Vector3(0, 70, 0);
-        view.WindMagnitude1st = arrow.GameObject;
-        view.WindMagnitude3rd = UiFactory.Add<Widget>(pivot, "Magnitude3rd").GameObject;
         view.WindFan = UiFactory.Add<Widget>(dial, "Fan", w => w.Size = new Vector2(1, 1));
     }
 
@@ -84,6 +88,7 @@ public static partial class HudBuilder
         view.PitchDisplayPlane = pitch;
         view.RollDisplayPlane = roll;
         view.PitchNRollDimmed.Add(box);
+        SlidePitchNRoll(view, dash, box);
     }
 
     private static void BuildHeight(InGameUIController view, Widget dash)

@@ -20,7 +20,7 @@ public static partial class HudBuilder
 
     /// <summary>
     /// The pause board, on a root of its own that keys and a pad can move through and that blocks the HUD under it:
-    /// resume, retry, exit, the assist switch, calibration, and the controls for reference.
+    /// resume, retry, exit, quit, the assist switch, calibration, and the controls for reference.
     /// </summary>
     private static void BuildPauseBoard(InGameUIController view, UiRoot hudRoot, InputBindings bindings)
     {
@@ -32,12 +32,14 @@ public static partial class HudBuilder
         panel.OutlineColor = UiTheme.Steel;
         HudStyle.Caption(panel, "Title", "HudPaused", 30, UiTheme.Amber, UiAnchor.Top, 0, -44).Pivot = UiAnchor.Top;
 
-        var resume = UiFactory.Button(panel, "Resume", "", 360, 84, primary: true, _ => view.OnPauseButtonClicked()).At(UiAnchor.TopLeft, 60, -120);
+        // Resume, retry, leave the flight, quit the game (it asks first), calibrate: one column.
+        var resume = UiFactory.Button(panel, "Resume", "", 360, 72, primary: true, _ => view.OnPauseButtonClicked()).At(UiAnchor.TopLeft, 60, -116);
         Localize(resume, "HudResume");
         resume.IsDefaultFocus = true;
-        Localize(UiFactory.Button(panel, "Retry", "", 360, 84, onClick: _ => view.OnRetryButtonPressed()).At(UiAnchor.TopLeft, 60, -224), "HudRetry");
-        Localize(UiFactory.Button(panel, "Exit", "", 360, 84, onClick: _ => view.OnExitButtonPressed()).At(UiAnchor.TopLeft, 60, -328), "HudExit");
-        Localize(UiFactory.Button(panel, "Calibrate", "", 360, 84, onClick: _ => view.OnCalibrationButtonPressed()).At(UiAnchor.TopLeft, 60, -432), "HudCalibrate");
+        Localize(UiFactory.Button(panel, "Retry", "", 360, 72, onClick: _ => view.OnRetryButtonPressed()).At(UiAnchor.TopLeft, 60, -200), "HudRetry");
+        Localize(UiFactory.Button(panel, "Exit", "", 360, 72, onClick: _ => view.OnExitButtonPressed()).At(UiAnchor.TopLeft, 60, -284), "HudExit");
+        Localize(UiFactory.Button(panel, "Quit", "", 360, 72, onClick: _ => view.OnQuitButtonPressed()).At(UiAnchor.TopLeft, 60, -368), "HudQuit");
+        Localize(UiFactory.Button(panel, "Calibrate", "", 360, 72, onClick: _ => view.OnCalibrationButtonPressed()).At(UiAnchor.TopLeft, 60, -452), "HudCalibrate");
 
         // The switch reads the stored choice each time the board opens (the options menu may have changed it) and
         // clicks when pressed.

@@ -49,9 +49,14 @@ public static partial class HudBuilder
         HudStyle.Fade(order, values.FadeSeconds);
         view.OrderHUDLabel = order;
 
-        var message = UiFactory.Label(top, "Message", "", 40, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -350);
+        // Under the sight ring, clear of it however far the sight swings, and above the panel; on a dark pill so it
+        // reads over bright ground.
+        var message = UiFactory.Label(top, "Message", "", 36, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -706);
         message.LetterSpacing = 3;
-        message.ShadowColor = UiTheme.Night.WithAlpha(0.75f);
+        var shade = UiFactory.Rect(message, "Pill", 10, 10, UiTheme.Night.WithAlpha(0.8f), 24);
+        shade.Stretch = UiStretch.Both;
+        shade.Insets = new UiInsets(-26, -8, -26, -8);
+        shade.Depth = -1;
         message.Alpha = 0f;
         HudStyle.Fade(message, values.FadeSeconds);
         view.MsgHUDLabel = message;

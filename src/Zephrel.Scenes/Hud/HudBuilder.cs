@@ -31,6 +31,7 @@ public static partial class HudBuilder
         view.AircraftControlRoot = root.GameObject;
         var coordinator = new GameObject("InGameUICoordinator", hub.Transform).AddComponent<InGameUICoordinator>();
         view.Coordinator = coordinator;
+        hub.InGameUICoordinator = coordinator;
         // Above the HUD and the end-game screen alike, since the back key asks it from both.
         coordinator.QuitQuestion = QuitPopup.Build(hub.Transform);
 
@@ -53,7 +54,13 @@ public static partial class HudBuilder
             if (values.Panning.Vertical is [var vmin, var vmax]) t.PanningRangeVertical = new Vector2(vmin, vmax);
             if (values.Panning.Shake is [var sx, var sy]) t.ShakeMaxOffset = new Vector2(sx, sy);
             t.PanningMultiplier = values.Panning.Multiplier;
+            t.ScaleEffectUnderLowLimit = values.Zoom.UnderLowLimit;
+            t.ScaleEffectOverHighLimit = values.Zoom.OverHighLimit;
+            // The frame zooms with the speed and at flaps-out and touchdown; the gauges keep their size.
+            if (view.Cockpit is { } frame)
+                t.ScaleEffectObjects.Add(frame.Transform);
         });
+        hub.InputCalibrationController = coordinator.CalibrationPanel;
         if (hub.LandingCoordinator is { } landing)
             landing.UIScaleEventConfigs.AddRange(values.ScaleEventConfigs());
         return view;
@@ -74,8 +81,8 @@ public static partial class HudBuilder
             s.Atlas = HudStyle.Atlas;
             s.SpriteName = "cockpit_e";
             s.Stretch = UiStretch.Both;
-            // A little larger than the screen, so panning never shows an edge.
-            s.Insets = new UiInsets(-50, -40, -50, -40);
+            // Larger than the screen, so neither the panning nor the zoom out at low speed shows an edge.
+            s.Insets = new UiInsets(-100, -64, -100, -64);
         });
         view.Cockpit = cockpit;
 

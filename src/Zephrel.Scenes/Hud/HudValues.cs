@@ -37,6 +37,11 @@ public sealed class HudValues
     public SightValues Sight { get; init; } = new();
     public ReminderValues Reminder { get; init; } = new();
     public PanningValues Panning { get; init; } = new();
+    public ZoomValues Zoom { get; init; } = new();
+
+    /// <summary>Bursts of the storm's flash on the HUD, and the sheet's alpha at the peak of a flash.</summary>
+    public ReminderValues Lightning { get; init; } = new(0.5f, 1.5f, 1, 3, 0.05f, 0.12f, 3f, 7f, 0.25f);
+    public float LightningAlpha { get; init; } = 0.5f;
     public LightValues Lights { get; init; } = new();
     public TutorialValues Tutorial { get; init; } = new();
 
@@ -66,9 +71,26 @@ public sealed class HudValues
 
     public sealed record ReminderValues(float InitialDelayMin = 0.3f, float InitialDelayMax = 0.6f, int FlashCountMin = 2, int FlashCountMax = 3,
         float NextFlashDelayMin = 0.15f, float NextFlashDelayMax = 0.25f, float CooldownDelayMin = 1.8f, float CooldownDelayMax = 2.6f,
-        float FlashSeconds = 0.35f);
+        float FlashSeconds = 0.35f)
+    {
+        /// <summary>Gives a flash reminder these delays and counts.</summary>
+        public void ApplyTo(UIFlashReminder f)
+        {
+            f.InitialDelayMin = InitialDelayMin;
+            f.InitialDelayMax = InitialDelayMax;
+            f.FlashCountMin = FlashCountMin;
+            f.FlashCountMax = FlashCountMax;
+            f.NextFlashDelayMin = NextFlashDelayMin;
+            f.NextFlashDelayMax = NextFlashDelayMax;
+            f.CooldownDelayMin = CooldownDelayMin;
+            f.CooldownDelayMax = CooldownDelayMax;
+        }
+    }
 
     public sealed record PanningValues(float[]? Horizontal = null, float[]? Vertical = null, float Multiplier = 30f, float[]? Shake = null);
+
+    /// <summary>Cockpit zoom at and below the slow end of the aircraft's speed bands, and at and above the fast end.</summary>
+    public sealed record ZoomValues(float UnderLowLimit = 0.96f, float OverHighLimit = 1.04f);
 
     /// <summary>The first exam's hints, each given once, and the seconds the hint card takes to fade in or out.</summary>
     public sealed record TutorialValues(List<InGameMessageSet>? Hints = null, float FadeSeconds = 0.4f)

@@ -27,7 +27,7 @@ public static partial class ReportBuilder
         AddIcons(view.SafeReports, part, door, new Vector2(-210, -260), UiTheme.Green, SafeIcons, hub);
         AddIcons(view.HurtedReports, part, door, new Vector2(-60, -260), UiTheme.Amber, HurtIcons, hub);
         AddIcons(view.DeadReports, part, door, new Vector2(90, -260), UiTheme.Muted, LostIcons, hub);
-        Skip(part, view.OnSkipPassengerReportButtonClicked);
+        Skip(part, hub.EndGameCoordinator!.OnSkipPassengerReportButtonClicked);
     }
 
     private static void AddIcons(List<PassengerUIReport> into, Widget part, Transform door, Vector2 counter, Color color, int count, GameplayController hub)
@@ -139,7 +139,7 @@ public static partial class ReportBuilder
         table.TableCollider = UiFactory.Rect(window, "DragArea", 10, 10, Color.Clear).Fill();
         sheet.Transform.LocalPosition = table.TableStartPosition;
         view.ScorePointUITable = table;
-        Skip(part, view.OnSkipScoreReportButtonClicked);
+        Skip(part, hub.EndGameCoordinator!.OnSkipScoreReportButtonClicked);
     }
 
     private static void Skip(Widget part, Action skip)

@@ -26,10 +26,11 @@ public static partial class ReportBuilder
     {
         var root = UiFactory.Root("EndGame", depth: 15, modal: true, parent: parent);
         UiFactory.Rect(root, "Shade", 10, 10, UiTheme.Night.WithAlpha(0.72f)).Fill(-10).BlocksPointer = true;
-        var view = root.AddComponent<EndGameUIController>(v => v.Hub = hub);
+        var view = root.AddComponent<EndGameUIController>();
         view.AmbientAudioSource = hub.EndGameAmbientAudioSource;
+        var coordinator = hub.EndGameCoordinator!;
         foreach (var (cause, name) in Causes)
-            view.MissionFailedKeys.Add(new MissionFailedCauseConfigsSet(cause, "ReportFailTitle" + name, "ReportFailHint" + name));
+            coordinator.MissionFailedKeys.Add(new MissionFailedCauseConfigsSet(cause, "ReportFailTitle" + name, "ReportFailHint" + name));
         BuildFailure(view, root);
         BuildCompleted(view, root, hub);
         return view;

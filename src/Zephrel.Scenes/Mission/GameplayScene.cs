@@ -6,7 +6,8 @@ namespace Zephrel.Scenes;
 
 /// <summary>
 /// The gameplay scene: the hub with its judges, the end-game coordinator, the scene's sound sources, the interface
-/// roots, the aircraft's rig of input and cameras, and the screen the judges talk to.
+/// roots, the aircraft's rig of input and cameras, the weather with its rain on the camera and its flash on the HUD,
+/// and the screen the judges talk to.
 /// </summary>
 public static class GameplayScene
 {
@@ -54,7 +55,8 @@ public static class GameplayScene
         inFlight.SetActive(false);
         endGame.SetActive(false);
         FlightRigBuilder.AddTo(hub);
-        hub.WeatherController = Weather.WeatherRig.Build(root.Transform);
+        hub.WeatherController = Weather.WeatherRig.Build(root.Transform, hub.InGameCameraController?.ControlledCamera.Transform);
+        hub.WeatherController.LightingUIEffect = HudBuilder.BuildLightningFlash(hud);
         hud.Coordinator!.Cameras = root.GetComponentInChildren<CameraCoordinator>(includeInactive: true);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
             command.Controls = hud;

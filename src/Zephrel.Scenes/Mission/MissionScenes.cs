@@ -60,17 +60,22 @@ public sealed class MissionScenes : ISceneRegistry
     // Every hint shares one material, so colouring the first recolours the whole trail.
     private static Material? hintMaterial;
 
-    static MissionScenes() => World.Disposed += () => hintMaterial = null;
+    // Read once per world: a mission makes dozens of hints.
+    private static float? hintHiddenWithin;
+
+    static MissionScenes() => World.Disposed += () => (hintMaterial, hintHiddenWithin) = (null, null);
 
     private static GameObject MakeHint(string name, Mesh mesh)
     {
         var material = hintMaterial ??= new Material { Tint = new Color(0.2f, 0.9f, 0.4f), Unlit = true, DoubleSided = true, Fogged = false };
         var hint = new GameObject(name);
+        var hiddenWithin = hintHiddenWithin ??= Values.HintHiddenWithin;
         var renderer = new GameObject("Mesh", hint.Transform).AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
             r.Material = material;
             r.CastsShadow = false;
+            r.MinDistance = hiddenWithin;
         });
         hint.AddComponent<GlidepathHintController>(h =>
         {

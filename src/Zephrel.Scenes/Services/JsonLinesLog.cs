@@ -10,6 +10,7 @@ namespace Zephrel.Scenes;
 public sealed class JsonLinesLog(string fileName, int maxBytes)
 {
     private readonly List<string> recent = [];
+    private bool warned;
 
     /// <summary>The lines written in this run, newest last (at most 200).</summary>
     public IReadOnlyList<string> Recent => recent;
@@ -31,9 +32,12 @@ public sealed class JsonLinesLog(string fileName, int maxBytes)
                 File.Move(path, path + ".old", overwrite: true);
             File.AppendAllText(path, line + "\n");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            World.Current.Log.Warning("event log not written: " + e.Message);
+            // A log is a record, never a reason to stop: the problem is said once and the lines stay in memory.
+            if (!warned)
+                World.Current.Log.Warning($"{fileName} not written: {e.Message}");
+            warned = true;
         }
     }
 }

@@ -28,7 +28,20 @@ public sealed class LocalGameServices : IGameServices
         public Dictionary<string, long> BestScores { get; set; } = [];
     }
 
-    public Profile Data => profile ??= Load();
+    /// <summary>The profile in use; a file that cannot be read gives an empty one here (sign-in reports the problem).</summary>
+    public Profile Data => profile ??= TryLoad() ?? new Profile();
+
+    private static Profile? TryLoad()
+    {
+        try
+        {
+            return Load();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>The local profile answers at once; a profile file that cannot be read counts as a failed sign-in.</summary>
     public void Authenticate(string gameId)
@@ -73,7 +86,13 @@ public sealed class LocalGameServices : IGameServices
     {
         if (PathOf() is not { } path || !File.Exists(path))
             return new Profile();
-        return JsonSerializer.Deserialize<Profile>(File.ReadAllText(path)) ?? new Profile();
+        var read = JsonSerializer.Deserialize<Profile>(File.ReadAllText(path)) ?? new Profile();
+        // A table written as null holds nothing: it is read as empty, so the next score can still be kept.
+        if (read.Achievements == null || read.BestScores == null)
+            World.Current.Log.Warning($"{FileName}: a table is null; it is read as empty");
+        read.Achievements ??= [];
+        read.BestScores ??= [];
+        return read;
     }
 
     private void Save()
@@ -86,7 +105,7 @@ public sealed class LocalGameServices : IGameServices
             File.WriteAllText(temp, JsonSerializer.Serialize(Data));
             File.Move(temp, path, overwrite: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             World.Current.Log.Warning("game services profile not saved: " + e.Message);
         }

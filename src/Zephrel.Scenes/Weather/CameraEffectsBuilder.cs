@@ -75,6 +75,9 @@ public static class CameraEffectsBuilder
             e.SecondaryShakeNoGearFactor = settings.SecondaryShakeNoGearFactor;
         });
         coordinator.TouchdownEffects = effects;
+        // The rig also carries the speed lunge, which nothing starts.
+        if (lens.Transform.Parent?.GameObject.GetComponent<InGameCameraController>() is { } rig)
+            rig.CameraSpeedEffect = rig.AddComponent<CameraSpeedEffect>();
         return effects;
     }
 }

@@ -48,15 +48,19 @@ public static class WeatherRig
     public static Settings Load(IContentSource content) =>
         LookFile.Read<Settings>(content, SettingsFile, Options);
 
-    /// <summary>Builds the weather under <paramref name="parent"/>; the coordinator is returned for the hub's component list.</summary>
-    public static WeatherController Build(Transform? parent = null)
+    /// <summary>
+    /// Builds the weather under <paramref name="parent"/>; the coordinator is returned for the hub's component list.
+    /// The rain rides on <paramref name="camera"/> when given, so its tilt with the speed leans toward the viewer
+    /// whatever way the wind zone turns.
+    /// </summary>
+    public static WeatherController Build(Transform? parent = null, Transform? camera = null)
     {
         var settings = Load(World.Current.Content);
         var zone = new GameObject("WindZone", parent);
         zone.AddComponent<AircraftWindZone>();
         var wind = new GameObject("WindAudio", zone.Transform).AddComponent<AudioSource>(s => s.Loop = true);
-        var rain = Effect(zone, "Rain", settings.Rain, keepFull: true, upward: true);
-        var lightning = Effect(zone, "Lightning", settings.Lightning, keepFull: false, upward: false);
+        var rain = Effect(camera ?? zone.Transform, "Rain", settings.Rain, keepFull: true, upward: true);
+        var lightning = Effect(zone.Transform, "Lightning", settings.Lightning, keepFull: false, upward: false);
         var shadowHolder = new GameObject("ShadowHolder", zone.Transform);
         var projectorObject = new GameObject("ShadowProjector", shadowHolder.Transform);
         // The holder is pitched 30° by the weather; the projector adds the rest to look straight down.
@@ -108,9 +112,9 @@ public static class WeatherRig
         }
     }
 
-    private static ParticleController Effect(GameObject zone, string name, ParticleLook look, bool keepFull, bool upward)
+    private static ParticleController Effect(Transform parent, string name, ParticleLook look, bool keepFull, bool upward)
     {
-        var holder = new GameObject(name, zone.Transform);
+        var holder = new GameObject(name, parent);
         var child = new GameObject(name + "Particles", holder.Transform);
         // Rain falls against its emitter's forward axis, so the emitter looks up.
         if (upward)

@@ -83,6 +83,8 @@ public sealed class BoardFlowTests
     [InlineData("SanFrancisco", "Runway_Nowhere", false)]
     public void A_flight_that_cannot_be_prepared_says_why_and_returns_to_a_working_board(string scenario, string runway, bool beforeBriefing)
     {
+        ErrorNet.Expect("Mission load stopped: ");
+        ErrorNet.Expect("nothing was built", beforeBriefing ? 0 : 1);
         using var game = Launch();
         var board = OpenBoard(game);
         Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
@@ -93,8 +95,11 @@ public sealed class BoardFlowTests
         var loader = GameplayLoader.MainLoader;
         Assert.True(game.RunUntil(() => loader.LastLoadError != null, 20f));
         Assert.False(loader.MissionLoading);
-        var said = (beforeBriefing ? game.World.FindObjectOfType<MainMenuLoader>()?.NoticeLabel?.Text : game.World.FindObjectOfType<BriefingController>()?.LoadFailure) ?? "";
-        Assert.Contains(beforeBriefing ? scenario : runway, said);
+        if (!beforeBriefing)
+            Assert.Contains(runway, game.World.FindObjectOfType<BriefingController>()?.LoadFailure ?? "");
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { ShowsNotice: true }, 20f), "the reason never showed");
+        Assert.Contains(beforeBriefing ? scenario : runway, game.Find<MainMenuLoader>().FailureLabel!.Text);
+        game.Tap(Key.Enter);
 
         Assert.True(game.RunUntil(() => game.MenuReady, 20f), "the menu never came back");
         game.DismissPopups();

@@ -63,13 +63,24 @@ public sealed class LaunchFailureTests
     [InlineData("data/constants.json", "\0")]
     [InlineData("data/gameplay/license_mission.json", "too large")]
     [InlineData("data/gameplay/license_mission.json", "key twice")]
+    [InlineData("aircraft/C.json", "no mass")]
     public void A_catalog_that_cannot_load_stops_the_spinner_names_the_file_and_offers_quit(string file, string text)
     {
-        // The exam table with one number past the 32-bit range, or one key written twice in a row.
-        if (text is "too large" or "key twice")
+        // Once where the file is read, once where start-up gives up; some catalogs are read only by start-up.
+        ErrorNet.Expect("start-up stopped: " + file);
+        if (file.StartsWith("data/gameplay/", StringComparison.Ordinal))
+            ErrorNet.Expect(file + ":", 1);
+        // The exam table with one number past the 32-bit range or one key written twice in a row; an aircraft that
+        // reads well but weighs less than nothing.
+        if (text is "too large" or "key twice" or "no mass")
         {
             var shipped = File.ReadAllText(Path.Combine(GameWorld.ContentRoot, file));
-            text = text == "too large" ? ReplaceFirst(shipped, "\"10\":0", "\"10\":2147483648") : ReplaceFirst(shipped, "\"30\":0,", "\"30\":0,\"30\":0,");
+            text = text switch
+            {
+                "too large" => ReplaceFirst(shipped, "\"10\":0", "\"10\":2147483648"),
+                "no mass" => ReplaceFirst(shipped, "\"initialMass\": ", "\"initialMass\": -"),
+                _ => ReplaceFirst(shipped, "\"30\":0,", "\"30\":0,\"30\":0,"),
+            };
         }
         using var game = new MenuWorld(content: new PatchedContent(file, text));
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { FailureReason: not null }, 10f), "start-up never gave up");

@@ -61,9 +61,10 @@ public sealed class MenuAnalyticsTests
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<TutorialUICoordinator>() is { } t && t.GenericTutorialHintController!.IsOpen, 5f));
         var hint = game.Find<TutorialUICoordinator>().GenericTutorialHintController!;
         while (hint.IsOpen)
-            hint.OnForwardButtonClicked();
+            hint.OnButtonForwardPressed();
 
         Assert.Equal(["MAINMENU:Start", "TUTORIAL:1_Intro", "TUTORIAL:2_HelpTilt", "TUTORIAL:3_HelpRoll", "TUTORIAL:4_HelpThrottle",
-            "TUTORIAL:5_HelpPath", "TUTORIAL:7_StartMission"], NamesSince(from));
+            "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:6_HelpRunway",
+            "TUTORIAL:6_HelpRunway", "TUTORIAL:6_HelpRunway", "TUTORIAL:7_StartMission", "TUTORIAL:8_StartFlight"], NamesSince(from));
     }
 }

@@ -7,7 +7,7 @@ namespace Zephrel.Game.Tests.App;
 /// <summary>The whole game, headless, from its first scene; its store outlives it so a test can quit and launch again.</summary>
 public sealed class MenuWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = Play.Frame;
 
     public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5, IContentSource? content = null)
     {
@@ -26,30 +26,15 @@ public sealed class MenuWorld : IDisposable
     public World World { get; }
     public MemoryPreferenceStore Store { get; }
 
-    public bool RunUntil(Func<bool> condition, float maxSeconds = 20f)
-    {
-        for (var t = 0f; t < maxSeconds; t += Frame)
-        {
-            if (condition())
-                return true;
-            World.Tick(Frame);
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 20f) => World.Within(condition, maxSeconds, Frame);
 
-    public void Run(float seconds) => RunUntil(() => false, seconds);
+    public void Run(float seconds) => World.Run(seconds, Frame);
 
     public T Find<T>() where T : Component => World.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name}");
 
     public bool MenuReady => World.FindObjectOfType<MainMenuLoader>() is { IsFinished: true };
 
-    public void Tap(Key key)
-    {
-        World.Input.PressKey(key);
-        World.Tick(Frame);
-        World.Input.ReleaseKey(key);
-        World.Tick(Frame);
-    }
+    public void Tap(Key key) => World.Tap(key, Frame);
 
     /// <summary>Marks the first-run tutorial as done, so Start goes to the airports.</summary>
     public void CompleteTutorial()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Tests.Flight;
 
@@ -80,7 +81,7 @@ public sealed class AssistTests
     public void The_option_keeps_the_assist_from_engaging()
     {
         using var flight = OffThePath(100f);
-        flight.World.Preferences.SetString(AirplaneAutopilotController.AutopilotDisabledKey, "1");
+        flight.World.Preferences.SetString(PlayerPrefsUtilities.autopilotDisabledKey, "1");
         flight.Fly(3f);
         Assert.False(flight.Assist.Valid);
         Assert.False(flight.Airplane.AutopilotActive);

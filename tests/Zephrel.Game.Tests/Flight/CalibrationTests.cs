@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Tests.Flight;
 
@@ -36,7 +37,7 @@ public sealed class CalibrationTests
         }
 
         public float? Stored =>
-            Flight.World.Preferences.GetString(InputCalibrationUIController.NeutralPitchAngleKey) is { } text
+            Flight.World.Preferences.GetString(PlayerPrefsUtilities.neutralPitchAngleKey) is { } text
                 ? float.Parse(text, CultureInfo.InvariantCulture)
                 : null;
 

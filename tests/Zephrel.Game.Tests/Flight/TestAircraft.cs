@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class TestAircraft : IDisposable
         frameSeconds = 1f / fps;
         World = new World(new WorldServices { Content = new FolderContentSource(ContentFolder), Seed = seed });
         GameSetup.Register(World);
-        World.Preferences.SetString(InputCalibrationUIController.NeutralPitchAngleKey, "135");
+        World.Preferences.SetString(PlayerPrefsUtilities.neutralPitchAngleKey, "135");
         Settings = AircraftSettings.Load(World.Content, letter);
         Bindings = InputBindings.Load(World.Content);
 
@@ -134,13 +135,8 @@ public sealed class TestAircraft : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    private static string FindContent()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "content", "aircraft")))
-            dir = dir.Parent;
-        return dir == null ? throw new DirectoryNotFoundException("content/aircraft not found above the test binaries") : Path.Combine(dir.FullName, "content");
-    }
+    // The repository's own folder: a content copy left in the build output by an older build may be incomplete.
+    private static string FindContent() => Gameplay.RepositoryContent.Folder;
 }
 
 internal static class GameObjectLists

@@ -60,6 +60,34 @@ public sealed class VirtualTiltDeviceTests
     }
 
     [Theory]
+    [InlineData(0f, 60f)]
+    [InlineData(0f, 20f)]
+    [InlineData(0.05f, 60f)]
+    [InlineData(0.15f, 60f)]
+    [InlineData(0.15f, 24f)]
+    [InlineData(0.3f, 60f)]
+    [InlineData(0.3f, 15f)]
+    public void A_tap_of_a_nose_key_leans_by_one_step_however_short_and_whatever_the_frame_rate(float seconds, float fps)
+    {
+        using var flight = TestAircraft.Start(fps: fps);
+        var device = VirtualTiltDevice.MainController!;
+        var before = device.Lean;
+        // A tap of 0 s goes down and up between two frames.
+        flight.Press(Key.Up);
+        if (seconds > 0f)
+            flight.Fly(seconds);
+        flight.Release(Key.Up);
+        flight.Fly(2f);
+        Assert.Equal(flight.Bindings.Tilt.KeyTapLean, device.Lean - before, 1);
+        // Holding on past the step leans at the key rate from the press.
+        flight.Press(Key.Down);
+        flight.Fly(1f);
+        flight.Release(Key.Down);
+        flight.Fly(2f);
+        Assert.Equal(flight.Bindings.Tilt.KeyTapLean - flight.Bindings.Tilt.LeanRate, device.Lean - before, 0);
+    }
+
+    [Theory]
     [InlineData(0.05f, 0f)]
     [InlineData(0.1f, 0f)]
     [InlineData(0.55f, 0.5f)]
@@ -81,8 +109,9 @@ public sealed class VirtualTiltDeviceTests
         input.MoveMouse(new Vector2(500f, 300f));
         input.PressMouse(MouseButton.Right);
         flight.Fly(0.05f);
-        // Right by the full sideways span (a fifth of the width), and down by a tenth of the height: 6° nose up.
-        flight.Fly(0.1f, f => f.World.Input.MoveMouse(f.World.Input.MousePosition + new Vector2(33f, 10f)));
+        // Right past the full sideways span (a tenth of the width), and down by a thirtieth of the height: 6° of lean,
+        // 2° of nose up.
+        flight.Fly(0.1f, f => f.World.Input.MoveMouse(f.World.Input.MousePosition + new Vector2(20f, 10f / 3f)));
         flight.Fly(2f);
         Assert.Equal(flight.Bindings.Tilt.SidewaysMax, device.Sideways, 2);
         Assert.InRange(device.Lean, 135f - 6.5f, 135f - 5.5f);

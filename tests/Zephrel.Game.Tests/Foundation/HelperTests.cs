@@ -47,6 +47,7 @@ public class HelperTests
     [Fact]
     public void Json_integer_text_that_does_not_parse_is_zero_with_one_error_line()
     {
+        ErrorNet.Expect("Parsing error for jsonObject \"12a\"");
         using var game = GameWorld.Start();
         Assert.Equal(0, FunctionUtilities.JSONParseInt(JsonValue.Create("12a")));
         Assert.Equal(0, FunctionUtilities.JSONParseInt(null));

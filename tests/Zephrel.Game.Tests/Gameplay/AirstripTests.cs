@@ -44,7 +44,8 @@ public sealed class AirstripTests
         Assert.Equal(new Vector3(45f, 2000f, 3000f), runway.AirstripCollider.Size);
         Assert.Equal(new Vector3(0f, -1000f, 0f), runway.AirstripCollider.Center);
         Assert.Equal(new Vector3(135f, 1000f, 6000f), runway.ExternalCollider!.Size);
-        Assert.Equal(new Vector3(0f, -500f, 0f), runway.ExternalCollider.Center);
+        Assert.Equal(new Vector3(0f, -500f - AirstripController.ExternalColliderDrop, 0f), runway.ExternalCollider.Center);
+        Assert.Equal("", runway.ExternalCollider.GameObject.Tag);
         Assert.False(runway.ExternalCollider.Enabled);
         Assert.False(first.Enabled);
         Assert.NotSame(first, runway.ExternalCollider);

@@ -31,7 +31,7 @@ public sealed class AnalyticsTests
         {
             var board = new MissionConfigs { LicenseSet = LicenseSet.LicenseC, MissionPackSet = MissionPackSet.Alps, Passengers = 120 };
             var tutorial = new MissionConfigs { LicenseSet = LicenseSet.LicenseE, IsLicenseMission = true };
-            string? Counter() => world.World.Preferences.GetString(GameplayController.FirstTimeEventSceneryNumberKey);
+            string? Counter() => world.World.Preferences.GetString(Zephrel.Game.Foundation.PlayerPrefsUtilities.firstTimeEventSceneryNumberKey);
 
             builder.MissionSelected = board;
             hub.NotifyMissionAnalytics("ResultsSuccessContinue");
@@ -39,8 +39,11 @@ public sealed class AnalyticsTests
             builder.MissionSelected = tutorial;
             hub.NotifyMissionAnalytics("ResultsSuccessContinue");
             Assert.Equal("1", Counter());
+            // Written like every other key, with the save's time stamp.
+            world.World.Preferences.DeleteKey(Zephrel.Game.Foundation.PlayerPrefsUtilities.saveTimeStampKey);
             builder.MissionSelected = board;
             hub.NotifyMissionAnalytics("ResultsFailedContinue");
+            Assert.True(world.World.Preferences.HasKey(Zephrel.Game.Foundation.PlayerPrefsUtilities.saveTimeStampKey));
             hub.NotifyMissionAnalytics("FlyPauseExit");
             hub.NotifyMissionAnalytics("FlyPauseView");
             Assert.Equal("3", Counter());

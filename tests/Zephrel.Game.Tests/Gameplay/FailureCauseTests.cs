@@ -44,7 +44,7 @@ public sealed class FailureCauseTests
         using var flight = TestFlight.Start(licence, TerrainTypeSet.Asphalt, scenario: scenario, configure: m => m.Passengers = 60);
         // The assist would catch a pilot sinking into the stall or leaving the path; these are flights where nobody does.
         if (flying is "slow into a stall" or "hands off the stick, no assist")
-            flight.World.Preferences.SetString(Zephrel.Game.Flight.AirplaneAutopilotController.AutopilotDisabledKey, "1");
+            flight.World.Preferences.SetString(Zephrel.Game.Foundation.PlayerPrefsUtilities.autopilotDisabledKey, "1");
         var result = flight.FlyToTheEnd(pilot);
         Assert.False(result.Completed, result.ToJson());
         Assert.Equal(cause, result.Cause);

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Tests.Gameplay;
 
@@ -20,10 +21,14 @@ public sealed class HubTests
         }
     }
 
+    // The designers' constants, where the flight start finds the default level angle.
+    private static void Constants() => new GameObject("GameConstants").AddComponent<GameConstants>();
+
     [Fact]
     public void First_stop_sets_back_pointers_and_start_follows_natural_name_order()
     {
         using var world = new TestWorld();
+        Constants();
         Recorder.Started.Clear();
         var root = new GameObject("Gameplay");
         var hub = root.AddComponent<GameplayController>();
@@ -55,6 +60,7 @@ public sealed class HubTests
     public void The_flight_locks_the_screen_to_its_landscape_side_and_pause_and_stop_free_it(ScreenOrientationSet side, bool leftWhileFlying, bool rightWhileFlying)
     {
         using var world = new TestWorld();
+        Constants();
         var screen = world.World.Services.Orientation;
         screen.Orientation = side;
         var hub = new GameObject("Gameplay").AddComponent<GameplayController>();

@@ -42,8 +42,11 @@ public sealed class MissionRoadTests
 
     [Theory]
     [MemberData(nameof(BadMissions))]
-    public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back(string scenario, string runway, string path, string reason)
+    public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back_to_a_working_menu(string scenario, string runway, string path, string reason)
     {
+        // The loader says why; a scenario that exists but lacks the runway or path says so first.
+        ErrorNet.Expect("Mission load stopped: ");
+        ErrorNet.Expect(reason, scenario == "Nowhere" ? 0 : 1);
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
         var world = flight.World;
         string? told = null;
@@ -55,20 +58,24 @@ public sealed class MissionRoadTests
             MissionBuildingController.MainController.MissionSelected = bad;
             var loader = GameplayLoader.MainLoader;
             loader.LoadMission(bad);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
-            Assert.False(loader.MissionLoading);
+            world.RunUntil("the load gives up", () => !loader.MissionLoading, 10f);
             Assert.Contains(reason, loader.LastLoadError);
             Assert.Equal(loader.LastLoadError, told);
-            for (var i = 0; i < 600 && world.FindObjectOfType<MainMenuLoader>() is not { IsFinished: true }; i++)
-                world.Tick(1f / 60f);
-            Assert.NotNull(world.FindObjectOfType<MainMenuController>());
+            // The loading screen on the way back says why, with a button on to the menu, whose boards then start.
+            world.RunUntil("the loading screen says why", () => world.FindObjectOfType<MainMenuLoader>() is { ShowsNotice: true }, 5f);
+            var menuLoader = world.FindObjectOfType<MainMenuLoader>()!;
+            Assert.True(menuLoader.ShowsNotice);
+            Assert.Contains(reason, menuLoader.FailureLabel!.Text);
+            Assert.True(menuLoader.BackButton!.GameObject.ActiveInHierarchy);
+            ((UiButton)menuLoader.BackButton).Click();
+            world.RunUntil("the menu loads", () => menuLoader.IsFinished, 10f);
+            var menu = world.FindObjectOfType<MainMenuUIController>()!;
+            Assert.True(menu.IsMainPanelActive || menu.IsMissionPackPanelActive || menu.IsMissionBoardPanelActive);
 
             // The next load is not blocked.
             MissionBuildingController.MainController.MissionSelected = flight.Mission;
             loader.LoadMission(flight.Mission);
-            for (var i = 0; i < 600 && loader.MissionLoading; i++)
-                world.Tick(1f / 60f);
+            world.RunUntil("the next load", () => !loader.MissionLoading, 10f);
             Assert.Null(loader.LastLoadError);
             Assert.True(world.FindObjectOfType<BriefingController>()!.IsMissionLoaded);
         }

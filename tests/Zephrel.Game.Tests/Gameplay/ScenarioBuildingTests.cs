@@ -63,6 +63,7 @@ public sealed class ScenarioBuildingTests
     [MemberData(nameof(Refused))]
     public void A_bad_file_or_unknown_name_builds_nothing_and_says_why(string text, string airstrip, string glidepath, string reason)
     {
+        ErrorNet.Expect(reason);
         using var world = new TestWorld();
         var (error, root) = Build(text, airstrip, glidepath);
         Assert.Contains(reason, error);
@@ -72,6 +73,7 @@ public sealed class ScenarioBuildingTests
     [Fact]
     public void A_missing_file_builds_nothing()
     {
+        ErrorNet.Expect("Scenario \"Nowhere\": there is no such scenario file");
         using var world = new TestWorld();
         var root = new GameObject("Scenario");
         Assert.NotNull(new ScenarioBuildingJSONHandler().DecodeAirstripGlidepathFromFile("Nowhere", "R", "G", root));

@@ -10,7 +10,10 @@ public sealed class ScoreTests
     {
         var builder = new GameObject("Missions").AddComponent<MissionBuildingController>();
         builder.MissionSelected = new MissionConfigs { Passengers = passengers, DifficultyLevelSet = difficulty, LicenseSet = licence };
-        return new GameObject("Score").AddComponent<ScoreCoordinator>();
+        // The judge tells the flight's HUD about every passenger hurt.
+        var hub = new GameObject("Gameplay").AddComponent<Zephrel.Game.Flight.GameplayController>();
+        hub.InGameUIController = new GameObject("HUD").AddComponent<InGameUIController>();
+        return new GameObject("Score").AddComponent<ScoreCoordinator>(s => s.Controller = hub);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Zephrel.Engine;
 
 namespace Zephrel.Game.Tests.Gameplay;
 
-/// <summary>A headless world with in-memory content and a fixed seed; errors logged in callbacks fail the test.</summary>
+/// <summary>A headless world with in-memory content and a fixed seed; errors it logs fail the test (<see cref="ErrorNet"/>).</summary>
 public sealed class TestWorld : IDisposable
 {
     public TestWorld(MemoryContentSource? content = null, int seed = 7)
@@ -15,11 +15,7 @@ public sealed class TestWorld : IDisposable
     public MemoryContentSource Content { get; }
 
     /// <summary>Runs frames of <paramref name="frameSeconds"/> for <paramref name="seconds"/> of real time.</summary>
-    public void Run(float seconds, float frameSeconds = 1f / 60f)
-    {
-        for (var t = 0f; t < seconds; t += frameSeconds)
-            World.Tick(frameSeconds);
-    }
+    public void Run(float seconds, float frameSeconds = Play.Frame) => World.Run(seconds, frameSeconds);
 
     public void Dispose() => World.Dispose();
 }

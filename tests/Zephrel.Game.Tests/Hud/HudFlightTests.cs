@@ -60,7 +60,7 @@ public sealed class HudFlightTests
     }
 
     [Fact]
-    public void Back_key_pauses_and_asks_to_quit_and_no_leaves_the_flight_paused_under_its_board()
+    public void Esc_pauses_and_resumes_and_the_boards_quit_asks_first_and_no_leaves_the_flight_paused()
     {
         using var world = StartMission();
         var view = world.FindObjectOfType<InGameUIController>()!;
@@ -70,10 +70,17 @@ public sealed class HudFlightTests
         Tap(world, Key.Escape);
         Assert.True(hub.Pause);
         Assert.True(view.PauseControlRoot!.ActiveSelf);
+        Assert.False(question.IsShown);
+        Tap(world, Key.Escape);
+        Assert.False(hub.Pause);
+        Assert.False(view.PauseControlRoot.ActiveSelf);
+
+        // The board's Quit asks; the pause key does nothing while the question shows; Backspace answers no.
+        Tap(world, Key.Escape);
+        var quit = world.FindByName("Quit")?.GetComponent<Zephrel.Engine.UiButton>() ?? throw new InvalidOperationException("Quit");
+        quit.Click();
         Assert.True(question.IsShown);
         Assert.Equal(Localization.Get("AndroidQuitGame"), question.Message!.Text);
-
-        // The pause key does nothing while the question shows; Backspace answers no.
         Tap(world, Key.P);
         Assert.True(question.IsShown);
         Tap(world, Key.Backspace);
@@ -82,8 +89,8 @@ public sealed class HudFlightTests
         Assert.True(view.PauseControlRoot.ActiveSelf);
         Assert.False(world.QuitRequested);
 
-        // Asked again from the pause board, yes quits.
-        Tap(world, Key.Escape);
+        // Asked again, yes quits.
+        quit.Click();
         Assert.True(question.IsShown);
         question.OnYes();
         Assert.True(world.QuitRequested);
@@ -105,5 +112,31 @@ public sealed class HudFlightTests
         Assert.Equal(
             [(InGameViewSet.Full, 1f), (InGameViewSet.Light, 0f), (InGameViewSet.External, 0f), (InGameViewSet.Full, 1f)],
             seen);
+    }
+
+    [Fact]
+    public void Resuming_after_a_stall_warning_does_not_say_it_again()
+    {
+        using var world = StartMission();
+        Run(world, 1.5f);
+        world.Audio.DeviceReady = true;
+        var speaker = world.FindObjectOfType<GameplayController>()!.InGameMessageAudioSource!;
+        world.FindObjectOfType<LandingCoordinator>()!.RepeatStall();
+        var said = new List<string>();
+        void Listen()
+        {
+            while (world.Audio.TryDequeueOneShot(out var shot))
+                said.Add(shot.Clip.Name);
+        }
+        Listen();
+        Assert.Contains(AudioSampleNames.OrderStall, said);
+        said.Clear();
+
+        Tap(world, Key.P);
+        Tap(world, Key.P);
+        Run(world, 0.5f);
+        Listen();
+        Assert.DoesNotContain(AudioSampleNames.OrderStall, said);
+        Assert.False(speaker.IsPlaying);
     }
 }

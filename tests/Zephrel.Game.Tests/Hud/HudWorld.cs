@@ -23,6 +23,21 @@ internal static class HudWorld
         return world;
     }
 
+    /// <summary>Starts the launcher with a mission file of <paramref name="json"/> (the launcher's fields, any may be left out).</summary>
+    public static World StartMissionWith(string json)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, json);
+        try
+        {
+            return StartMission(file);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     /// <summary>A world over the repository's content with every scene registered, texts loaded, nothing started.</summary>
     public static World NewWorld(bool developerTools = false)
     {
@@ -32,28 +47,9 @@ internal static class HudWorld
         return world;
     }
 
-    public static void Tap(World world, Key key)
-    {
-        world.Input.PressKey(key);
-        world.Tick(Frame);
-        world.Input.ReleaseKey(key);
-        world.Tick(Frame);
-    }
+    public static void Tap(World world, Key key) => world.Tap(key, Frame);
 
-    public static void Run(World world, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-            world.Tick(Frame);
-    }
+    public static void Run(World world, float seconds) => world.Run(seconds, Frame);
 
-    public static bool RunUntil(World world, Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            if (done())
-                return true;
-            world.Tick(Frame);
-        }
-        return done();
-    }
+    public static bool RunUntil(World world, Func<bool> done, float seconds) => world.Within(done, seconds, Frame);
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
@@ -39,11 +40,8 @@ public sealed class TutorialHintTests
     [Fact]
     public void First_exam_uses_up_the_flaps_hint_when_the_flaps_are_offered_and_other_missions_switch_the_hints_off()
     {
-        var file = Path.GetTempFileName();
-        File.WriteAllText(file, """{ "licence": "LicenseE", "licenceMission": true }""");
-        try
+        InFirstExam(world =>
         {
-            using var world = HudWorld.StartMission(file);
             var coordinator = world.FindObjectOfType<IngameTutorialCoordinator>()!;
             var banner = world.FindObjectOfType<GameplayController>()!.IngameTutorialController!;
             var view = world.FindObjectOfType<InGameUIController>()!;
@@ -53,16 +51,52 @@ public sealed class TutorialHintTests
             Assert.Contains(InGameMessageSet.InFlightTutorialTutorialFlaps, banner.Queue);
             Assert.True(HudWorld.RunUntil(world, () => banner.TutorialHint!.Text == Localization.Get("InFlightTutorialTutorialFlaps"), 30f));
             Assert.True(HudWorld.RunUntil(world, () => banner.TutorialRoot!.Alpha > 0.99f, 2f), "the flaps hint never showed");
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        });
 
         using var other = HudWorld.StartMission();
         HudWorld.Run(other, 2f);
         Assert.Null(other.FindObjectOfType<IngameTutorialCoordinator>());
         Assert.False(other.FindObjectOfType<GameplayController>()!.IngameTutorialController!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hint_asked_for_in_the_first_second_of_the_first_exam_is_shown_once_the_hints_start()
+    {
+        InFirstExam(world =>
+        {
+            var coordinator = world.FindObjectOfType<IngameTutorialCoordinator>()!;
+            var banner = world.FindObjectOfType<GameplayController>()!.IngameTutorialController!;
+            var landing = world.FindObjectOfType<LandingCoordinator>()!;
+            // The supervisor's own event, raised as it raises it when the speed runs high.
+            var tooFast = (Action<LandingCoordinator, bool>)typeof(LandingCoordinator)
+                .GetField(nameof(LandingCoordinator.AirplaneOutOfSpeed), BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(landing)!;
+            tooFast(landing, true);
+            Assert.False(coordinator.TutorialStarted);
+
+            Assert.True(HudWorld.RunUntil(world, () => coordinator.TutorialStarted, 2f));
+            var text = Localization.Get("InFlightTutorialTutorialSpeedDown");
+            Assert.True(HudWorld.RunUntil(world, () => banner.TutorialHint!.Text == text && banner.TutorialRoot!.Alpha > 0.99f, 3f), "the early hint was lost");
+            // Used up: asked again later, it is not given a second time.
+            Assert.True(HudWorld.RunUntil(world, () => !banner.MessagePending, 10f));
+            tooFast(landing, true);
+            Assert.Empty(banner.Queue);
+        });
+    }
+
+    // The first licence's exam, as the first-run tutorial starts it.
+    private static void InFirstExam(Action<World> test)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, """{ "licence": "LicenseE", "licenceMission": true }""");
+        try
+        {
+            using var world = HudWorld.StartMission(file);
+            test(world);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     private static IngameTutorialController BuildBanner(World world)

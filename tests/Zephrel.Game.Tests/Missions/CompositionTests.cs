@@ -106,6 +106,8 @@ public class CompositionRulesTests
     [Fact]
     public void No_window_anywhere_draws_among_all_rows_and_no_rows_compose_nothing()
     {
+        // Once for the empty list, once for the scenario with no runways.
+        ErrorNet.Expect("no Airstrip candidate for this mission", 2);
         using var game = GameWorld.Start();
         var builder = Loaded(game);
         Assert.Equal(99, builder.GetRandomConfigs(-5, DifficultyLevelSet.Normal, Rated(99), MissionBuildingController.airstripParameter)!.Rating);

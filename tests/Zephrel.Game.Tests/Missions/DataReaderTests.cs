@@ -68,6 +68,7 @@ public class DataReaderTests
     [InlineData("license_mission", "not json", "license_mission.json: line 1: not valid JSON")]
     public void A_broken_file_is_reported_by_file_row_and_key_instead_of_waiting_for_ever(string file, string text, string expected)
     {
+        ErrorNet.Expect(expected);
         using var game = GameWorld.Start(content: ShippedContentWith(file, text));
         var builder = MissionBuildingController.MainController;
         builder.Initialize();
@@ -83,6 +84,7 @@ public class DataReaderTests
     [Fact]
     public void A_missing_file_is_reported_too()
     {
+        ErrorNet.Expect("scenario_gameplay.json: the file is missing");
         var content = ShippedContentWith("scenario_gameplay", "{}");
         content.Files.Remove(GameplayDataReader.PathOf("scenario_gameplay"));
         using var game = GameWorld.Start(content: content);

@@ -217,14 +217,14 @@ public sealed class OptionsMenuTests
         var (game, view) = Title();
         using var _ = game;
         var coordinator = game.Find<OptionsMenuCoordinator>();
-        var before = game.Store.GetString(InputCalibrationUIController.NeutralPitchAngleKey);
+        var before = game.Store.GetString(PlayerPrefsUtilities.neutralPitchAngleKey);
         view.OpenOptionsMenu();
         view.OnCalibrationOptionButtonClicked();
         game.Tap(Key.Escape);
         Assert.False(coordinator.IsCalibrating);
         Assert.False(view.InputCalibrationRoot!.ActiveInHierarchy);
         Assert.True(view.IsOpen);
-        Assert.Equal(before, game.Store.GetString(InputCalibrationUIController.NeutralPitchAngleKey));
+        Assert.Equal(before, game.Store.GetString(PlayerPrefsUtilities.neutralPitchAngleKey));
 
         view.OnCalibrationOptionButtonClicked();
         game.Find<MainMenuUIController>().OnPlayerProfileButtonClicked();

@@ -57,7 +57,12 @@ public class PackStatisticsTests
     [InlineData("{\"jmissionpackset\":9}")]
     [InlineData("{\"jmissionpackscorepoints\":10}")]
     [InlineData("{\"jmissionpackset\":\"2\"}")]
-    public void An_element_without_a_pack_is_dropped(string element) => Assert.Null(ReadOne(element));
+    public void An_element_without_a_pack_is_dropped(string element)
+    {
+        // With no other element, the stored document is kept aside.
+        ErrorNet.Expect("the stored mission_pack_statistics.bin could not be read");
+        Assert.Null(ReadOne(element));
+    }
 
     [Theory]
     [InlineData("\"2016/05/03 12:00:00\"", 1, 10, true)]

@@ -47,25 +47,35 @@ public class PlayerStatisticsTests
         Assert.Equal(LicenseSet.LicenseE, p.LastUnlockedLicense);
         Assert.Equal([LicenseSet.LicenseE, LicenseSet.LicenseC], p.UnlockedLicenses);
         Assert.False(p.TutorialCompleted);
-        Assert.Equal(16777216, p.ExperiencePoints);
+        Assert.Equal(16777217, p.ExperiencePoints);
         Assert.Equal(754.25f, p.TotalFlightTime);
         // The active list was not an array, so it starts empty and gets every licence after the first.
         Assert.Equal(4, p.ActiveLicenses.Count);
     }
 
     [Theory]
-    [InlineData(10000000, "1E+07")]
-    [InlineData(12345678, "12345678")]
+    [InlineData(10000000, "10000000")]
+    [InlineData(16777217, "16777217")]
+    [InlineData(2147483647, "2147483647")]
     [InlineData(180, "180")]
-    public void Numbers_are_written_with_seven_digits_when_they_read_back_the_same(int score, string text)
+    public void Counters_are_written_exactly_and_read_back_the_same(int score, string text)
     {
-        using var game = GameWorld.Start();
-        var stats = PlayerStatisticsController.MainController;
-        var p = stats.GetPlayerStatistics(0);
-        p.TotalScorePoints = score;
-        stats.UpdateStatisticsForPlayer(p, 0);
-        Assert.Contains($"\"jplayermissionsscore\":{text},", game.Store.GetString(Key));
+        string stored;
+        using (var game = GameWorld.Start())
+        {
+            var stats = PlayerStatisticsController.MainController;
+            var p = stats.GetPlayerStatistics(0);
+            p.TotalScorePoints = score;
+            stats.UpdateStatisticsForPlayer(p, 0);
+            stored = game.Store.GetString(Key)!;
+        }
+        Assert.Contains($"\"jplayermissionsscore\":{text},", stored);
+        Assert.Equal(score, Read(stored).TotalScorePoints);
     }
+
+    [Fact]
+    public void A_counter_in_the_older_float_form_still_reads() =>
+        Assert.Equal(10000000, Read("{\"jplayers\":[{\"jplayermissionsscore\":1E+07}]}").TotalScorePoints);
 
     [Theory]
     [InlineData("")]
@@ -73,6 +83,8 @@ public class PlayerStatisticsTests
     [InlineData("{\"jplayers\":{}}")]
     public void Nothing_to_read_starts_from_a_new_record_that_is_saved_at_once(string stored)
     {
+        // A document without a player is kept aside too; an empty store has nothing to keep.
+        ErrorNet.Expect("the stored player_statistics.bin could not be read", stored.Length > 0 ? 1 : 0);
         var store = new MemoryPreferenceStore();
         store.SetString(Key, stored);
         using var game = GameWorld.Start(store);
@@ -86,6 +98,7 @@ public class PlayerStatisticsTests
     [InlineData("{\"players\":[]}")]
     public void Unreadable_progress_is_kept_under_a_second_key_before_defaults_replace_it(string stored)
     {
+        ErrorNet.Expect("the stored player_statistics.bin could not be read");
         var store = new MemoryPreferenceStore();
         store.SetString(Key, stored);
         using var game = GameWorld.Start(store);

@@ -2,6 +2,7 @@ using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Progression;
 using Zephrel.Game.Services;
+using Zephrel.Tools.Sturdy;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -3,6 +3,7 @@ using Xunit;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
+using Zephrel.Tools.Sturdy;
 
 namespace Zephrel.Game.Tests.Services;
 

@@ -3,6 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Services;
 using Zephrel.Scenes;
+using Zephrel.Tools.Sturdy;
 
 namespace Zephrel.Game.Tests.Services;
 

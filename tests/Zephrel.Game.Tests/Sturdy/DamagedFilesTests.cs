@@ -11,6 +11,8 @@ public sealed class DamagedFilesTests
     [Fact]
     public void Damaged_files_give_a_clear_refusal_or_a_safe_default_and_never_a_crash_or_a_hang()
     {
+        // A damaged file is named in one line of the log; an exception's stack trace is a fault.
+        ErrorNet.ExpectSome("a damaged file named in one line", e => !e.Contains("\n   at ", StringComparison.Ordinal));
         var run = new FuzzRun(GameWorld.ContentRoot, seed: 1);
         for (var i = 0; i < 18; i++)
             run.Trial(i);

@@ -18,19 +18,9 @@ public sealed class EngineTestSceneTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1f / 60f)
-            world.Tick(1f / 60f);
-    }
+    private void Run(float seconds) => world.Run(seconds);
 
-    private void Tap(Key key)
-    {
-        world.Input.PressKey(key);
-        world.Tick(1f / 60f);
-        world.Input.ReleaseKey(key);
-        world.Tick(1f / 60f);
-    }
+    private void Tap(Key key) => world.Tap(key);
 
     [Fact]
     public void Every_mesh_fits_the_16_bit_index_and_has_a_normal_and_colour_per_vertex()

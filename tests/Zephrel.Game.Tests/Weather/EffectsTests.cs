@@ -97,6 +97,7 @@ public sealed class EffectsTests
     [Fact]
     public void A_surface_without_shake_rows_is_reported_and_lands_without_the_jolt()
     {
+        ErrorNet.Expect("No touchdown shake row for Dirt");
         using var world = TestWorlds.Create();
         var effects = Touchdown(out var shake, out _, out _);
         world.Tick(0.02f);

@@ -21,11 +21,4 @@ internal static class TestWorlds
 
     public static World Create(int seed = 7) =>
         new(new WorldServices { Seed = seed, Content = new FolderContentSource(ContentFolder) });
-
-    /// <summary>Runs frames of <paramref name="dt"/> seconds for <paramref name="seconds"/> seconds.</summary>
-    public static void Run(this World world, float seconds, float dt = 1f / 60f)
-    {
-        for (var t = 0f; t < seconds; t += dt)
-            world.Tick(dt);
-    }
 }

@@ -55,8 +55,12 @@ public sealed class SceneryScenesTests
             world.Tick(0.02f);
             Assert.Equal(kind, light.LightMainConfigs?.lightSet);
             var shown = Below<MeshRenderer>(light.GameObject).Where(r => r.GameObject.ActiveInHierarchy).ToList();
-            Assert.Equal(2, shown.Count);
-            Assert.Contains(shown, r => r.Material.Unlit);
+            // The fitting, and a lamp for near and one for far whose distances meet, so no light blinks out between.
+            Assert.Single(shown, r => !r.Material.Unlit);
+            var lamps = shown.Where(r => r.Material.Unlit).OrderBy(r => r.MinDistance).ToList();
+            Assert.Equal(2, lamps.Count);
+            Assert.Equal((0f, 0f), (lamps[0].MinDistance, lamps[1].MaxDistance));
+            Assert.Equal(lamps[0].MaxDistance, lamps[1].MinDistance);
         }
     }
 }

@@ -9,11 +9,6 @@ internal static class ShippedContent
 
     public static FolderContentSource Source() => new(Root);
 
-    private static string Find()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "world")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("content/world not found above the test binary");
-    }
+    // The repository's own folder: a content copy left in the build output by an older build may be incomplete.
+    private static string Find() => Gameplay.RepositoryContent.Folder;
 }

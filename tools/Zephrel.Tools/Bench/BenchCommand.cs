@@ -52,9 +52,9 @@ public sealed class BenchCommand : IToolCommand
             if (phase != null)
                 return RunPhase(phase, dataDir!, mission, shots, missions);
             var report = BenchRun.Measure(content, scenery, missions, starts, shots);
-            BenchRun.PrintVerdicts(report);
+            var met = BenchRun.PrintVerdicts(report);
             Console.WriteLine(report.ToJson());
-            return double.IsNaN(report.Number("frameMsMedian")) ? 1 : 0;
+            return met ? 0 : 1;
         }
         catch (HostStartException e)
         {

@@ -9,6 +9,12 @@ namespace Zephrel.Tools.Bench;
 /// <summary>The whole bench: the headless parts in this process, each window part in a child process of its own.</summary>
 public static class BenchRun
 {
+    /// <summary>
+    /// Megabytes by which the memory of the menu may differ from one visit to the next without growing: the heap's and
+    /// the system's pages come and go in blocks of about this size.
+    /// </summary>
+    private const double GrowthNoiseMegabytes = 4;
+
     public static BenchReport Measure(IContentSource content, string? scenery, int missions, int starts, string? shots)
     {
         var work = Directory.CreateTempSubdirectory("zephrel-bench").FullName;
@@ -48,25 +54,36 @@ public static class BenchRun
         }
     }
 
-    /// <summary>Each figure against its target, on the error stream; the JSON line stays last on the output.</summary>
-    public static void PrintVerdicts(BenchReport r)
+    /// <summary>
+    /// Each figure against its target, on the error stream; the JSON line stays last on the output.
+    /// True when every target is met (a figure that is missing misses its target).
+    /// </summary>
+    public static bool PrintVerdicts(BenchReport r)
     {
         var median = r.Number("frameMsMedian");
         var empty = r.Number("emptyFrameMs");
-        Verdict($"frame median {median:F2} ms = {median / empty:F1} x empty {empty:F2} ms", median <= 20 * empty, "at most 20 x (aim 14 x)");
-        Verdict($"frame p99 {r.Number("frameMsP99"):F2} ms", r.Number("frameMsP99") <= 2 * median, "at most twice the median");
+        var met = true;
+        void Verdict(string figure, bool ok, string target)
+        {
+            met &= ok;
+            Console.Error.WriteLine($"bench: {(ok ? "met " : "MISS")} {figure} (target {target})");
+        }
+        Verdict($"frame median {median:F2} ms = {median / empty:F1} x empty {empty:F2} ms", median <= 16 * empty, "at most 16 x (aim 14 x)");
+        Verdict($"frame p99 {r.Number("frameMsP99"):F2} ms = {r.Number("frameMsP99") / median:F2} x the median", r.Number("frameMsP99") <= 1.5 * median, "at most 1.5 x the median");
         Verdict($"{r.Number("bytesPerFrame"):F0} bytes a frame, {r.Number("fullCollections")} full collections in flight",
             r.Number("bytesPerFrame") <= 256 && r.Number("fullCollections") == 0, "at most 256 and none");
         Verdict($"simulation {r.Number("simSpeed"):F0} x real time headless", r.Number("simSpeed") >= 200, "at least 200");
-        Verdict($"start {r.Number("startSeconds"):F2} s", r.Number("startSeconds") <= 2.5, "at most 2.5 s");
-        Verdict($"mission load {r.Number("missionLoadSeconds"):F2} s", r.Number("missionLoadSeconds") <= 2.5, "at most 2.5 s");
-        Verdict($"peak {r.Number("peakMegabytes"):F0} MB", r.Number("peakMegabytes") <= 450, "at most 450 MB");
+        Verdict($"start {r.Number("startSeconds"):F2} s (slowest {r.Number("startSecondsMax"):F2} s)", r.Number("startSeconds") <= 1.5, "at most 1.5 s");
+        Verdict($"storm mission load in a fresh window {r.Number("missionLoadSeconds"):F2} s", r.Number("missionLoadSeconds") <= 2.2, "at most 2.2 s");
+        Verdict($"mission loads from the menu: median {r.Number("missionLoadSecondsMedian"):F2} s, slowest {r.Number("missionLoadSecondsMax"):F2} s",
+            r.Number("missionLoadSecondsMax") <= 2.2, "every one at most 2.2 s");
+        Verdict($"peak {r.Number("peakMegabytes"):F0} MB", r.Number("peakMegabytes") <= 400, "at most 400 MB");
         Verdict($"growth over {r.Number("missions")} missions: managed {r.Number("managedGrowthMegabytes"):F1} MB, working set {r.Number("workingSetGrowthMegabytes"):F1} MB, meshes {r.Number("meshGrowth")}, textures {r.Number("textureGrowth")}",
-            r.Number("meshGrowth") <= 0 && r.Number("textureGrowth") <= 0 && r.Number("managedGrowthMegabytes") <= 1, "none");
+            r.Number("meshGrowth") <= 0 && r.Number("textureGrowth") <= 0 && r.Number("managedGrowthMegabytes") <= GrowthNoiseMegabytes
+                && r.Number("workingSetGrowthMegabytes") <= GrowthNoiseMegabytes,
+            $"none (within {GrowthNoiseMegabytes} MB of noise)");
+        return met;
     }
-
-    private static void Verdict(string figure, bool met, string target) =>
-        Console.Error.WriteLine($"bench: {(met ? "met " : "MISS")} {figure} (target {target})");
 
     // The one-minute load average where the system tells it, else not a number.
     private static double LoadAverage()

@@ -9,7 +9,8 @@ namespace Zephrel.Tools.Bench;
 
 /// <summary>
 /// The storm mission in the window: the load to a briefing that offers Play, then the careful pilot flying it in
-/// frames of 1/60 s until touchdown, each frame timed; then frames of an empty scene in the same window.
+/// frames of 1/60 s until touchdown, each frame timed and every few profiled; then frames of a fresh world with
+/// nothing to draw in the same window.
 /// </summary>
 public static class FlightPhase
 {
@@ -19,6 +20,9 @@ public static class FlightPhase
     private const int SettleFrames = 180;
 
     private const int EmptyFrames = 300;
+
+    /// <summary>One frame in this many is split into its stages; those frames are timed and counted like any other.</summary>
+    private const int ProfileEvery = 8;
 
     public static BenchReport Run(string dataDir, string missionFile, string? shotsDir)
     {
@@ -39,6 +43,8 @@ public static class FlightPhase
             window.Host.SaveFrame(Path.Combine(shotsDir, "bench-briefing.png"));
 
         world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        window.Host.Profile.Reset();
+        window.Host.ProfileEvery = ProfileEvery;
         var times = new FrameTimes(12000);
         var hands = Pilot.Careful.Begin(world.Input, 1);
         CockpitView? view = null;
@@ -48,19 +54,22 @@ public static class FlightPhase
         var counted = 0;
         var clock = new Stopwatch();
         var seconds = 0f;
+        using var process = Process.GetCurrentProcess();
+        var processorBefore = process.TotalProcessorTime;
         while (seconds < MissionFlight.MaxSeconds && !hub.IsEndGamePhase)
         {
             view = CockpitView.Read(hub, screen, view, seconds);
             if (view.OnGround)
                 break;
             hands.Act(view, Frame);
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            // Every thread's allocations count: the save writer's and the scenery builder's too.
+            var before = GC.GetTotalAllocatedBytes(precise: true);
             clock.Restart();
             window.Host.Step(Frame);
             times.Add(clock.Elapsed.TotalMilliseconds);
             if (times.Count > SettleFrames)
             {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - before;
                 counted++;
             }
             seconds += Frame;
@@ -69,7 +78,12 @@ public static class FlightPhase
             if (shotsDir != null && times.Count == 1800)
                 window.Host.SaveFrame(Path.Combine(shotsDir, "bench-flight.png"));
         }
+        process.Refresh();
+        // The processor time of all the game's threads (the software renderer's too): the work itself, which on a
+        // shared computer varies less than the wall time.
+        var processorMs = (process.TotalProcessorTime - processorBefore).TotalMilliseconds;
         report.Set("touchdown", view?.OnGround == true)
+            .Set("processorMsPerFrame", times.Count == 0 ? double.NaN : processorMs / times.Count)
             .Set("flightSeconds", seconds, 1)
             .Set("frames", times.Count)
             .Set("frameMsMedian", times.Median)
@@ -78,6 +92,8 @@ public static class FlightPhase
             .Set("bytesPerFrame", counted == 0 ? double.NaN : (double)allocated / counted, 1)
             .Set("fullCollections", GC.CollectionCount(2) - fullCollections)
             .Set("youngCollections", GC.CollectionCount(0) - gen0);
+        window.Host.ProfileEvery = 0;
+        FrameSplit.AddTo(report, window.Host.Profile);
         if (shotsDir != null)
             window.Host.SaveFrame(Path.Combine(shotsDir, "bench-touchdown.png"));
         MemoryFigures.Take(window.Host).AddTo(report, "touchdown");
@@ -87,12 +103,12 @@ public static class FlightPhase
         return report;
     }
 
-    // The same window drawing a scene with nothing in it: the floor under every frame's cost.
+    // The same window drawing a fresh world with nothing in it (no camera, no weather, no interface): the floor
+    // under every frame's cost.
     private static double EmptyFrame(BenchWindow window)
     {
         const string scene = "BenchEmpty";
-        window.World.Scenes.Register(scene, _ => { });
-        window.World.Scenes.LoadNow(scene);
+        window.Host.Restart(scene, world => world.Scenes.Register(scene, _ => { }));
         for (var i = 0; i < 30; i++)
             window.Host.Step(Frame);
         var times = new FrameTimes(EmptyFrames);

@@ -6,8 +6,9 @@ using Zephrel.Scenes;
 namespace Zephrel.Tools.Bench;
 
 /// <summary>
-/// The mission the bench flies: the largest aircraft on a runway of a scenery, in a thunderstorm with the heaviest
-/// rain the weather table holds, lightning and low fog; the wind is a moderate storm's, so the flight reaches the runway.
+/// The mission the bench flies: the largest aircraft on a runway of a scenery, in the heaviest storm the weather table
+/// holds for its licence (its most rain, its thickest and nearest fog, its sky and light), with lightning; the wind is
+/// a moderate storm's, so the careful pilot reaches the runway and the whole approach is timed.
 /// </summary>
 public static class StormMission
 {
@@ -18,6 +19,7 @@ public static class StormMission
             ?? throw new InvalidOperationException($"the scenery {scenery} offers licence A no runway");
         var path = (builder.Glidepaths ?? []).Where(g => g.ScenarioName == scenery && g.AirstripName == runway.Name)
             .MinBy(g => g.Rating) ?? throw new InvalidOperationException($"the runway {runway.Name} has no glide path");
+        var storm = Heaviest(builder.Weathers ?? [], LicenseSet.LicenseA);
         return new DebugMissionValues
         {
             Licence = LicenseSet.LicenseA,
@@ -31,17 +33,27 @@ public static class StormMission
             TurbulenceIntensity = 2f,
             TurbulenceDelay = 3f,
             TurbulenceDuration = 4f,
-            RainIntensity = 4.2f,
-            FogColor = [90, 98, 110],
-            FogDensity = 0.00008f,
-            FogStartDistance = 500f,
-            FogEndDistance = 9000f,
-            Sky = SkySet.Sky05,
-            Daytime = DaytimeSet.Day,
-            WeatherTag = WeatherTagSet.Rain,
-            WeatherIcon = WeatherIconSet.Storm_3,
+            RainIntensity = storm.RainIntensityRangeMax,
+            FogColor = [Byte(storm.FogColor.R), Byte(storm.FogColor.G), Byte(storm.FogColor.B)],
+            FogDensity = storm.FogDensityRangeMax,
+            FogStartDistance = storm.FogStartDistanceRangeMin,
+            FogEndDistance = storm.FogEndDistanceRangeMin,
+            Sky = storm.SkySet,
+            Daytime = storm.DaytimeSet,
+            WeatherTag = storm.WeatherTagSet,
+            WeatherIcon = Enum.TryParse<WeatherIconSet>(storm.WeatherIconSetName, out var icon) ? icon : WeatherIconSet.Storm_3,
         };
     }
+
+    /// <summary>The licence's weather row with the most rain; of equals, the thickest fog, then the hardest.</summary>
+    public static WeatherConfigs Heaviest(IEnumerable<WeatherConfigs> weathers, LicenseSet licence) =>
+        weathers.Where(w => w.LicenseSet == licence)
+            .OrderByDescending(w => w.RainIntensityRangeMax)
+            .ThenByDescending(w => w.FogDensityRangeMax)
+            .ThenByDescending(w => w.Rating)
+            .FirstOrDefault() ?? throw new InvalidOperationException($"the weather table holds nothing for {licence}");
+
+    private static int Byte(float channel) => Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
     /// <summary>The scenery whose scene holds the most triangles, built headless once each.</summary>
     public static (string Name, int Triangles, int Renderers) Heaviest(IContentSource content)

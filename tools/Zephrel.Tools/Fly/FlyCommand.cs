@@ -27,7 +27,7 @@ public sealed class FlyCommand : IToolCommand
             using var flight = MissionFlight.Prepare(content, seed, options.Fps, builder => MissionChoice.Compose(builder, options));
             using var trace = options.TracePath != null ? new FlightTrace(options.Count > 1 ? TracePath(options.TracePath, i) : options.TracePath) : null;
             if (trace != null)
-                flight.OnStep = trace.Write;
+                flight.OnStep = a => trace.Write(a, flight.Assist);
             if (!flight.Load())
             {
                 Console.Error.WriteLine($"seed {seed}: {flight.LoadError}");

@@ -46,7 +46,7 @@ public sealed class HudShots : IShotTable
         }
     }
 
-    private static GameplayController? Load(World world)
+    internal static GameplayController? Load(World world)
     {
         // Every shot starts in the cockpit view, whatever the shot before left stored.
         world.Preferences.DeleteKey(InGameViewSetExtensions.CameraViewKey);
@@ -60,7 +60,7 @@ public sealed class HudShots : IShotTable
     }
 
     /// <summary>Presses Play and lets the pilot fly, without drawing, until <paramref name="until"/> holds.</summary>
-    private static void Fly(World world, Pilot pilot, Func<CockpitView, bool> until, bool untilEndPhase = false, bool exam = false)
+    internal static void Fly(World world, Pilot pilot, Func<CockpitView, bool> until, bool untilEndPhase = false, bool exam = false)
     {
         if (Load(world) is not { } hub)
             return;
@@ -90,7 +90,7 @@ public sealed class HudShots : IShotTable
     // The picture waits for the assist to take over from a pilot who stays far above the path.
     private static bool AssistFlies(World world) => world.FindObjectOfType<AirplaneAutopilotController>() is { Valid: true };
 
-    private static void Tap(World world, Key key)
+    internal static void Tap(World world, Key key)
     {
         world.Input.PressKey(key);
         world.Tick(Frame);

@@ -38,7 +38,7 @@ public sealed class MenuShots : IShotTable
         new("menu-tutorial", "Tutorial", Seconds: 1.5f, Arrange: w =>
         {
             Run(w, 0.3f);
-            Coordinator<GenericTutorialHintController>(w).OnForwardButtonClicked();
+            Coordinator<GenericTutorialHintController>(w).OnButtonForwardPressed();
             w.Input.PressKey(Key.Right);
         }),
         new("menu-licence-earned", Launch, Seconds: 0.5f, Arrange: w =>
@@ -115,6 +115,6 @@ public sealed class MenuShots : IShotTable
         if (licence.IsShown)
             licence.OnLaterButtonPress();
         if (world.FindObjectOfType<GenericTutorialHintController>() is { IsOpen: true } hint)
-            hint.OnForwardButtonClicked();
+            hint.OnButtonForwardPressed();
     }
 }

@@ -7,6 +7,7 @@ using Zephrel.Game.Services;
 namespace Zephrel.Game.App;
 
 /// <summary>The mission board's passive view: header, slot grid, hints, landings bar and speech balloons.</summary>
+[Wired(nameof(MissionGridUIController), nameof(ScenarioSkyline), nameof(ScenarioPackName), nameof(MissionBoard), nameof(Back), nameof(MissionPackStatusBarController), nameof(BalloonSpawner))]
 public sealed class MissionBoardUIController : Component
 {
     public MissionGridUIController? MissionGridUIController { get; set; }

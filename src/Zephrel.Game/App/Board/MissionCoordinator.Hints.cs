@@ -22,7 +22,7 @@ public sealed partial class MissionCoordinator
 
     private void ListenToHints(bool on)
     {
-        foreach (var (hint, handler) in (ReadOnlySpan<(GenericTutorialHintController?, Action<GenericTutorialHintController>)>)
+        foreach (var (hint, handler) in (ReadOnlySpan<(GenericTutorialHintController?, Action<GenericTutorialHintController, bool>)>)
             [(TutorialMissionsController, OnTutorialContinueButtonPressed), (TutorialLicenseController, OnLicenzeCongratsButtonClicked),
              (TutorialRankController, OnRankCongratsButtonClicked)])
         {
@@ -129,7 +129,12 @@ public sealed partial class MissionCoordinator
         balloon.OpenWithText(MenuText.Format(key, PlayerProfileUIController?.GetLocalizedRankName(rank) ?? ""));
     }
 
-    public void OnTutorialContinueButtonPressed(GenericTutorialHintController hint) => LoadMissionBoardStatus();
+    /// <summary>The first-time hint's button: the board fills once its steps are over.</summary>
+    public void OnTutorialContinueButtonPressed(GenericTutorialHintController hint, bool stepsOver)
+    {
+        if (stepsOver)
+            LoadMissionBoardStatus();
+    }
 
     private void OnLicenseLaterButtonClicked(LicenseUIController view)
     {
@@ -159,12 +164,16 @@ public sealed partial class MissionCoordinator
     }
 
     /// <summary>The licence balloon's button: the chain goes on from the rating question.</summary>
-    public void OnLicenzeCongratsButtonClicked(GenericTutorialHintController balloon)
+    public void OnLicenzeCongratsButtonClicked(GenericTutorialHintController balloon, bool stepsOver)
     {
-        if (!CheckRating())
+        if (stepsOver && !CheckRating())
             ContinueFromRank();
     }
 
     /// <summary>The rank balloon's button: the chain goes on from the exam offer.</summary>
-    public void OnRankCongratsButtonClicked(GenericTutorialHintController balloon) => ContinueFromExamOffer();
+    public void OnRankCongratsButtonClicked(GenericTutorialHintController balloon, bool stepsOver)
+    {
+        if (stepsOver)
+            ContinueFromExamOffer();
+    }
 }

@@ -41,7 +41,7 @@ public sealed partial class MissionCoordinator
         selectedMissionPackConfigs = null;
         GenericAudioSource?.Stop();
         AmbientAudioSource?.Stop();
-        MissionBoardUIController?.ResetBalloons();
+        MissionBoardUIController!.ResetBalloons();
         opened = false;
     }
 }

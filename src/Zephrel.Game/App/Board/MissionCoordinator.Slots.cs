@@ -160,7 +160,7 @@ public sealed partial class MissionCoordinator
     public void SetSlotToMissionZephrel()
     {
         var slots = Slots;
-        var count = Math.Min(slots.Count, MissionBoardUIController?.MissionGridUIController?.MaxActivableSlots ?? 4);
+        var count = Math.Min(slots.Count, MissionBoardUIController!.MissionGridUIController!.MaxActivableSlots);
         distressed.Clear();
         candidates.Clear();
         for (var i = 0; i < count; i++)
@@ -216,8 +216,8 @@ public sealed partial class MissionCoordinator
             MissionStatusSet.Completed => BalloonCategorySet.Saved,
             _ => BalloonCategorySet.Casual,
         };
-        MissionBoardUIController?.SpawnBalloon(kind);
-        if ((MissionBoardUIController?.SpawnedBalloons ?? 0) % 3 == 0)
+        MissionBoardUIController!.SpawnBalloon(kind);
+        if (MissionBoardUIController.SpawnedBalloons % 3 == 0)
             balloonLastMissionStatus = MissionStatusSet.None;
         Schedule(SpawnBalloon, Values.SpawnBalloonDelay);
     }

@@ -42,7 +42,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     private static MissionBuildingController Builder => MissionBuildingController.MainController;
 
     private IReadOnlyList<MissionSlotUIController> Slots =>
-        MissionBoardUIController?.MissionGridUIController?.MissionSlots ?? (IReadOnlyList<MissionSlotUIController>)[];
+        MissionBoardUIController!.MissionGridUIController!.MissionSlots;
 
     public override void OnComponentStarted()
     {
@@ -100,7 +100,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
     protected override void OnFrame()
     {
         if (missionBoardSetup)
-            MissionBoardUIController?.UpdateActiveMissions();
+            MissionBoardUIController!.UpdateActiveMissions();
     }
 
     /// <summary>Opens the board of <paramref name="pack"/>, from the menu's event or from the title after a flight.</summary>
@@ -117,7 +117,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
 
     private void PrepareMissionBoard(MissionPackSet pack)
     {
-        MissionBoardUIController?.ResetBalloons();
+        MissionBoardUIController!.ResetBalloons();
         selectedMissionPackConfigs = MissionPackConfigsController.Find(pack);
         Builder.MissionPackSet = pack;
         ShowPackHeader();

@@ -17,6 +17,12 @@ public sealed partial class MainMenuLoader
         var world = World.Current;
         if (IsInitialLoading)
             StoreLaunchPreferences();
+        while (ShowsNotice)
+            yield return null;
+
+        // Every aircraft a mission may fly is read and held to its rules now, so a broken one stops here, named.
+        foreach (var letter in AircraftSettings.Letters)
+            AircraftSettings.Load(world.Content, letter);
 
         var native = NativeToolkitManager.SharedManager;
         native.Initialize();
@@ -50,7 +56,6 @@ public sealed partial class MainMenuLoader
             }
             yield return null;
         }
-        AnchorClock();
         var players = PlayerStatisticsController.MainController;
         var packs = MissionPackStatisticsController.MainController;
         players.Initialize();
@@ -133,8 +138,6 @@ public sealed partial class MainMenuLoader
 
         if (IsAdZone && remote.InterstitialPlacement is InterstitialPlacementSet.back or InterstitialPlacementSet.both)
             yield return LoadingAdZone.WaitAndCancel(AdGameZoneSet.LoadingBack, AdZoneSet.InterstitialBack, adsDeadline);
-        while (world.Time.RealNow < noticeUntil)
-            yield return null;
         mainMenuController.StartControlledComponents();
         yield return null;
 
@@ -173,14 +176,6 @@ public sealed partial class MainMenuLoader
         PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.soundOnOffKey, 1);
         if (!PlayerPrefsUtilities.HasKey(PlayerPrefsUtilities.neutralPitchAngleKey))
             PlayerPrefsUtilities.SetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, constants.NeutralPitchAngleValue);
-    }
-
-    // The desktop has no time server: the machine's clock anchors the landings countdown.
-    private static void AnchorClock()
-    {
-        var clock = TimeRef.SharedRef;
-        if (!clock.IsAppStartTimeSet)
-            clock.Anchor(World.Current.Clock.UtcNow);
     }
 
     // At most one: the consent when the configuration asks for one, else the update when a newer build is out.

@@ -25,10 +25,11 @@ public sealed partial class MainMenuLoader : Component
     /// <summary>Shown with the reason when start-up cannot finish; it carries the quit button.</summary>
     public GameObject? FailureRoot { get; set; }
     public UiLabel? FailureLabel { get; set; }
+    public UiLabel? FailureHeading { get; set; }
     public UiSelectable? QuitButton { get; set; }
 
-    /// <summary>Says why the flight the player chose could not be prepared, on the way back to its board.</summary>
-    public UiLabel? NoticeLabel { get; set; }
+    /// <summary>Takes the player on to the menu after a mission that went wrong; shown in place of quit.</summary>
+    public UiSelectable? BackButton { get; set; }
 
     /// <summary>Seconds between enabling and the start of the loading routine.</summary>
     public float InitialDelay { get; set; } = 0.1f;
@@ -58,6 +59,9 @@ public sealed partial class MainMenuLoader : Component
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>True while the card tells why the last mission went wrong, before the menu comes.</summary>
+    public bool ShowsNotice { get; private set; }
+
     public MainMenuController? MainMenuController => mainMenuController;
 
     protected override void OnEnable()
@@ -65,50 +69,20 @@ public sealed partial class MainMenuLoader : Component
         mainMenuController = null;
         UiRootLoading?.SetActive(true);
         FailureRoot?.SetActive(false);
-        ShowLoadFailureNotice();
         if (LoadingIcon != null)
             LoadingIcon.Enabled = true;
         spinner = StartRoutine(RotateLoadingIcon());
+        if (!IsInitialLoading && FailureNotice.Pending is { } notice)
+            ShowNotice(notice);
         CancelInvoke(InitializeComponents);
         Invoke(InitializeComponents, InitialDelay);
     }
 
     protected override void OnDisable() => CancelInvoke(InitializeComponents);
 
-    public void InitializeComponents() => StartRoutine(StoppingOnBrokenData(LoadMainMenu()));
-
-    // Broken game data met by any manager on the way stops start-up on the failure screen, which names the file.
-    private System.Collections.IEnumerator StoppingOnBrokenData(System.Collections.IEnumerator routine)
-    {
-        while (true)
-        {
-            try
-            {
-                if (!routine.MoveNext())
-                    yield break;
-            }
-            catch (ContentException e)
-            {
-                Fail(e.Message);
-                yield break;
-            }
-            yield return routine.Current;
-        }
-    }
-
-    private float noticeUntil;
-
-    // A flight that stopped before its briefing comes back here at once; its reason stays up a few seconds.
-    private void ShowLoadFailureNotice()
-    {
-        var notice = !IsInitialLoading && GameplayLoader.IsMainLoaderCreated ? GameplayLoader.MainLoader.TakeFailureNotice() : null;
-        noticeUntil = notice == null ? 0f : World.Current.Time.RealNow + GameplayLoader.MainLoader.FailureNoticeSeconds;
-        if (NoticeLabel == null)
-            return;
-        NoticeLabel.GameObject.SetActive(notice != null);
-        if (notice != null)
-            NoticeLabel.Text = MenuText.Format("LoadingFlightFailed", notice);
-    }
+    // Whatever a manager throws on the way stops start-up on the failure screen: broken game data is named with its
+    // file, anything else is said in plain words and logged with its stack.
+    public void InitializeComponents() => StartRoutine(RoutineGuard.Catching(LoadMainMenu(), e => Fail(FailureNotice.Describe(e), e)));
 
     private System.Collections.IEnumerator RotateLoadingIcon()
     {
@@ -133,22 +107,57 @@ public sealed partial class MainMenuLoader : Component
     }
 
     /// <summary>Stops start-up and shows why, with the quit button.</summary>
-    private void Fail(string reason)
+    private void Fail(string reason, Exception? exception = null)
     {
         FailureReason = reason;
-        World.Current.Log.Error($"ZR [MainMenuLoader]: start-up stopped: {reason}");
+        ShowsNotice = false;
+        FailureNotice.Log($"ZR [MainMenuLoader]: start-up stopped: {reason}", exception);
         StopSpinner();
+        ShowCard("LoadingFailedTitle", reason, QuitButton, BackButton);
+    }
+
+    // The reason the last mission went wrong, before the menu opens.
+    private void ShowNotice(string reason)
+    {
+        ShowsNotice = true;
+        ShowCard("ReturnFailedTitle", reason, BackButton, QuitButton);
+    }
+
+    private void ShowCard(string headingKey, string reason, UiSelectable? button, UiSelectable? otherButton)
+    {
         FailureRoot?.SetActive(true);
+        if (FailureHeading?.GetComponent<UiLocalize>() is { } heading)
+            heading.Key = headingKey;
+        else if (FailureHeading != null)
+            FailureHeading.Text = Localization.Get(headingKey);
         if (FailureLabel != null)
-            FailureLabel.Text = MenuText.Format("LoadingFailed", reason);
-        if (QuitButton != null)
-            UiSystem.Current.Focused = QuitButton;
+            FailureLabel.Text = MenuText.Format("LoadingFailed", reason) + "\n" + FailureNotice.WhereTheLogIs();
+        otherButton?.GameObject.SetActive(false);
+        if (button != null)
+        {
+            button.GameObject.SetActive(true);
+            UiSystem.Current.Focused = button;
+        }
     }
 
     protected override void OnFrame()
     {
-        if (FailureReason != null && MenuInput.BackPressed)
+        if (!MenuInput.BackPressed)
+            return;
+        if (FailureReason != null)
             OnQuitButtonClicked();
+        else if (ShowsNotice)
+            OnBackButtonClicked();
+    }
+
+    /// <summary>The notice's button: the card goes and the menu comes once it is ready.</summary>
+    public void OnBackButtonClicked()
+    {
+        if (!ShowsNotice)
+            return;
+        ShowsNotice = false;
+        FailureNotice.Clear();
+        FailureRoot?.SetActive(false);
     }
 
     /// <summary>The quit button of the failure screen: the game ends, reporting that it could not start.</summary>

@@ -56,8 +56,8 @@ public sealed class LicenseCoordinator : Component
     // Play leaves the card up for the scene change to replace; the count of open popups must not outlive it.
     protected override void OnDestroyed()
     {
-        if (popupCounted)
-            MenuPopups.Closed();
+        if (popupCounted && LicenseUIController?.LicenseUIRoot is { } root)
+            MenuPopups.Closed(root);
         popupCounted = false;
     }
 
@@ -114,9 +114,9 @@ public sealed class LicenseCoordinator : Component
             return;
         root.SetActive(on);
         if (on && !popupCounted)
-            MenuPopups.Opened();
+            MenuPopups.Opened(root);
         else if (!on && popupCounted)
-            MenuPopups.Closed();
+            MenuPopups.Closed(root);
         popupCounted = on;
     }
 

@@ -54,6 +54,8 @@ public sealed partial class GameplayLoader
 
         var hub = World.Current.FindObjectOfType<GameplayController>()!;
         hub.StopGameplayBehaviour();
+        // Stopping resets the aircraft, which forgets its check point; the flight starts on the first one.
+        SeedFirstCheckPoint(hub);
         PointCameraAtAircraft(hub);
         World.Current.FindObjectOfType<BriefingController>()?.MissionLoaded();
         AdsDisabled = false;
@@ -72,8 +74,10 @@ public sealed partial class GameplayLoader
             BriefingSceneName = constants.BriefingSceneName;
         if (constants.GameplaySceneName.Length > 0)
             GameplaySceneName = constants.GameplaySceneName;
+        if (constants.MainMenuSceneName.Length > 0)
+            MainMenuSceneName = constants.MainMenuSceneName;
         if (constants.DebriefingSceneName.Length > 0)
-            DebriefingSceneName = constants.DebriefingSceneName;
+            ReturnSceneName = constants.DebriefingSceneName;
     }
 
     /// <summary>Builds the mission's runway and glide path; returns why not, or null.</summary>
@@ -152,8 +156,15 @@ public sealed partial class GameplayLoader
         hub.AirstripController = runway;
         hub.GlidepathController = path;
         hub.AirplaneController = airplane;
-        var navigator = airplane.Navigator() ?? AddNavigator(airplane);
-        navigator.CurrentPathPoint = path.CheckPoints[0];
+        _ = airplane.Navigator() ?? AddNavigator(airplane);
+        SeedFirstCheckPoint(hub);
+    }
+
+    /// <summary>Makes the path's first check point the aircraft's current one.</summary>
+    public static void SeedFirstCheckPoint(GameplayController hub)
+    {
+        if (hub.AirplaneController?.Navigator() is { } navigator && hub.GlidepathController is { CheckPoints.Count: > 0 } path)
+            navigator.CurrentPathPoint = path.CheckPoints[0];
     }
 
     /// <summary>Tag of the check points the aircraft's path-point trigger reacts to.</summary>

@@ -37,8 +37,6 @@ public sealed partial class GameplayLoader : Component
     /// <summary>Raised with the reason when a mission load had to give up.</summary>
     public static event Action<string>? MissionLoadDidFail;
 
-    public static bool IsMainLoaderCreated => mainLoader.Exists();
-
     public bool IsInitialized { get; private set; }
 
     public bool MissionLoading => missionLoading;
@@ -74,7 +72,7 @@ public sealed partial class GameplayLoader : Component
     /// <summary>Scene names the loader uses; the constants object's names are taken when it is there.</summary>
     public string BriefingSceneName { get; set; } = "Briefing";
     public string GameplaySceneName { get; set; } = "Gameplay";
-    public string DebriefingSceneName { get; set; } = "Debriefing";
+    public string MainMenuSceneName { get; set; } = "MainMenu";
 
     public void Initialize() => IsInitialized = true;
 
@@ -85,7 +83,7 @@ public sealed partial class GameplayLoader : Component
             return;
         missionLoading = true;
         LastLoadError = null;
-        StartRoutine(LoadScenario(mission));
+        StartRoutine(RoutineGuard.Catching(LoadScenario(mission), e => Fail(FailureNotice.Describe(e), e)));
     }
 
     /// <summary>Play: starts the flight and removes the briefing's interface.</summary>
@@ -116,49 +114,37 @@ public sealed partial class GameplayLoader : Component
         return null;
     }
 
-    // Gives up on a load: says why, clears the loading mark and goes back to the board through the debriefing,
-    // whose loader starts the menu's boards. With the briefing up, the reason stays on it for a while; a load that
-    // stopped before the briefing existed goes back at once and the debriefing's loading screen says why.
-    private void Fail(string reason)
+    // Gives up on a load: says why, clears the loading mark and goes back to the menu through the loading screen,
+    // which shows the reason with a button on to the menu.
+    private void Fail(string reason, Exception? exception = null)
     {
         LastLoadError = reason;
         missionLoading = false;
-        DebugLog.LogError("Mission load stopped: " + reason);
+        AdsDisabled = false;
+        FailureNotice.Log("Mission load stopped: " + reason, exception);
         EventUtilities.NotifyAction(MissionLoadDidFail, reason);
+        // Nothing of it is recorded: the board takes the mission back as it was.
         if (MissionBuildingController.IsMainControllerCreated && MissionBuildingController.MainController.MissionSelected is { } mission)
             mission.Status = MissionStatusSet.None;
-        if (World.Current.FindObjectOfType<BriefingController>() is { } briefing)
-        {
-            briefing.ShowLoadFailure(reason);
-            StartRoutine(ReturnToMenu());
-            return;
-        }
-        failureNotice = reason;
-        LoadMenuScene();
+        FailureNotice.Post(MenuText.Format("MissionLoadFailed", reason));
+        var briefing = World.Current.FindObjectOfType<BriefingController>();
+        briefing?.ShowLoadFailure(reason);
+        StartRoutine(ReturnToMenu(briefing != null ? FailureNoticeSeconds : 0f));
     }
 
-    private string? failureNotice;
-
-    /// <summary>The reason of a load that stopped before its briefing was shown, once: the next reader clears it.</summary>
-    public string? TakeFailureNotice()
-    {
-        var notice = failureNotice;
-        failureNotice = null;
-        return notice;
-    }
-
-    /// <summary>Seconds of real time the reason stays on screen before the menu comes back.</summary>
+    /// <summary>Seconds of real time the reason stays on the briefing before the way back to the menu starts.</summary>
     public float FailureNoticeSeconds { get; set; } = 3f;
 
-    private System.Collections.IEnumerator ReturnToMenu()
-    {
-        yield return Wait.RealSeconds(FailureNoticeSeconds);
-        LoadMenuScene();
-    }
+    /// <summary>The scene that leads back to the menu: the loading screen that starts the menu's boards.</summary>
+    public string ReturnSceneName { get; set; } = "Debriefing";
 
-    private void LoadMenuScene()
+    private System.Collections.IEnumerator ReturnToMenu(float delay)
     {
-        if (World.Current.Scenes.Exists(DebriefingSceneName))
-            World.Current.Scenes.Load(DebriefingSceneName);
+        yield return Wait.RealSeconds(delay);
+        var scenes = World.Current.Scenes;
+        if (scenes.Exists(ReturnSceneName))
+            scenes.Load(ReturnSceneName);
+        else
+            DebugLog.LogError($"There is no scene \"{ReturnSceneName}\" to go back to the menu through.");
     }
 }

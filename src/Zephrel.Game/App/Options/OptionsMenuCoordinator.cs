@@ -9,6 +9,7 @@ namespace Zephrel.Game.App;
 /// the tilt calibration panel over the menu. Leaving the title screen closes the menu and ends all listening but
 /// to the shell.
 /// </summary>
+[Wired(nameof(OptionsMenuUIController), nameof(InputCalibrationUIController), nameof(MainMenuUIController))]
 public sealed class OptionsMenuCoordinator : LifecycleHandler
 {
     private bool opened;
@@ -32,7 +33,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
             shell.MainMenuScreenDidOpen += OnMainMenuScreenOpened;
             shell.MainMenuScreenDidClose += OnMainMenuScreenClosed;
         }
-        OptionsMenuUIController?.InputCalibrationRoot?.SetActive(false);
+        OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
         InputCalibrationUIController?.StopBehaviour();
     }
 
@@ -96,7 +97,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
 
     private void CloseCalibration()
     {
-        OptionsMenuUIController?.InputCalibrationRoot?.SetActive(false);
+        OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
         InputCalibrationUIController?.StopBehaviour();
         EndListeningToCalibrationEvents();
         BeginListeningToUIEvents();

@@ -210,9 +210,9 @@ public sealed partial class OptionsMenuUIController : Component
             return;
         shown = open;
         if (open)
-            MenuPopups.Opened();
+            MenuPopups.Opened(OptionsRoot ?? GameObject);
         else
-            MenuPopups.Closed();
+            MenuPopups.Closed(OptionsRoot ?? GameObject);
     }
 
     private static void Focus(UiSelectable? control)

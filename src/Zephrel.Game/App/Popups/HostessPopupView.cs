@@ -17,8 +17,8 @@ public abstract class HostessPopupView : Component
             return;
         UiRoot.SetActive(shown);
         if (shown)
-            MenuPopups.Opened();
+            MenuPopups.Opened(UiRoot);
         else
-            MenuPopups.Closed();
+            MenuPopups.Closed(UiRoot);
     }
 }

@@ -40,9 +40,9 @@ public sealed class RatingUIController : Component
             return;
         RatingUI.SetActive(enabled);
         if (enabled)
-            MenuPopups.Opened();
+            MenuPopups.Opened(RatingUI);
         else
-            MenuPopups.Closed();
+            MenuPopups.Closed(RatingUI);
     }
 
     /// <summary>Step one (rate true): Rate and No; step two: Later and Never.</summary>

@@ -27,7 +27,7 @@ public sealed class ReleaseNotesUIController : Component
 
     protected override void OnEnable()
     {
-        MenuPopups.Opened();
+        MenuPopups.Opened(GameObject);
         Hostess.PlayAppearing();
         PopupFocus.First(ConfirmButton);
         CancelInvoke(SetupUI);
@@ -36,7 +36,7 @@ public sealed class ReleaseNotesUIController : Component
 
     protected override void OnDisable()
     {
-        MenuPopups.Closed();
+        MenuPopups.Closed(GameObject);
         CancelInvoke(SetupUI);
     }
 

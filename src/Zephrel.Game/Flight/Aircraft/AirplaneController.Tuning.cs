@@ -96,8 +96,8 @@ public sealed partial class AirplaneController
     public float CameraExternalOffsetZ { get; set; } = 30f;
 
     /// <summary>Speed ranges of the cockpit zoom, km/h.</summary>
-    public Vector2 CockpitScaleMaxSpeedOffset { get; set; } = new(20f, 60f);
-    public Vector2 CockpitScaleMinSpeedOffset { get; set; } = new(-60f, -20f);
+    public Vector2 CockpitScaleMaxSpeedOffset { get; set; } = new(260f, 320f);
+    public Vector2 CockpitScaleMinSpeedOffset { get; set; } = new(90f, 170f);
 
     /// <summary>Touchdown shake scale of this aircraft.</summary>
     public float ShakeFactor { get; set; } = 1f;

@@ -8,6 +8,9 @@ public sealed partial class GameplayController
 
     public InputController? InputController { get; set; }
 
+    /// <summary>Feeds the filtered tilt, or the assist's override, to the aircraft every physics step.</summary>
+    public InputCoordinator? InputCoordinator { get; set; }
+
     public InGameCameraController? InGameCameraController { get; set; }
 
     /// <summary>The tilt calibration panel of the pause menu.</summary>

@@ -13,7 +13,6 @@ namespace Zephrel.Game.Flight;
 /// </summary>
 public sealed partial class AirplaneAutopilotController : GameplayComponent
 {
-    public const string AutopilotDisabledKey = "autopilotDisabled";
 
     /// <summary>Smoothing times after engaging within which the descent damping has arrested the sink it met.</summary>
     public const float RebalanceDampingSpan = 3f;
@@ -63,14 +62,17 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
 
     public float DistanceFromIdealPosition => distanceFromIdealPosition;
 
+    /// <summary>The glide path's ideal point for the aircraft, as of the last step that measured it.</summary>
+    public Vector3 IdealPosition => idealPosition;
+
+    /// <summary>The second of warning before a hand-back is running.</summary>
+    public bool Warning => IsInvoking(EndPreparingCall);
+
     private AirplaneController? Airplane => Controller?.AirplaneController;
     private GlidepathController? Glidepath => Controller?.GlidepathController;
-    private InputCoordinator? inputCoordinator;
     private AirplaneCoordinator? airplaneCoordinator;
 
-    // Looked up once per flight, and again while missing.
-    private InputCoordinator? InputCoordinator =>
-        inputCoordinator.Exists() ? inputCoordinator : inputCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<InputCoordinator>(includeInactive: true) : null;
+    private InputCoordinator? InputCoordinator => Controller?.InputCoordinator;
 
     private IThrottleLever? ThrottleLever =>
         (airplaneCoordinator.Exists() ? airplaneCoordinator : airplaneCoordinator = Controller.Exists() ? Controller.GameObject.GetComponentInChildren<AirplaneCoordinator>(includeInactive: true) : null)?.ThrottleLever;
@@ -119,9 +121,8 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
     private void UpdateValidity(AirplaneController? airplane)
     {
         previouslyValid = valid;
-        var allowed = World.Current.Preferences.GetString(AutopilotDisabledKey) is not { } text
-            || !int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var disabled)
-            || disabled == 0;
+        // Stored by the options switch as 1 (off) or 0 (on); anything else counts as on.
+        var allowed = PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.autopilotDisabledKey, 0) == 0;
         valid = (allowed || previouslyValid) && IsInValidityRange(airplane);
         if (airplane != null)
             airplane.AutopilotActive = valid;

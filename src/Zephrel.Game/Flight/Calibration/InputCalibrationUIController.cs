@@ -13,7 +13,6 @@ namespace Zephrel.Game.Flight;
 /// </summary>
 public sealed class InputCalibrationUIController : Component
 {
-    public const string NeutralPitchAngleKey = "NeutralPitchAngle";
 
     private bool behaviourEnabled;
     private bool inputCalibrationReported;
@@ -44,8 +43,13 @@ public sealed class InputCalibrationUIController : Component
     public float NeutralAngle => neutralAngle;
 
     /// <summary>The stored neutral angle, or the designers' default when none (or no number) is stored.</summary>
-    public static float StoredNeutralPitchAngle() =>
-        PlayerPrefsUtilities.GetFloat(NeutralPitchAngleKey, GameConstants.MainConstants.NeutralPitchAngleValue);
+    /// <summary>The calibrated neutral tilt (degrees); a stored angle past a whole turn is no calibration and gives the default.</summary>
+    public static float StoredNeutralPitchAngle()
+    {
+        var fallback = GameConstants.MainConstants.NeutralPitchAngleValue;
+        var angle = PlayerPrefsUtilities.GetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, fallback);
+        return MathF.Abs(angle) <= 360f ? angle : fallback;
+    }
 
     public void StartBehaviour()
     {
@@ -67,7 +71,7 @@ public sealed class InputCalibrationUIController : Component
             return;
         inputCalibrationReported = true;
         StopBehaviour();
-        PlayerPrefsUtilities.SetFloat(NeutralPitchAngleKey, neutralAngle);
+        PlayerPrefsUtilities.SetFloat(PlayerPrefsUtilities.neutralPitchAngleKey, neutralAngle);
         MissionSounds.Play(UiAudioSource, AudioSampleNames.MainMenuSelect);
         ShowCompletion(true);
         StopRoutine(completion);

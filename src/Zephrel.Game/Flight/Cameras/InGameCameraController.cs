@@ -26,6 +26,9 @@ public sealed class InGameCameraController : Component
     public Camera? Camera3D { get; set; }
     public FollowMe? CameraFollowMe { get; set; }
 
+    /// <summary>The rig's speed lunge, kept here for later use; nothing starts it.</summary>
+    public Effects.CameraSpeedEffect? CameraSpeedEffect { get; set; }
+
     /// <summary>Chase smoothing of pitch, yaw and roll, seconds.</summary>
     public float RotationXSmoothTime { get; set; } = 0.5f;
     public float RotationYSmoothTime { get; set; } = 0.01f;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Gameplay;
@@ -8,17 +7,6 @@ namespace Zephrel.Game.Flight;
 // What the hub asks of the aircraft, the runway, the score judge and the loader at each step of the flight.
 public sealed partial class GameplayController
 {
-    public const string NeutralPitchAngleKey = "NeutralPitchAngle";
-
-    /// <summary>Device angle, degrees, that counts as level when no calibration is stored.</summary>
-    public const float DefaultNeutralPitchAngle = 135f;
-
-    private static float NeutralPitchAngle()
-    {
-        var stored = World.Current.Preferences.GetString(NeutralPitchAngleKey);
-        return float.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var angle) ? angle : DefaultNeutralPitchAngle;
-    }
-
     private void StartMissionObjects(float neutralAngle)
     {
         AirplaneController?.StartAirplaneBehaviour(neutralAngle, AirstripController?.TerrainType ?? TerrainTypeSet.None);

@@ -64,7 +64,7 @@ public sealed partial class GameplayController : Component
     public void StartGameplayBehaviour()
     {
         Pause = false;
-        var neutralAngle = NeutralPitchAngle();
+        var neutralAngle = InputCalibrationUIController.StoredNeutralPitchAngle();
         BriefingUIController?.SetupInGameUI();
         foreach (var component in GameplayComponents)
             component.OnGameplayStarted();

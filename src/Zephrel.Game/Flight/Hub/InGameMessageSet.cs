@@ -49,5 +49,8 @@ public enum InGameMessageSet
     MsgStall = 40,
     OrderAutopilot = 41,
     AlertAutopilot = 42,
-    Length = 43,
+
+    /// <summary>The runway's end is near and the aircraft is still in the air.</summary>
+    OrderTouchDownNow = 43,
+    Length = 44,
 }

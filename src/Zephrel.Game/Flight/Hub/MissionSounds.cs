@@ -4,7 +4,8 @@ namespace Zephrel.Game.Flight;
 
 /// <summary>
 /// The one place where the mission's logic plays, stops, pauses and resumes sounds by sample name.
-/// A sample without a loaded clip still changes the source's state, so a silent machine behaves the same.
+/// A looped sample becomes the source's clip; a one-shot plays over the source and leaves its clip and loop flag
+/// alone, so resuming the source after a pause cannot say a finished line again.
 /// </summary>
 public static class MissionSounds
 {
@@ -12,15 +13,16 @@ public static class MissionSounds
     {
         if (!source.Exists())
             return;
-        if (World.Current.Audio.Clips.TryGetValue(sample, out var clip))
+        World.Current.Audio.Clips.TryGetValue(sample, out var clip);
+        if (!loop)
+        {
+            source.PlayOneShot(clip);
+            return;
+        }
+        if (clip != null)
             source.Clip = clip;
-        source.Loop = loop;
-        if (loop)
-            source.Play();
-        else if (source.Clip != null)
-            source.PlayOneShot(source.Clip);
-        else
-            source.Play();
+        source.Loop = true;
+        source.Play();
     }
 
     public static void Stop(AudioSource? source)

@@ -124,6 +124,9 @@ public sealed record TiltDeviceSettings
     /// <summary>Lean of the keys, degrees per second.</summary>
     public float LeanRate { get; init; } = 9f;
 
+    /// <summary>Lean of one tap of a nose key, however short, degrees; a longer hold leans at <see cref="LeanRate"/>.</summary>
+    public float KeyTapLean { get; init; } = 3f;
+
     /// <summary>Farthest the device leans from its neutral angle, degrees.</summary>
     public float LeanLimit { get; init; } = 80f;
 
@@ -134,10 +137,10 @@ public sealed record TiltDeviceSettings
     public float SmoothTime { get; init; } = 0.35f;
 
     /// <summary>Degrees of lean for a mouse drag over the screen's height.</summary>
-    public float MouseLeanPerScreenHeight { get; init; } = 60f;
+    public float MouseLeanPerScreenHeight { get; init; } = 180f;
 
     /// <summary>Fraction of the screen's width a drag takes to reach full sideways tilt.</summary>
-    public float MouseSidewaysScreenFraction { get; init; } = 0.2f;
+    public float MouseSidewaysScreenFraction { get; init; } = 0.1f;
 
     public float StickDeadZone { get; init; } = 0.1f;
 

@@ -5,8 +5,9 @@ namespace Zephrel.Game.Flight;
 
 /// <summary>
 /// Every physics step of the flight: filters the tilt (or the assist's override) and hands it, with the neutral
-/// angle, to the aircraft. At flight start it clears the filter and puts the tilt sensor at rest at the stored
-/// neutral angle.
+/// angle, to the aircraft, and in the cockpit view pans the cockpit with it and shakes it with the weather. At flight
+/// start it clears the filter and puts the tilt sensor at rest at the stored neutral angle; a calibration during the
+/// flight moves both to the new angle.
 /// </summary>
 public sealed class InputCoordinator : GameplayComponent
 {
@@ -21,12 +22,6 @@ public sealed class InputCoordinator : GameplayComponent
 
     /// <summary>The assist's virtual tilt.</summary>
     public Vector3 AccelerationOverride { get; set; }
-
-    /// <summary>Pans the cockpit panel in the Full view: (filtered tilt, neutral angle).</summary>
-    public Action<Vector3, float>? UpdateUIPanning { get; set; }
-
-    /// <summary>The view shown now; the panel pans only in the Full view.</summary>
-    public Func<InGameViewSet>? CurrentInGameView { get; set; }
 
     private InputController? HubInput => Controller?.InputController;
 
@@ -65,13 +60,21 @@ public sealed class InputCoordinator : GameplayComponent
         var filtered = input.GetAccelerationDamped(GetAxis());
         airplane.AccelerationActual = filtered;
         airplane.NeutralPitchAngle = input.NeutralPitchAngle;
-        if (CurrentInGameView?.Invoke() == InGameViewSet.Full)
-            UpdateUIPanning?.Invoke(filtered, input.NeutralPitchAngle);
+        if (Controller.InGameUIController is Gameplay.InGameUIController { CurrentInGameView: InGameViewSet.Full }
+            && Controller.UITransformationController is { } cockpit)
+        {
+            var weather = Controller.WeatherController;
+            cockpit.UpdateUIPanning(filtered, input.NeutralPitchAngle, weather?.WeatherShake ?? 0f, weather?.WeatherShakeMax ?? 0f);
+        }
     }
 
     private void OnCalibrated(InputCalibrationUIController sender, float angle)
     {
         if (HubInput is { } input)
             input.NeutralPitchAngle = angle;
+        // The desktop device levels itself at its neutral angle while the assist flies; left at the old one, it
+        // would pitch the nose by the difference at the hand-back.
+        if (device.Exists())
+            device.RestAt(angle);
     }
 }

@@ -8,7 +8,8 @@ namespace Zephrel.Game.Flight;
 /// The desktop's tilt sensor. Arrow keys, a right-button mouse drag and the left stick lean and tilt a virtual
 /// phone, and its acceleration is written to <see cref="InputState.Acceleration"/> as a phone's sensor would
 /// report it, so the flight code is the same for every device. Lean stays where it is left; sideways tilt
-/// eases back when let go. Both are smoothed, since passengers feel the jerk of the controls.
+/// eases back when let go. Both are smoothed, since passengers feel the jerk of the controls. A tap of a nose key,
+/// however short and whatever the frame rate, leans by one whole step; holding it on leans at the key rate.
 /// </summary>
 public sealed class VirtualTiltDevice : Component
 {
@@ -23,6 +24,10 @@ public sealed class VirtualTiltDevice : Component
     private bool dragging;
     private Vector2 pendingMouse;
     private int mouseFrame = -1;
+
+    // The nose key pressed last (+1 nose down, -1 nose up, 0 none) and how far its press has leaned so far, degrees.
+    private int pressDirection;
+    private float pressLean;
 
     public const string TemplateName = "VirtualTiltDevice";
 
@@ -44,6 +49,8 @@ public sealed class VirtualTiltDevice : Component
         sidewaysTarget = sideways = 0f;
         leanVelocity = sidewaysVelocity = 0f;
         dragging = false;
+        pressDirection = 0;
+        pressLean = 0f;
         Publish();
     }
 
@@ -100,6 +107,7 @@ public sealed class VirtualTiltDevice : Component
 
         var side = (Held(ControlAction.TiltRight) ? 1f : 0f) - (Held(ControlAction.TiltLeft) ? 1f : 0f);
         var leanRate = ((Held(ControlAction.NoseDown) ? 1f : 0f) - (Held(ControlAction.NoseUp) ? 1f : 0f)) * tilt.LeanRate;
+        var tapLean = FinishedTap(leanRate, dt);
 
         var stickX = Bindings.StickValue(input.Axis(PadAxis.LeftX));
         var stickY = Bindings.StickValue(input.Axis(PadAxis.LeftY));
@@ -117,10 +125,42 @@ public sealed class VirtualTiltDevice : Component
         pendingMouse = Vector2.Zero;
 
         sidewaysTarget = Math.Clamp(side, -1f, 1f) * tilt.SidewaysMax;
-        leanTarget = Math.Clamp(leanTarget + leanRate * dt, neutral - tilt.LeanLimit, neutral + tilt.LeanLimit);
+        leanTarget = Math.Clamp(leanTarget + leanRate * dt + tapLean, neutral - tilt.LeanLimit, neutral + tilt.LeanLimit);
         lean = Mathx.SmoothDamp(lean, leanTarget, ref leanVelocity, tilt.SmoothTime, dt);
         sideways = Mathx.SmoothDamp(sideways, sidewaysTarget, ref sidewaysVelocity, tilt.SmoothTime, dt);
         Publish();
+    }
+
+    // A nose key's press leans by at least a whole tap step: what a short press has not leaned by the time it is
+    // let go of is added then. Returns the lean to add in this step, degrees.
+    private float FinishedTap(float leanRate, float dt)
+    {
+        var held = MathF.Sign(leanRate);
+        if (pressDirection != 0 && held == pressDirection)
+        {
+            pressLean += MathF.Abs(leanRate) * dt;
+            return 0f;
+        }
+        var rest = pressDirection != 0 ? pressDirection * MathF.Max(0f, Bindings.Tilt.KeyTapLean - pressLean) : 0f;
+        pressDirection = (int)held;
+        pressLean = MathF.Abs(leanRate) * dt;
+        return rest;
+    }
+
+    // A press seen by the frame starts a tap even when no physics step saw the key held.
+    private void CollectPresses()
+    {
+        var down = Bindings.WasPressed(World.Current.Input, ControlAction.NoseDown);
+        var up = Bindings.WasPressed(World.Current.Input, ControlAction.NoseUp);
+        if (down == up)
+            return;
+        var direction = down ? 1 : -1;
+        if (direction == pressDirection)
+            return;
+        var rest = pressDirection != 0 ? pressDirection * MathF.Max(0f, Bindings.Tilt.KeyTapLean - pressLean) : 0f;
+        leanTarget = Math.Clamp(leanTarget + rest, neutral - Bindings.Tilt.LeanLimit, neutral + Bindings.Tilt.LeanLimit);
+        pressDirection = direction;
+        pressLean = 0f;
     }
 
     // The mouse moves once a frame; a frame without a physics step keeps its movement for the next step.
@@ -130,6 +170,7 @@ public sealed class VirtualTiltDevice : Component
         if (frame == mouseFrame)
             return;
         mouseFrame = frame;
+        CollectPresses();
         var input = World.Current.Input;
         if (input.IsDown(MouseButton.Right) && !dragging)
         {

@@ -130,12 +130,16 @@ public sealed record AircraftFailureSettings
     public float FlapsMassMultiplier { get; init; } = 1.05f;
 }
 
-/// <summary>Chase offsets in metres (z behind), cockpit zoom ranges in km/h, chase smoothing in seconds.</summary>
+/// <summary>
+/// Chase offsets in metres (z behind), chase smoothing in seconds, and the cockpit zoom's two bands of airspeed in
+/// km/h: the frame shrinks from the top of the slow band down to its bottom and grows from the bottom of the fast
+/// band up to its top, and keeps its size between them.
+/// </summary>
 public sealed record AircraftCameraSettings
 {
     public float[] ExternalOffset { get; init; } = [0f, 6f, 30f];
-    public float[] CockpitScaleMaxSpeedOffset { get; init; } = [20f, 60f];
-    public float[] CockpitScaleMinSpeedOffset { get; init; } = [-60f, -20f];
+    public float[] CockpitScaleMaxSpeedOffset { get; init; } = [260f, 320f];
+    public float[] CockpitScaleMinSpeedOffset { get; init; } = [90f, 170f];
     public float ShakeFactor { get; init; } = 1f;
     public float RotationXSmoothTime { get; init; } = 0.5f;
     public float RotationYSmoothTime { get; init; } = 0.01f;

@@ -92,17 +92,6 @@ public sealed partial class WeatherController
         RainParticleController.SetupStartSpeed(-100f - 300f * s);
     }
 
-    /// <summary>How fast a strike's flash dies away, in flash strength per second (full to nothing in a quarter second).</summary>
-    public const float FlashFade = 4f;
-
-    // The flash of a strike lights the whole view for a moment, then fades; on frozen time it holds.
-    protected override void OnFrame()
-    {
-        var render = World.Current.Render;
-        if (render.Flash > 0f)
-            render.Flash = MathF.Max(0f, render.Flash - FlashFade * Time.Delta);
-    }
-
     /// <summary>Fires an armed strike somewhere ahead of the camera, far off.</summary>
     public void UpdateLighting(Transform cameraTransform)
     {
@@ -119,7 +108,6 @@ public sealed partial class WeatherController
             LightingParticleController.ParticleEffect?.System?.Clear();
             LightingParticleController.StartEffect();
         }
-        World.Current.Render.Flash = 1f;
         CanUpdateLighting = false;
     }
 

@@ -38,7 +38,8 @@ public sealed class TimeRef : Component
         get => appStartTime;
         set
         {
-            appStartTime = value;
+            // Kept inside the plausible range so that adding the run's seconds can never leave the calendar.
+            appStartTime = Clamp(value);
             IsAppStartTimeSet = true;
         }
     }
@@ -55,14 +56,22 @@ public sealed class TimeRef : Component
         }
     }
 
+    /// <summary>The earliest and latest dates a clock is anchored on (UTC).</summary>
+    public static readonly DateTime EarliestDate = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc), LatestDate = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Whether <paramref name="utc"/> can be a real date on this clock: from 1970 to 2200, far from either end of the calendar.</summary>
+    public static bool IsPlausible(DateTime utc) => utc >= EarliestDate && utc <= LatestDate;
+
     /// <summary>UTC now: the anchor plus the whole seconds of real time since start, or the device's time before anchoring.</summary>
     public DateTime Now => IsAppStartTimeSet
-        ? AppStartTime.AddSeconds(WholeSecondsSinceStart)
+        ? Clamp(AppStartTime.AddSeconds(WholeSecondsSinceStart))
         : World.Current.Clock.UtcNow;
+
+    private static DateTime Clamp(DateTime utc) => utc < EarliestDate ? EarliestDate : utc > LatestDate ? LatestDate : utc;
 
     /// <summary>Whole seconds (rounded down) of unscaled time since the application started.</summary>
     public static long WholeSecondsSinceStart => (long)Math.Floor(World.Current.Time.RealNow);
 
     /// <summary>Anchors the clock so that <see cref="Now"/> reads <paramref name="utcNow"/> at this moment.</summary>
-    public void Anchor(DateTime utcNow) => AppStartTime = utcNow.AddSeconds(-WholeSecondsSinceStart);
+    public void Anchor(DateTime utcNow) => AppStartTime = Clamp(utcNow).AddSeconds(-WholeSecondsSinceStart);
 }

@@ -106,7 +106,15 @@ public static partial class PlayerPrefsUtilities
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, Invariant, out value);
 
-    /// <summary>No group separators: "1,5" from a decimal-comma locale must not read as fifteen.</summary>
-    public static bool TryParseFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, Invariant, out value);
+    /// <summary>
+    /// No group separators: "1,5" from a decimal-comma locale must not read as fifteen. "NaN", "Infinity" and numbers
+    /// past the float range are no stored value: they would poison every sum they reach.
+    /// </summary>
+    public static bool TryParseFloat(string text, out float value)
+    {
+        if (float.TryParse(text, NumberStyles.Float, Invariant, out value) && float.IsFinite(value))
+            return true;
+        value = 0f;
+        return false;
+    }
 }

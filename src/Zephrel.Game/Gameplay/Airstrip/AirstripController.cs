@@ -65,19 +65,22 @@ public sealed partial class AirstripController : Component
             externalCollider.Enabled = false;
             externalCollider = null;
         }
-        // The wider ground beside the runway is ground too: rolling onto it is judged as leaving the runway,
-        // not reported as a crash.
-        var external = new GameObject("ExternalCollider", Transform) { Tag = GroundTag };
+        // The wider box is not ground: the aircraft touching it while down is off the runway, a crash contact.
+        // Its top sits a little below the runway's surface, so an aircraft rolling on the runway does not touch it.
+        var external = new GameObject("ExternalCollider", Transform);
         external.Transform.LocalPosition = Vector3.Zero;
         external.Transform.LocalRotation = Quaternion.Identity;
         external.Transform.LocalScale = Vector3.One;
         externalCollider = external.AddComponent<BoxCollider>(c =>
         {
             c.Size = new Vector3(3f * size.X, 1000f, 2f * size.Z);
-            c.Center = new Vector3(0f, -500f, 0f);
+            c.Center = new Vector3(0f, -500f - ExternalColliderDrop, 0f);
         });
         externalCollider.Enabled = false;
     }
+
+    /// <summary>Metres the external collider's top lies below the runway's surface.</summary>
+    public const float ExternalColliderDrop = 1f;
 
     public void EnableExternalCollider()
     {

@@ -162,7 +162,7 @@ public sealed partial class LandingCoordinator : GameplayComponent
         isStall = false;
         CancelInvoke(RepeatStall);
         if (Controller?.AirplaneController is { } airplane)
-            Controller.UITransformationController?.SetupAirplaneSpeedOffsets(airplane);
+            Controller.UITransformationController!.SetupAirplaneSpeedOffsets(airplane);
         navigator = Controller?.AirplaneController?.Navigator();
     }
 
@@ -196,7 +196,7 @@ public sealed partial class LandingCoordinator : GameplayComponent
     {
         if (isStall)
             EventUtilities.NotifyAction(AirplaneDidLandInStall, this);
-        Controller?.InGameUIController?.DespawnSpecificOrder(InGameMessageSet.OrderStall);
+        Controller!.InGameUIController!.DespawnSpecificOrder(InGameMessageSet.OrderStall);
     }
 
     public void RepeatStall()

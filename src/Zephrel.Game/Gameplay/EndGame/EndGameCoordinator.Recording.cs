@@ -97,7 +97,7 @@ public sealed partial class EndGameCoordinator
             statistics.ExperiencePoints += GetEarnedExperiencePoints(status.RetryCount, points);
         }
         var onWater = Controller.AirstripController?.TerrainType == TerrainTypeSet.Water;
-        var perfect = Screen?.IsPerfectGame == true;
+        var perfect = View?.IsPerfectGame == true;
         if (completed && onWater)
             statistics.WaterLandings++;
         if (completed && perfect)

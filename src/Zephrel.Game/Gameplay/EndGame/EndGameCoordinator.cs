@@ -16,8 +16,6 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     /// <summary>Scene loaded on Continue, whose loader returns to the flown pack's board.</summary>
     public string DebriefingSceneName { get; set; } = "Debriefing";
 
-    private IEndGameScreen? Screen => Controller?.EndGameUIController as IEndGameScreen;
-
     /// <summary>True once a button was pressed; a second press of any end-game button does nothing.</summary>
     public bool Decided { get; private set; }
 
@@ -28,21 +26,22 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         Controller!.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
         Controller.EndGamePhaseDidBegin += OnEndGamePhaseBegan;
         ListenToScreen(true);
-        Screen?.ResetEndGameUI();
+        ResetEndGameUI();
     }
 
     public override void OnGameplayEnded()
     {
         if (Controller != null)
             Controller.EndGamePhaseDidBegin -= OnEndGamePhaseBegan;
+        CancelInvoke(OnPassengersReportEnded);
         ListenToScreen(false);
-        Screen?.StopIU();
+        View?.StopIU();
         base.OnGameplayEnded();
     }
 
     private void ListenToScreen(bool on)
     {
-        if (Screen is not { } screen)
+        if (View is not { } screen)
             return;
         screen.MissionCompletedContinueDidCall -= OnMissionCompleteContinueButtonClicked;
         screen.MissionFailedContinueDidCall -= OnMissionFailContinueButtonClicked;
@@ -59,23 +58,50 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     public void OnEndGamePhaseBegan(GameplayController sender, bool completed, bool isReplay, GameplaySharedConfigs record)
     {
         sender.StopAllInGameSamples();
-        sender.BriefingUIController?.SetupEndGameUI();
+        sender.BriefingUIController!.SetupEndGameUI();
         if (completed)
         {
-            Screen?.SetupMissionStatisticsReportUI();
+            SetupMissionStatisticsReportUI();
             sender.NotifyMissionAnalytics("ResultsSuccessView");
         }
         else
         {
-            Screen?.SetupMissionFailedUI();
+            View?.SetupMissionFailedUI(MissionFailedKeys, true, sender.EndGameAmbientAudioSource);
             sender.NotifyMissionAnalytics("ResultsFailedView");
         }
     }
 
     public void OnMissionCompleteContinueButtonClicked()
     {
-        if (!Decide())
-            return;
+        if (Decide())
+            LeaveOnFault(ContinueAfterSuccess);
+    }
+
+    public void OnMissionFailContinueButtonClicked()
+    {
+        if (Decide())
+            LeaveOnFault(ContinueAfterFailure);
+    }
+
+    // The buttons are off once a choice is made, so whatever throws while the flight is recorded still leaves
+    // for the menu, with the reason shown on the way.
+    private void LeaveOnFault(Action record)
+    {
+        try
+        {
+            record();
+        }
+        catch (Exception e)
+        {
+            var reason = FailureNotice.Describe(e);
+            FailureNotice.Log("The report could not finish: " + reason, e);
+            FailureNotice.Post(MenuText.Format("ReportNotRecorded", reason));
+            LoadDebriefing();
+        }
+    }
+
+    private void ContinueAfterSuccess()
+    {
         var hub = Controller!;
         var mission = MissionAccess.Selected;
         if (mission?.IsLicenseMission == true)
@@ -88,7 +114,7 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         hub.StopAllEndGameSamples();
         hub.NotifyMissionAnalyticsSuccessFlyPassengers();
         hub.NotifyMissionAnalyticsSuccessPassengers();
-        if (Screen?.IsPerfectGame == true)
+        if (View?.IsPerfectGame == true)
         {
             hub.NotifyMissionAnalytics("ResultsSuccessScorePerfect");
             AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.FirstTimeEvent, AnalyticsMinorFirstTimeEventEventSet.PerfectLanding, 0f);
@@ -100,10 +126,8 @@ public sealed partial class EndGameCoordinator : GameplayComponent
         LoadDebriefing();
     }
 
-    public void OnMissionFailContinueButtonClicked()
+    private void ContinueAfterFailure()
     {
-        if (!Decide())
-            return;
         var hub = Controller!;
         var mission = MissionAccess.Selected;
         if (mission?.IsLicenseMission == false)
@@ -121,9 +145,14 @@ public sealed partial class EndGameCoordinator : GameplayComponent
     {
         var name = GameConstants.AreMainConstantsCreated && GameConstants.MainConstants.DebriefingSceneName is { Length: > 0 } constant ? constant : DebriefingSceneName;
         if (World.Current.Scenes.Exists(name))
+        {
             World.Current.Scenes.Load(name);
-        else
-            DebugLog.LogError($"There is no scene \"{name}\" to return to after the mission.");
+            return;
+        }
+        // Nowhere to go: the choice is given back, so Retry (or Continue once more) stays a way on.
+        DebugLog.LogError($"There is no scene \"{name}\" to return to after the mission.");
+        Decided = false;
+        ListenToScreen(true);
     }
 
     public void OnMissionCompletedRestartButtonClicked() => Retry("ResultsSuccessRetry");

@@ -5,6 +5,9 @@ namespace Zephrel.Game.Flight;
 // The HUD's own pieces that the hub holds for the others.
 public sealed partial class GameplayController
 {
+    /// <summary>The logic behind the HUD: flaps and gear, brakes and reverse, pause, touchdown.</summary>
+    public InGameUICoordinator? InGameUICoordinator { get; set; }
+
     /// <summary>Pans, shakes and zooms the cockpit HUD.</summary>
     public UITransformationController? UITransformationController { get; set; }
 

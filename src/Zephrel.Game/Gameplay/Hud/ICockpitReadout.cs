@@ -23,8 +23,23 @@ public interface ICockpitReadout
     /// <summary>The brakes and reverse buttons have come in after touchdown.</summary>
     bool BrakesShown { get; }
 
+    /// <summary>The order the order line shows or fades; None once it has faded.</summary>
+    InGameMessageSet ShownOrder { get; }
+
     /// <summary>The end fade is running.</summary>
     bool FadePlaying { get; }
 
     IThrottleLever ThrottleSlider { get; }
+
+    /// <summary>The height as its label shows it (display units), or null while the label is blank.</summary>
+    int? ShownHeight { get; }
+
+    /// <summary>Metres per display unit of the height label.</summary>
+    float MetresPerHeightUnit { get; }
+
+    /// <summary>The pitch as its label shows it, degrees, nose-up positive; null while the label is blank.</summary>
+    int? ShownPitch { get; }
+
+    /// <summary>The roll label and its turning silhouette show a value (blank once the roll gauge has failed).</summary>
+    bool RollShown { get; }
 }

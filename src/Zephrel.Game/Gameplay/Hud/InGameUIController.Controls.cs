@@ -23,6 +23,7 @@ public sealed partial class InGameUIController
     public void BlinkingFlapsSprite()
     {
         ToggleFlapsButton(false, true);
+        SetTaken(FlapsTaken, true);
         StartBlink(FlapsPressed);
         CancelInvoke(StopBlinkingFlapsSprite);
         Invoke(StopBlinkingFlapsSprite, 4f);
@@ -31,6 +32,7 @@ public sealed partial class InGameUIController
     public void BlinkingGearSprite()
     {
         ToggleGearButton(false, true);
+        SetTaken(GearTaken, true);
         StartBlink(GearPressed);
         CancelInvoke(StopBlinkingGearSprite);
         Invoke(StopBlinkingGearSprite, 4f);
@@ -39,17 +41,37 @@ public sealed partial class InGameUIController
     public void StopBlinkingFlapsSprite()
     {
         ToggleFlapsButton(false, true);
-        SetupTweenersPositionVertical(FlapsTweeners, false);
-        PlayTweeners(FlapsTweeners);
+        SlideFlapsButton(false);
         StopBlink(FlapsPressed);
     }
 
     public void StopBlinkingGearSprite()
     {
         ToggleGearButton(false, true);
-        SetupTweenersPositionVertical(GearTweeners, false);
-        PlayTweeners(GearTweeners);
+        SlideGearButton(false);
         StopBlink(GearPressed);
+    }
+
+    /// <summary>Whether the flaps button is in view or sliding in.</summary>
+    public bool IsFlapsButtonShown => flapsButtonShown;
+
+    public bool IsGearButtonShown => gearButtonShown;
+
+    /// <summary>
+    /// Slides the flaps button in or out. A button is only taken out when it is in, so one that was never offered
+    /// does not pop up to leave, and one already leaving does not leave twice.
+    /// </summary>
+    public void SlideFlapsButton(bool show) => Slide(FlapsTweeners, ref flapsButtonShown, show);
+
+    public void SlideGearButton(bool show) => Slide(GearTweeners, ref gearButtonShown, show);
+
+    private static void Slide(List<UiTween> tweens, ref bool shown, bool show)
+    {
+        if (!show && !shown)
+            return;
+        shown = show;
+        SetupTweenersPositionVertical(tweens, show);
+        PlayTweeners(tweens);
     }
 
     public void ToggleBrakesNReverseUI(bool moveUp, bool brakesUsable)
@@ -172,6 +194,8 @@ public sealed partial class InGameUIController
     {
         ToggleFlapsButton(false, true);
         ToggleGearButton(false, true);
+        SetTaken(FlapsTaken, false);
+        SetTaken(GearTaken, false);
         SetEnabled(BrakesPressed, false);
         SetEnabled(ReversePressed, false);
         SetPressedLook(BrakesPressed, false);
@@ -183,6 +207,8 @@ public sealed partial class InGameUIController
         ResetPitchNRollTweeners(PitchNRollTweeners);
         ResetTweeners(FlapsTweeners);
         ResetTweeners(GearTweeners);
+        flapsButtonShown = false;
+        gearButtonShown = false;
         ResetTweeners(BreaksTweeners);
         ResetTweeners(ReverseTweeners);
         foreach (var label in new[] { HeightLabel, PathOffsetLabel, SpeedLabel, SpeedOffsetLabel })
@@ -269,6 +295,11 @@ public sealed partial class InGameUIController
     private static void SetPressedLook(UiSprite? pressed, bool on)
     {
         if (pressed.Exists()) pressed.Alpha = on ? 1f : 0f;
+    }
+
+    private static void SetTaken(Widget? taken, bool on)
+    {
+        if (taken.Exists()) taken.Alpha = on ? 1f : 0f;
     }
 
     private static void StartBlink(UiSprite? pressed)

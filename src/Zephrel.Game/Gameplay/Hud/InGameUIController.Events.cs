@@ -15,6 +15,9 @@ public sealed partial class InGameUIController
     public event Action<InGameUIController, InGameViewSet>? CameraButtonDidPress;
     public event Action<InGameUIController>? RetryButtonDidPress;
     public event Action<InGameUIController>? ExitButtonDidPress;
+
+    /// <summary>The pause board's Quit: the question before the game closes.</summary>
+    public event Action<InGameUIController>? QuitButtonDidPress;
     public event Action<InGameUIController>? CheatButtonDidPress;
     public event Action<InGameUIController>? CalibrationButtonDidPress;
     public event Action? GameOverFadeDidFinish;
@@ -50,6 +53,7 @@ public sealed partial class InGameUIController
     public void OnRetryButtonPressed() => EventUtilities.NotifyAction(RetryButtonDidPress, this);
 
     public void OnExitButtonPressed() => EventUtilities.NotifyAction(ExitButtonDidPress, this);
+    public void OnQuitButtonPressed() => EventUtilities.NotifyAction(QuitButtonDidPress, this);
 
     public void OnCheatButtonPressed() => EventUtilities.NotifyAction(CheatButtonDidPress, this);
 

@@ -182,6 +182,9 @@ public sealed partial class InGameUIController
         private int shown = int.MinValue;
         private string shownSign = "";
 
+        /// <summary>The number on the label, 0 before the first.</summary>
+        public int Value => shown == int.MinValue ? 0 : shown;
+
         public void Show(UiLabel? label, int value, string sign)
         {
             if (label == null || (value == shown && sign == shownSign && label.Text.Length > 0))

@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Flight;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -11,6 +12,13 @@ public sealed partial class InGameUIController : ICockpitReadout
     public int SpeedArrow => Arrow(ArrowSpeedUp, ArrowSpeedDown);
     public bool BrakesShown => isReverseEnabled;
     public bool FadePlaying => GameoverFade.Exists() && GameoverFade.GameObject.ActiveSelf;
+    public int? ShownHeight => HeightLabel.Exists() && HeightLabel.Text.Length > 0 ? heightText.Value : null;
+    public float MetresPerHeightUnit => AltitudeMeasurementUnit.RatioWithDefaultUnit > 0f ? 1f / AltitudeMeasurementUnit.RatioWithDefaultUnit : 1f;
+
+    // The label reads "-5°" for a nose 5° down; the number it was given is the aircraft's pitch, nose-down positive.
+    public int? ShownPitch => PitchLabel.Exists() && PitchLabel.Text.Length > 0 ? -pitchText.Value : null;
+    public bool RollShown => RollLabel.Exists() && RollLabel.Text.Length > 0;
+    public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
 
     private static int Arrow(GameObject? up, GameObject? down) =>
         up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;

@@ -80,6 +80,11 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     public UiButton? GearButton { get; set; }
     public UiSprite? FlapsPressed { get; set; }
     public UiSprite? GearPressed { get; set; }
+
+    /// <summary>Shown under the blinking pressed sprite from the press on, so a pressed button never looks offered
+    /// again: the blink runs between two shades of done.</summary>
+    public Widget? FlapsTaken { get; set; }
+    public Widget? GearTaken { get; set; }
     public UiSprite? BrakesPressed { get; set; }
     public UiSprite? ReversePressed { get; set; }
     public List<UiTween> FlapsTweeners { get; } = [];
@@ -128,6 +133,8 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     // Runtime state.
     private bool isFlapsButtonEnabled;
     private bool isGearButtonEnabled;
+    private bool flapsButtonShown;
+    private bool gearButtonShown;
     private bool isBreaksButtonEnabled;
     private bool isReverseButtonEnabled;
     private bool isBrakesEnabled;

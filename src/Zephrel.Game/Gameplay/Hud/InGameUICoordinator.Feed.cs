@@ -36,11 +36,11 @@ public sealed partial class InGameUICoordinator
             view.UpdatePitchDisplay(airplane);
         if (!rollFailureEnabled)
             view.UpdateRollDisplay(airplane);
-        view.UpdatePanicDisplay(Controller!.InGamePanicAudioSource, Controller.ScoreCoordinator?.PanicLevel ?? 0);
+        view.UpdatePanicDisplay(Controller!.InGamePanicAudioSource, Controller.ScoreCoordinator!.PanicLevel);
         view.ActivateOnScreenMessage();
         view.ActivateOnScreenAlert();
         FeedSight(view, airplane);
-        Controller.UITransformationController?.UpdateScaleEffect(view.CurrentInGameView == InGameViewSet.Full, airplaneSpeed);
+        Controller.UITransformationController!.UpdateScaleEffect(view.CurrentInGameView == InGameViewSet.Full, airplaneSpeed);
         view.UpdateThrottleUI(Mathx.RoundToInt(Mathx.Clamp01(view.ThrottleSlider.Value) * 100f));
     }
 

@@ -87,7 +87,11 @@ public sealed partial class InGameUICoordinator
         isShowingAlert = false;
     }
 
-    /// <summary>Esc, Backspace or the pad's B: the quit question, or, while it shows, its "no".</summary>
+    /// <summary>
+    /// Esc, Backspace or the pad's B. On a desktop these are the pause keys: they pause the flight and resume it, close
+    /// the calibration panel, and answer "no" to the quit question; the question itself is the pause board's Quit.
+    /// On the report, which has no pause board, they ask it.
+    /// </summary>
     private void WatchBackKey()
     {
         var input = World.Current.Input;
@@ -95,9 +99,17 @@ public sealed partial class InGameUICoordinator
             return;
         if (isShowingAlert)
             QuitQuestion?.OnNo();
-        else
+        else if (!IsGameplayStarted)
+            return;
+        else if (IsEndGamePhase)
             AndroidKeyBackPressed();
+        else if (View?.InputCalibrationRoot is { ActiveSelf: true })
+            CalibrationPanel?.OnBackButtonPressed();
+        else if (View is { } view)
+            PauseButtonToggled(view);
     }
+
+    private void QuitButtonPressed(InGameUIController view) => AndroidKeyBackPressed();
 
     private void CameraButtonPressed(InGameUIController view, InGameViewSet next)
     {

@@ -12,8 +12,7 @@ public sealed partial class InGameUICoordinator
         if (View is not { } view)
             return;
         view.ToggleFlapsButton(true, true);
-        InGameUIController.SetupTweenersPositionVertical(view.FlapsTweeners, true);
-        InGameUIController.PlayTweeners(view.FlapsTweeners);
+        view.SlideFlapsButton(true);
         view.ShowOrder(InGameMessageSet.OrderFlapsOut, Controller!.InGameMessageAudioSource);
         view.FlapsFlash?.StartBehaviour();
     }
@@ -23,8 +22,7 @@ public sealed partial class InGameUICoordinator
         if (View is not { } view)
             return;
         view.ToggleGearButton(true, true);
-        InGameUIController.SetupTweenersPositionVertical(view.GearTweeners, true);
-        InGameUIController.PlayTweeners(view.GearTweeners);
+        view.SlideGearButton(true);
         view.ShowOrder(InGameMessageSet.OrderGearDown, Controller!.InGameMessageAudioSource);
         view.GearFlash?.StartBehaviour();
     }
@@ -170,17 +168,35 @@ public sealed partial class InGameUICoordinator
         if (airplane.IsGearDown)
             view.ToggleBrakesNReverseUI(true, !airplane.GearFailure.Enabled && Controller?.AirstripController is not { TerrainType: TerrainTypeSet.Water });
         if (!airplane.FlapsEnabled)
-            Retract(view.FlapsTweeners, () => view.ToggleFlapsButton(false, true));
+        {
+            view.ToggleFlapsButton(false, true);
+            view.SlideFlapsButton(false);
+        }
         if (!airplane.GearEnabled)
-            Retract(view.GearTweeners, () => view.ToggleGearButton(false, true));
+        {
+            view.ToggleGearButton(false, true);
+            view.SlideGearButton(false);
+        }
         if (!pitchFailureEnabled)
             view.UpdatePitchDisplay(airplane);
         if (!rollFailureEnabled)
             view.UpdateRollDisplay(airplane);
         pitchFailureEnabled = true;
         rollFailureEnabled = true;
+        // The gauges leave with their panel: one whose failure was still to come does not fail on the runway.
+        CancelInvoke(ActivatePitchFailure);
+        CancelInvoke(ActivateRollFailure);
         view.TogglePitchNRollGUI(false, false);
         view.DisableThrottleSlider(airplane);
+        // Brakes and reverse are asked for only when their buttons came in: after a belly landing there is
+        // nothing to press.
+        if (airplane.IsGearDown)
+            OrderBrakesAndReverse(view);
+        PlayLandingSounds(airplane);
+    }
+
+    private void OrderBrakesAndReverse(InGameUIController view)
+    {
         if (NoBrake)
         {
             if (!view.IsReverseButtonPressed)
@@ -195,7 +211,6 @@ public sealed partial class InGameUICoordinator
         }
         if (view.IsReverseButtonPressed && view.ReversePressedEnabled)
             ToggleReverse();
-        PlayLandingSounds(airplane);
     }
 
     private void PreLandingBehaviourStarted(AirplaneController airplane)
@@ -222,14 +237,7 @@ public sealed partial class InGameUICoordinator
     }
 
     private void ScaleEvent(UIScaleEventSet scaleEvent) =>
-        Controller?.UITransformationController?.StartScaleEffectBehaviour(Controller.LandingCoordinator?.GetConfigFromUIScaleEventSet(scaleEvent));
-
-    private static void Retract(List<Engine.UiTween> tweens, Action disable)
-    {
-        disable();
-        InGameUIController.SetupTweenersPositionVertical(tweens, false);
-        InGameUIController.PlayTweeners(tweens);
-    }
+        Controller!.UITransformationController!.StartScaleEffectBehaviour(Controller.LandingCoordinator!.GetConfigFromUIScaleEventSet(scaleEvent));
 
     private static void Play(AudioSampleSet sample, AudioSource? source)
     {

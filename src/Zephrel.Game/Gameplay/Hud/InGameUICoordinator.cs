@@ -124,6 +124,7 @@ public sealed partial class InGameUICoordinator : GameplayComponent
         view.CameraButtonDidPress += CameraButtonPressed;
         view.RetryButtonDidPress += OnRetryButtonPressed;
         view.ExitButtonDidPress += ExitButtonPressed;
+        view.QuitButtonDidPress += QuitButtonPressed;
         view.CalibrationButtonDidPress += CalibrationButtonPressed;
         if (CalibrationPanel != null)
         {
@@ -159,6 +160,7 @@ public sealed partial class InGameUICoordinator : GameplayComponent
         view.CameraButtonDidPress -= CameraButtonPressed;
         view.RetryButtonDidPress -= OnRetryButtonPressed;
         view.ExitButtonDidPress -= ExitButtonPressed;
+        view.QuitButtonDidPress -= QuitButtonPressed;
         view.CalibrationButtonDidPress -= CalibrationButtonPressed;
         if (CalibrationPanel != null)
         {

@@ -9,6 +9,10 @@ public sealed class UIFlashReminder : Component
     private int elapsedFlash;
     private int flashCount;
 
+    // One delegate for the object's life: a method group makes a new one at every use, and a storm flashes all flight.
+    private Action? showFlash;
+    private Action ShowFlashCall => showFlash ??= ShowFlash;
+
     public TweenColor? TweenColor { get; set; }
 
     /// <summary>Seconds before the first flash.</summary>
@@ -38,8 +42,8 @@ public sealed class UIFlashReminder : Component
         elapsedFlash = 0;
         HideFlash();
         flashCount = DrawCount();
-        CancelInvoke(ShowFlash);
-        Invoke(ShowFlash, Between(InitialDelayMin, InitialDelayMax));
+        CancelInvoke(ShowFlashCall);
+        Invoke(ShowFlashCall, Between(InitialDelayMin, InitialDelayMax));
     }
 
     public void ShowFlash()
@@ -48,7 +52,7 @@ public sealed class UIFlashReminder : Component
         {
             elapsedFlash = 0;
             flashCount = DrawCount();
-            Invoke(ShowFlash, Between(CooldownDelayMin, CooldownDelayMax));
+            Invoke(ShowFlashCall, Between(CooldownDelayMin, CooldownDelayMax));
             return;
         }
         if (elapsedFlash == 0 && FirstFlashAudioSample != AudioSampleSet.None && AudioSource != null)
@@ -61,12 +65,12 @@ public sealed class UIFlashReminder : Component
             TweenColor.PlayForward();
             duration = TweenColor.Duration;
         }
-        Invoke(ShowFlash, Between(NextFlashDelayMin, NextFlashDelayMax) + duration);
+        Invoke(ShowFlashCall, Between(NextFlashDelayMin, NextFlashDelayMax) + duration);
     }
 
     public void StopBehaviour()
     {
-        CancelInvoke(ShowFlash);
+        CancelInvoke(ShowFlashCall);
         HideFlash();
         elapsedFlash = 0;
         flashCount = 0;

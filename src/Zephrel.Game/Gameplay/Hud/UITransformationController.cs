@@ -28,8 +28,9 @@ public sealed class UITransformationController : Component
     public Vector2 ShakeMaxOffset { get; set; } = new(6f, 6f);
 
     public List<Transform> ScaleEffectObjects { get; } = [];
-    public Vector2 ScaleEffectMinVelocityOffset { get; set; } = new(-60f, -20f);
-    public Vector2 ScaleEffectMaxVelocityOffset { get; set; } = new(20f, 60f);
+    /// <summary>Airspeed bands (low, high) of the shrinking and the enlarging zoom, km/h; set from the aircraft.</summary>
+    public Vector2 ScaleEffectMinVelocityOffset { get; set; } = new(90f, 170f);
+    public Vector2 ScaleEffectMaxVelocityOffset { get; set; } = new(260f, 320f);
     public float ScaleEffectUnderLowLimit { get; set; } = 0.96f;
     public float ScaleEffectOverHighLimit { get; set; } = 1.04f;
 

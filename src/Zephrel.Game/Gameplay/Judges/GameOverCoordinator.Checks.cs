@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zephrel.Engine;
 using Zephrel.Game.Flight;
 
 namespace Zephrel.Game.Gameplay;
@@ -78,6 +79,8 @@ public sealed partial class GameOverCoordinator
 
     private MissionFailedCauseSet GroundedCause(AirplaneController airplane)
     {
+        Warn(false, InGameMessageSet.OrderReturnToFlightPath, ref returnWarningSince);
+        Warn(false, InGameMessageSet.OrderTouchDownNow, ref runwayEndWarningSince);
         if (IsAirplaneOutOfRunway)
             return MissionFailedCauseSet.OutOfRunway;
         if (airplane.IsGearDown || Controller!.AirstripController?.TerrainType == TerrainTypeSet.Water)
@@ -93,16 +96,50 @@ public sealed partial class GameOverCoordinator
         var beforePreLanding = !airplane.PreLandingPhaseStarted;
         var follow = (h >= FollowGlidepathOffset || v >= FollowGlidepathOffset) && beforePreLanding;
         if (follow && !orderFollowPathPrev)
-            hub.InGameUIController?.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
+            hub.InGameUIController!.ShowOrder(InGameMessageSet.OrderFollowFlightPath, hub.InGameMessageAudioSource);
         orderFollowPathPrev = follow;
-        var back = (h >= ReturnToGlidepathOffset || v >= ReturnToGlidepathOffset) && beforePreLanding;
-        if (back && !orderReturnToPathPrev)
-            hub.InGameUIController?.ShowOrder(InGameMessageSet.OrderReturnToFlightPath, hub.InGameMessageAudioSource);
-        orderReturnToPathPrev = back;
+        // Past the return offset the return order stays up, over every lesser order and in the last stretch too,
+        // until the aircraft is back; leaving the path fails the flight only once it has been up for a while.
+        var back = h >= ReturnToGlidepathOffset || v >= ReturnToGlidepathOffset;
+        var warnedLongEnough = Warn(back, InGameMessageSet.OrderReturnToFlightPath, ref returnWarningSince);
         hub.GlidepathController?.UpdateGlidepathColor(v, AirplaneCrashOffset, h, AirplaneCrashOffset);
-        hub.InGameUIController?.UpdateHeightHint(v, AirplaneCrashOffset);
-        if ((!AirplaneOutOfPathCrashDisabled && (h >= AirplaneCrashOffset || v >= AirplaneCrashOffset)) || IsAirplaneOverRunwayEnd)
+        hub.InGameUIController!.UpdateHeightHint(v, AirplaneCrashOffset);
+        if (!AirplaneOutOfPathCrashDisabled && (h >= AirplaneCrashOffset || v >= AirplaneCrashOffset) && warnedLongEnough)
+            return MissionFailedCauseSet.AbandonedFlightPath;
+        if (Warn(IsRunwayEndNear(airplane), InGameMessageSet.OrderTouchDownNow, ref runwayEndWarningSince) && IsAirplaneOverRunwayEnd)
             return MissionFailedCauseSet.AbandonedFlightPath;
         return IsAirplaneTooFarFromRunway ? MissionFailedCauseSet.TooFarFromRunway : MissionFailedCauseSet.None;
+    }
+
+    /// <summary>
+    /// Keeps an order on screen while its condition holds and takes it down when it no longer does; true once it
+    /// has been up for <see cref="PathWarningSeconds"/>.
+    /// </summary>
+    private bool Warn(bool condition, InGameMessageSet order, ref float since)
+    {
+        var hub = Controller!;
+        var now = World.Current.Time.Now;
+        if (!condition)
+        {
+            if (since >= 0f)
+                hub.InGameUIController!.DespawnSpecificOrder(order);
+            since = -1f;
+            return false;
+        }
+        if (since < 0f)
+            since = now;
+        // Offered again every frame: an order of more weight (a stall) may have taken the slot meanwhile.
+        hub.InGameUIController!.ShowOrder(order, hub.InGameMessageAudioSource);
+        return now - since >= PathWarningSeconds;
+    }
+
+    /// <summary>In the air past the threshold, with less runway left than the warning and a second take to fly.</summary>
+    private bool IsRunwayEndNear(AirplaneController airplane)
+    {
+        if (RunwayLocal() is not { } local || Controller!.AirstripController is not { } runway)
+            return false;
+        var half = runway.RunwayLength / 2f;
+        var left = half - local.Z;
+        return local.Z > -half && left < (airplane.SpeedInKmH / 3.6f) * (PathWarningSeconds + 1f);
     }
 }

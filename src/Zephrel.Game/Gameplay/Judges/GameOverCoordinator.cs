@@ -17,7 +17,10 @@ public sealed partial class GameOverCoordinator : GameplayComponent
     public const float CompletedFadeDelay = 2f;
 
     private bool checkStarted;
-    private bool orderFollowPathPrev, orderReturnToPathPrev;
+    private bool orderFollowPathPrev;
+
+    // When the warnings that come before leaving the path and before passing the runway's end went up; -1 while down.
+    private float returnWarningSince = -1f, runwayEndWarningSince = -1f;
     private bool gameOverEventNotified;
     private bool endPhaseRequested;
     private GlidepathNavigator? navigator;
@@ -30,6 +33,12 @@ public sealed partial class GameOverCoordinator : GameplayComponent
 
     /// <summary>Metres from the path at which the follow-path order is given.</summary>
     public float FollowGlidepathOffset { get; set; } = 50f;
+
+    /// <summary>
+    /// Seconds a warning stays on screen before the path can fail the flight: the return order before it fails for
+    /// distance, the touch-down order before it fails for passing the runway's end in the air.
+    /// </summary>
+    public float PathWarningSeconds { get; set; } = 3f;
 
     /// <summary>While set (the approach assist is flying), distance from the path does not fail the mission.</summary>
     public bool AirplaneOutOfPathCrashDisabled { get; set; }
@@ -56,7 +65,8 @@ public sealed partial class GameOverCoordinator : GameplayComponent
     protected override void OnDisable()
     {
         checkStarted = false;
-        orderFollowPathPrev = orderReturnToPathPrev = false;
+        orderFollowPathPrev = false;
+        returnWarningSince = runwayEndWarningSince = -1f;
         CancelInvoke(GameOverFade);
         CancelInvoke(StartCheckingGameOver);
     }
@@ -68,7 +78,8 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         endPhaseRequested = false;
         IsMissionCompleted = false;
         checkStarted = false;
-        orderFollowPathPrev = orderReturnToPathPrev = false;
+        orderFollowPathPrev = false;
+        returnWarningSince = runwayEndWarningSince = -1f;
         CancelInvoke(GameOverFade);
         CancelInvoke(StartCheckingGameOver);
         navigator = Controller?.AirplaneController?.Navigator();
@@ -155,7 +166,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = FailedCause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, IsMissionCompleted);
     }
 
     private void OnLandingFailed(ScoreCoordinator sender, MissionFailedCauseSet cause) => GameOverWithEvent(cause);
@@ -181,7 +192,7 @@ public sealed partial class GameOverCoordinator : GameplayComponent
         var hub = Controller!;
         if (hub.EndGameUIController != null)
             hub.EndGameUIController.FailedCause = cause;
-        hub.InGameUIController?.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
+        hub.InGameUIController!.PlayGameOverAnimation(hub.InGameLandingAudioSource, completed: false);
         hub.NotifyMissionFailedCauseAnalytics(cause);
     }
 

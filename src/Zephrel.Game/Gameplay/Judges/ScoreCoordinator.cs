@@ -2,6 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Services;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -41,8 +42,8 @@ public sealed partial class ScoreCoordinator : GameplayComponent
     public event Action<ScoreCoordinator>? PanicRed;
     public event Action<ScoreCoordinator, bool>? ScoreCalculated;
 
-    /// <summary>Overall panic multiplier handed down by the remote configuration.</summary>
-    public float JerkExtra { get; set; } = 1f;
+    /// <summary>Overall panic multiplier handed down by the remote configuration ("jerk_extra").</summary>
+    public static float JerkExtra => RemoteConfiguration.MainController.JerkExtra;
 
     /// <summary>Seconds over which the panic level falls to 0 after touchdown.</summary>
     public float ResetPanicLevelTime { get; set; } = 10f;
@@ -211,7 +212,7 @@ public sealed partial class ScoreCoordinator : GameplayComponent
         }
         if (deadPassengers >= p)
             EventUtilities.NotifyAction(FlightDidFail, this, MissionFailedCauseSet.AllPeopleDead);
-        Controller?.InGameUIController?.HurtPassenger(Controller.InGamePanicAudioSource, injured, lost);
+        Controller!.InGameUIController!.HurtPassenger(Controller.InGamePanicAudioSource, injured, lost);
         panicInvoked = false;
     }
 

@@ -93,6 +93,7 @@ public sealed class CurvePathController : Component
             return;
         }
         (Target ??= Transform).Position = path.CalcolatePositionByTime(elapsedPathTime);
-        elapsedPathTime += World.Current.Time.RealDelta;
+        // Scaled frame time, the clock of the report's delayed calls, so icons and timers keep in step.
+        elapsedPathTime += World.Current.Time.FrameDelta;
     }
 }

@@ -10,15 +10,9 @@ namespace Zephrel.Game.Gameplay;
 /// as a short show (passengers counted out, six score rows adding to the total, stars, the perfect stamp). Continue
 /// and Retry raise the events the end-game coordinator handles.
 /// </summary>
-public sealed partial class EndGameUIController : Component, IEndGameScreen
+public sealed partial class EndGameUIController : Component, IEndGameView
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
-    private bool isScoreReportCompleted;
-    private bool isPassengerReportCompleted;
-    private bool isPerfectGame;
-
-    public GameplayController? Hub { get; set; }
 
     public GameObject? FailControlRoot { get; set; }
     public GameObject? CompleteControlRoot { get; set; }
@@ -39,26 +33,25 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
     public EndGamePerfectUIController? PerfectUIController { get; set; }
     public AudioSource? AmbientAudioSource { get; set; }
 
-    /// <summary>Title and hint keys per failure cause.</summary>
-    public List<MissionFailedCauseConfigsSet> MissionFailedKeys { get; } = [];
-
-    /// <summary>Seconds each passenger icon takes, one after another.</summary>
-    public float PassengerReportDuration { get; set; } = 0.6f;
-
-    public string NoPenalityKey { get; set; } = "ReportNoPenalty";
-
     public int StarsCount { get; set; }
     public MissionFailedCauseSet FailedCause { get; set; }
-    public bool IsScoreReportCompleted => isScoreReportCompleted;
-    public bool IsPassengerReportCompleted => isPassengerReportCompleted;
-    public bool IsPerfectGame => isPerfectGame;
+
+    /// <summary>The score rows are all in (or were skipped); written by the view and the end-game coordinator.</summary>
+    public bool IsScoreReportCompleted { get; set; }
+
+    /// <summary>The passenger count-out is over (or was skipped).</summary>
+    public bool IsPassengerReportCompleted { get; set; }
+
+    /// <summary>The landing earned the most points there are; fixed when the completed panel opens.</summary>
+    public bool IsPerfectGame { get; set; }
 
     public event Action? MissionFailedContinueDidCall;
     public event Action? MissionCompletedContinueDidCall;
     public event Action? MissionFailedRetryDidCall;
     public event Action? MissionCompletedRetryDidCall;
 
-    public void ResetEndGameUI()
+    /// <summary>Every panel hidden, counters and flags cleared, icons, rows, stars and stamp back at their start.</summary>
+    public void ResetUI()
     {
         StopIU();
         if (ScorePointUITable != null)
@@ -68,7 +61,7 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
         }
         foreach (var icon in AllIcons())
             icon.PassengersAmountDidReport += OnPassengerAmountReported;
-        isScoreReportCompleted = isPassengerReportCompleted = isPerfectGame = false;
+        IsScoreReportCompleted = IsPassengerReportCompleted = IsPerfectGame = false;
         foreach (var root in new[] { FailControlRoot, CompleteControlRoot, CompleteControlPassengersReport, CompleteControlScoreReport })
             root?.SetActive(false);
         foreach (var label in new[] { SafePassengersLabel, HurtedPassengersLabel, DeadPassengersLabel, ScorePointsLabel })
@@ -81,7 +74,6 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
             star.ResetBehaviour();
         CancelInvoke(StartPerfectAnimation);
         CancelInvoke(PlayEndGameLoop);
-        CancelInvoke(OnPassengersReportEnded);
         PerfectUIController?.ResetBehavior();
     }
 
@@ -89,7 +81,6 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
     {
         CancelInvoke(StartPerfectAnimation);
         CancelInvoke(PlayEndGameLoop);
-        CancelInvoke(OnPassengersReportEnded);
         if (ScorePointUITable != null)
         {
             ScorePointUITable.CommitDidComplete -= OnScoreReportsCommitted;
@@ -99,9 +90,10 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
             icon.PassengersAmountDidReport -= OnPassengerAmountReported;
     }
 
-    public void SetupMissionFailedUI()
+    /// <summary>The failure panel: the cause's title and hint, then the jingle on <paramref name="endGameAmbient"/>.</summary>
+    public void SetupMissionFailedUI(IReadOnlyList<MissionFailedCauseConfigsSet> keys, bool playJingle, AudioSource? endGameAmbient)
     {
-        foreach (var row in MissionFailedKeys)
+        foreach (var row in keys)
         {
             if (row.MissionFailedCauseSet != FailedCause)
                 continue;
@@ -111,7 +103,17 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
         }
         FailControlRoot?.SetActive(true);
         FocusFirstButton(FailControlRoot);
-        PlayJingle(AudioSampleSet.JingleMissionFailed);
+        if (playJingle)
+            PlayJingle(AudioSampleSet.JingleMissionFailed, endGameAmbient);
+    }
+
+    /// <summary>The completed panel, then the jingle on <paramref name="endGameAmbient"/>.</summary>
+    public void SetupMissionCompletedUI(bool playJingle, AudioSource? endGameAmbient)
+    {
+        CompleteControlRoot?.SetActive(true);
+        FocusFirstButton(CompleteControlRoot);
+        if (playJingle)
+            PlayJingle(AudioSampleSet.JingleMissionCompleted, endGameAmbient);
     }
 
     public void OnMissionFailedContinueButtonClicked() => EventUtilities.NotifyAction(MissionFailedContinueDidCall);
@@ -128,9 +130,9 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
 
     protected override void OnDisable() => CancelInvoke(PlayEndGameLoop);
 
-    private void PlayJingle(AudioSampleSet jingle)
+    private void PlayJingle(AudioSampleSet jingle, AudioSource? source)
     {
-        if (Hub?.EndGameAmbientAudioSource is not { } source || AudioController.MainController is not { } audio)
+        if (source == null || AudioController.MainController is not { } audio)
             return;
         audio.PlayAudioSample(jingle, source, false);
         var duration = audio.GetAudioSampleDuration(jingle);
@@ -150,5 +152,5 @@ public sealed partial class EndGameUIController : Component, IEndGameScreen
         (buttons.Find(b => b.IsDefaultFocus) ?? buttons.FirstOrDefault())?.Focus();
     }
 
-    private IEnumerable<PassengerUIReport> AllIcons() => SafeReports.Concat(HurtedReports).Concat(DeadReports);
+    public IEnumerable<PassengerUIReport> AllIcons() => SafeReports.Concat(HurtedReports).Concat(DeadReports);
 }

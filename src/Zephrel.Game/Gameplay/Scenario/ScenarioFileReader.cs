@@ -31,8 +31,10 @@ public static class ScenarioFileReader
     /// <summary>
     /// The last airstrip entry named <paramref name="airstripName"/> and the first glide path named
     /// <paramref name="glidepathName"/> of the last such entry that has one; null when either is missing.
+    /// Only the two entries the mission flies are checked: another runway or approach of the file that is
+    /// malformed does not stop this one (an entry without a name text simply matches nothing).
     /// </summary>
-    /// <exception cref="ScenarioFormatException">The text is not JSON or a used entry is malformed.</exception>
+    /// <exception cref="ScenarioFormatException">The text is not JSON or one of the two chosen entries is malformed.</exception>
     public static (ScenarioAirstrip Airstrip, ScenarioGlidepath Glidepath)? Read(string text, string airstripName, string glidepathName)
     {
         using var document = Parse(text);
@@ -44,12 +46,14 @@ public static class ScenarioFileReader
         JsonElement? chosenGlidepath = null;
         foreach (var entry in airstrips.EnumerateArray())
         {
-            if (Text(entry, AirstripName, "an airstrip") != airstripName)
+            if (!IsNamed(entry, AirstripName, airstripName))
                 continue;
             chosenAirstrip = entry;
-            foreach (var path in Array(entry, AirstripGlidepaths, $"airstrip \"{airstripName}\"").EnumerateArray())
+            if (!entry.TryGetProperty(AirstripGlidepaths, out var paths) || paths.ValueKind != JsonValueKind.Array)
+                continue;
+            foreach (var path in paths.EnumerateArray())
             {
-                if (Text(path, GlidepathName, $"a glide path of \"{airstripName}\"") == glidepathName)
+                if (IsNamed(path, GlidepathName, glidepathName))
                 {
                     chosenGlidepath = path;
                     break;
@@ -58,7 +62,8 @@ public static class ScenarioFileReader
         }
         if (chosenAirstrip is not { } a || chosenGlidepath is not { } g)
             return null;
-        return (ReadAirstrip(a, airstripName), ReadGlidepath(g, glidepathName));
+        var glidepath = ReadGlidepath(g, glidepathName);
+        return (ReadAirstrip(a, airstripName, [glidepath]), glidepath);
     }
 
     /// <summary>Every runway of the file with all its glide paths.</summary>
@@ -67,9 +72,20 @@ public static class ScenarioFileReader
         using var document = Parse(text);
         var list = new List<ScenarioAirstrip>();
         foreach (var entry in Array(document.RootElement, Airstrips, "the file").EnumerateArray())
-            list.Add(ReadAirstrip(entry, Text(entry, AirstripName, "an airstrip")));
+        {
+            var name = Text(entry, AirstripName, "an airstrip");
+            var where = $"airstrip \"{name}\"";
+            var paths = new List<ScenarioGlidepath>();
+            foreach (var path in Array(entry, AirstripGlidepaths, where).EnumerateArray())
+                paths.Add(ReadGlidepath(path, Text(path, GlidepathName, $"a glide path of {where}")));
+            list.Add(ReadAirstrip(entry, name, paths));
+        }
         return list;
     }
+
+    private static bool IsNamed(JsonElement entry, string key, string name) =>
+        entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty(key, out var value) &&
+        value.ValueKind == JsonValueKind.String && value.GetString() == name;
 
     private static JsonDocument Parse(string text)
     {
@@ -83,12 +99,9 @@ public static class ScenarioFileReader
         }
     }
 
-    private static ScenarioAirstrip ReadAirstrip(JsonElement entry, string name)
+    private static ScenarioAirstrip ReadAirstrip(JsonElement entry, string name, IReadOnlyList<ScenarioGlidepath> paths)
     {
         var where = $"airstrip \"{name}\"";
-        var paths = new List<ScenarioGlidepath>();
-        foreach (var path in Array(entry, AirstripGlidepaths, where).EnumerateArray())
-            paths.Add(ReadGlidepath(path, Text(path, GlidepathName, $"a glide path of {where}")));
         return new ScenarioAirstrip(
             new ScenarioPose(name, Vector(entry, AirstripPosition, where), Vector(entry, AirstripRotation, where)),
             Vector(entry, AirstripColliderSize, where),

@@ -16,6 +16,9 @@ public sealed class IngameTutorialCoordinator : GameplayComponent
     private LandingCoordinator? landing;
     private ScoreCoordinator? score;
 
+    // Hints asked for before the start: kept and queued at the start, so none is used up unseen.
+    private readonly List<InGameMessageSet> early = [];
+
     /// <summary>The hints this mission may still give.</summary>
     public List<InGameMessageSet> TutorialMessages { get; } = [];
 
@@ -29,6 +32,7 @@ public sealed class IngameTutorialCoordinator : GameplayComponent
     {
         base.OnGameplayStarted();
         tutorialStarted = false;
+        early.Clear();
         if (!IsTutorialMission(MissionBuildingController.MainController.MissionSelected))
         {
             TutorialController?.GameObject.SetActive(false);
@@ -46,17 +50,21 @@ public sealed class IngameTutorialCoordinator : GameplayComponent
         base.OnGameplayEnded();
         CancelInvoke(StartTutorial);
         tutorialStarted = false;
+        early.Clear();
         TutorialController?.ResetTutorial();
         Unsubscribe();
     }
 
     protected override void OnDestroyed() => Unsubscribe();
 
-    /// <summary>A second into the flight: hints from now on; any asked for before are dropped.</summary>
+    /// <summary>A second into the flight: the banner starts clean, with the hints asked for so far queued first.</summary>
     public void StartTutorial()
     {
         tutorialStarted = true;
         TutorialController?.ResetTutorial();
+        foreach (var message in early)
+            TutorialController?.AddTutorialMessage(message);
+        early.Clear();
     }
 
     protected override void OnFrame()
@@ -114,7 +122,7 @@ public sealed class IngameTutorialCoordinator : GameplayComponent
     private void GroundDidReach(AirplaneController sender)
     {
         TutorialMessages.Clear();
-        TutorialController?.AddTutorialMessage(InGameMessageSet.InFlightTutorialTutorialBrakeRev);
+        Queue(InGameMessageSet.InFlightTutorialTutorialBrakeRev);
     }
 
     private void AirplaneOutOfHeight(LandingCoordinator sender, bool up) =>
@@ -132,6 +140,14 @@ public sealed class IngameTutorialCoordinator : GameplayComponent
     private void ShowMessage(InGameMessageSet message)
     {
         if (TutorialMessages.Remove(message))
+            Queue(message);
+    }
+
+    private void Queue(InGameMessageSet message)
+    {
+        if (tutorialStarted)
             TutorialController?.AddTutorialMessage(message);
+        else if (!early.Contains(message))
+            early.Add(message);
     }
 }

@@ -47,7 +47,9 @@ public abstract class GameplayDataReader
         if (root == null)
         {
             target.Clear();
-            Fail(new ContentException(PathOf(fileName), "the file is missing"));
+            // A malformed file was reported when it was read; calling it missing as well would mislead.
+            if (!malformed.Contains(fileName))
+                Fail(new ContentException(PathOf(fileName), "the file is missing"));
             return Enumerable.Empty<object>().GetEnumerator();
         }
         return GameplayJson.LoadRows(PathOf(fileName), arrayKey, array, target, read, done, Fail);

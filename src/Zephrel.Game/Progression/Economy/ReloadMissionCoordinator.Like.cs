@@ -62,7 +62,7 @@ public sealed partial class ReloadMissionCoordinator
         ListenToSocial(false);
         likeWaitStarted = -1f;
         RechargeFromFacebookLike();
-        ReloadMissionUIController?.LoadingUI?.SetActive(false);
+        ReloadMissionUIController!.LoadingUI!.SetActive(false);
     }
 
     private void OpenFacebookLikeWebPage()

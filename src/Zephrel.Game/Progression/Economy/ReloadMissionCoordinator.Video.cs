@@ -110,7 +110,7 @@ public sealed partial class ReloadMissionCoordinator
     public void OnInterstitialShown(AdvertisementController sender, AdvertisementNetwork network, AdZoneSet zone)
     {
         CancelInvoke(VideoTimeout);
-        ReloadMissionUIController?.CountdownVideo?.GameObject.SetActive(true);
+        ReloadMissionUIController!.CountdownVideo!.GameObject.SetActive(true);
         countdownVideoStarted = true;
         countdownVideoTimestamp = World.Current.Time.RealNow;
         shownCountdown = -1;
@@ -174,7 +174,7 @@ public sealed partial class ReloadMissionCoordinator
             return;
         ListenToAds(false);
         countdownVideoStarted = false;
-        ReloadMissionUIController?.LoadingUI?.SetActive(false);
+        ReloadMissionUIController!.LoadingUI!.SetActive(false);
     }
 
     private void StopCountdown()

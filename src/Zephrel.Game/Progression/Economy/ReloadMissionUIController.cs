@@ -8,6 +8,7 @@ namespace Zephrel.Game.Progression;
 /// offered options, seven button groups (one per combination of video, like and change airport), the loading overlay
 /// and the video's countdown.
 /// </summary>
+[Wired(nameof(UiReloadMissionsRoot), nameof(LoadingUI), nameof(CountdownVideo), nameof(UnlockLandingsLabel), nameof(NextLandingLabel), nameof(LikeFailedLabel), nameof(CloseButton), nameof(ButtonsVid), nameof(ButtonsFb), nameof(ButtonsVidNFb), nameof(ButtonsChange), nameof(ButtonsVidNChange), nameof(ButtonsFbNChange), nameof(ButtonsVidFbChange), nameof(VidConfig), nameof(FbConfig), nameof(VidFbConfig), nameof(ChangeConfig), nameof(VidChangeConfig), nameof(FbChangeConfig), nameof(VidFbChangeConfig))]
 public sealed class ReloadMissionUIController : Component
 {
     private Dictionary<string, ReloadButtonConfig>? buttonsConfigs;
@@ -77,8 +78,8 @@ public sealed class ReloadMissionUIController : Component
             return;
         UiReloadMissionsRoot.SetActive(shown);
         if (shown)
-            MenuPopups.Opened();
+            MenuPopups.Opened(UiReloadMissionsRoot);
         else
-            MenuPopups.Closed();
+            MenuPopups.Closed(UiReloadMissionsRoot);
     }
 }

@@ -56,7 +56,7 @@ public sealed class PilotRankUICoordinator : Component
                 NextRankRoot?.SetActive(row.nextRankStars.Length > 0);
             }
         if (!IsShown)
-            MenuPopups.Opened();
+            MenuPopups.Opened(RankUIRoot ?? GameObject);
         RankUIRoot?.SetActive(true);
         if (OkButton != null) UiSystem.Current.Focused = OkButton;
         Invoke(PlayNewRankAnimation, 0.5f);
@@ -91,7 +91,7 @@ public sealed class PilotRankUICoordinator : Component
             return;
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
         RankUIRoot?.SetActive(false);
-        MenuPopups.Closed();
+        MenuPopups.Closed(RankUIRoot ?? GameObject);
         EventUtilities.NotifyAction(OkButtonDidPress, this);
     }
 }

@@ -101,10 +101,29 @@ public sealed class MissionPackStatisticsJSONHandler
         {
             record.CountdownStartTimeValid = true;
             record.CountdownStartTime = PlayerPrefsUtilities.SerializedSaveVersion <= 1
-                ? TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(start, DateTimeKind.Unspecified), LocalZone)
+                ? LegacyLocalToUtc(start)
                 : DateTime.SpecifyKind(start, DateTimeKind.Utc);
         }
         return record;
+    }
+
+    /// <summary>
+    /// An old save's start time, kept in the machine's local time, on the UTC line. A time the clocks skipped (the
+    /// spring-forward hour) is taken as the moment after the gap; a time the zone cannot place counts as UTC.
+    /// </summary>
+    public static DateTime LegacyLocalToUtc(DateTime local)
+    {
+        var time = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        try
+        {
+            for (var i = 0; i < 8 && LocalZone.IsInvalidTime(time); i++)
+                time = time.AddMinutes(30);
+            return TimeZoneInfo.ConvertTimeToUtc(time, LocalZone);
+        }
+        catch (ArgumentException)
+        {
+            return DateTime.SpecifyKind(local, DateTimeKind.Utc);
+        }
     }
 
     public static void GetJSONObjectFromMissionPackStatistics(Utf8JsonWriter w, MissionPackStatistics p)

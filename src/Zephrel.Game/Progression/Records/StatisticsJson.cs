@@ -6,8 +6,9 @@ using Zephrel.Game.Foundation;
 namespace Zephrel.Game.Progression;
 
 /// <summary>
-/// Number and text rules shared by the two statistics records. Every number passes through a 32-bit float and is
-/// written with "." whatever the locale: seven significant digits when they read back the same, otherwise nine.
+/// Number and text rules shared by the two statistics records. Numbers are written with "." whatever the locale:
+/// counters as whole numbers, exactly; other values as 32-bit floats, seven significant digits when they read back
+/// the same, otherwise nine. Both forms are plain JSON numbers, so any reader of the records takes either.
 /// </summary>
 public static class StatisticsJson
 {
@@ -28,12 +29,17 @@ public static class StatisticsJson
         writer.WriteRawValue(FormatNumber(value), skipInputValidation: true);
     }
 
+    /// <summary>A counter, written exactly: a float would round totals past 16,777,216.</summary>
+    public static void WriteNumber(Utf8JsonWriter writer, string key, int value) => writer.WriteNumber(key, value);
+
     /// <summary>The value as a 32-bit float, or null when it is absent or not a number.</summary>
     public static float? Number(JsonNode? node) => JsonNumbers.AsFloat(node);
 
     /// <summary>The value rounded to an integer, halves to even; 0 when absent or not a number.</summary>
     public static int Integer(JsonNode? node) =>
-        Number(node) is { } f ? (int)Math.Clamp(MathF.Round(f, MidpointRounding.ToEven), int.MinValue, int.MaxValue) : 0;
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d) && double.IsFinite(d)
+            ? (int)Math.Clamp(Math.Round(d, MidpointRounding.ToEven), int.MinValue, int.MaxValue)
+            : 0;
 
     /// <summary>The parsed root of stored text, or an empty object when the text is not a JSON object.</summary>
     public static JsonObject Parse(string text)

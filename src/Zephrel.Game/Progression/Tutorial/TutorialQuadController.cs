@@ -24,6 +24,12 @@ public sealed class TutorialQuadController : Component
 
     public Vector3 MaskedAcceleration => maskedAcceleration;
 
+    /// <summary>Plays each step's animation by its trigger name.</summary>
+    public Animator? TutorialAnimator { get; set; }
+
+    /// <summary>Pictures about the model that a step's animation shows; all hidden again when a step begins.</summary>
+    public List<GameObject> Meshes { get; } = [];
+
     protected override void OnCreate() => rest = Transform.LocalPosition;
 
     public void SetAxisRotation(Vector3 allowedAxis) => rotationAxis = allowedAxis;
@@ -31,6 +37,9 @@ public sealed class TutorialQuadController : Component
     /// <summary>Level again, with the present lean as the new neutral.</summary>
     public void ResetUI()
     {
+        foreach (var item in Meshes)
+            if (item.Exists())
+                item.SetActive(false);
         Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalPosition = rest;
         AxisYAngleDefault = LeanOf(World.Current.Input.Acceleration);

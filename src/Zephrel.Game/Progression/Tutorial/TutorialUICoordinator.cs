@@ -33,8 +33,6 @@ public sealed class TutorialUICoordinator : Component
         {
             GenericTutorialHintController.ForwardButtonPressed -= OnForwardButtonPressed;
             GenericTutorialHintController.ForwardButtonPressed += OnForwardButtonPressed;
-            GenericTutorialHintController.StepAdvanced -= NotifyTutorialAnalitics;
-            GenericTutorialHintController.StepAdvanced += NotifyTutorialAnalitics;
         }
         CancelInvoke(EnableTutorial);
         Invoke(EnableTutorial, 0.1f);
@@ -43,10 +41,7 @@ public sealed class TutorialUICoordinator : Component
     protected override void OnDisable()
     {
         if (GenericTutorialHintController != null)
-        {
             GenericTutorialHintController.ForwardButtonPressed -= OnForwardButtonPressed;
-            GenericTutorialHintController.StepAdvanced -= NotifyTutorialAnalitics;
-        }
         CancelInvoke(EnableTutorial);
     }
 
@@ -54,11 +49,11 @@ public sealed class TutorialUICoordinator : Component
     {
         TutorialUIRoot?.SetActive(true);
         GenericTutorialHintController?.Open();
-        NotifyTutorialAnalitics(GenericTutorialHintController);
+        NotifyTutorialAnalitics();
     }
 
     // The next step of the list, once each; presses beyond the list report nothing.
-    private void NotifyTutorialAnalitics(GenericTutorialHintController? hint)
+    private void NotifyTutorialAnalitics()
     {
         if (analyticsIndex >= AnalyticsTutorialEventSets.Count)
             return;
@@ -67,13 +62,15 @@ public sealed class TutorialUICoordinator : Component
             AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.Tutorial, step, 0f);
     }
 
-    private void OnForwardButtonPressed(GenericTutorialHintController hint)
+    private void OnForwardButtonPressed(GenericTutorialHintController hint, bool stepsOver)
     {
-        if (missionLoaded)
-            return;
-        missionLoaded = true;
-        TutorialQuadRoot?.SetActive(false);
-        LoadTutorialMission();
+        if (!missionLoaded && stepsOver)
+        {
+            missionLoaded = true;
+            TutorialQuadRoot?.SetActive(false);
+            LoadTutorialMission();
+        }
+        NotifyTutorialAnalitics();
     }
 
     /// <summary>The exam of the first licence at the first airport, flown as a distress call.</summary>

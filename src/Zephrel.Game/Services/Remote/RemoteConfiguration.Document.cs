@@ -151,13 +151,23 @@ public sealed partial class RemoteConfiguration
     {
         try
         {
-            return JsonSerializer.Deserialize<PrivacyConfigContainer>(text, PrivacyOptions)?.privacy;
+            var privacy = JsonSerializer.Deserialize<PrivacyConfigContainer>(text, PrivacyOptions)?.privacy;
+            // A version past any real one would be stored once accepted and silence every later question.
+            if (privacy != null && !(float.IsFinite(privacy.remote_version) && privacy.remote_version is >= 0f and <= MaxPrivacyVersion))
+            {
+                Engine.World.Current.Log.Warning($"ZR [RemoteConfiguration]: privacy \"remote_version\" {privacy.remote_version} is out of range; the block is not used");
+                return null;
+            }
+            return privacy;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             return null;
         }
     }
+
+    /// <summary>The highest privacy version a document may ask for.</summary>
+    public const float MaxPrivacyVersion = 1_000_000f;
 
     private static readonly JsonSerializerOptions PrivacyOptions = new() { IncludeFields = true, MaxDepth = 16 };
 

@@ -28,6 +28,12 @@ public sealed partial class RemoteConfiguration
         if (DateTime.TryParseExact(text.Trim(), DateFormat, CultureInfo.InvariantCulture,
                 DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var date))
         {
+            // A well-formed date no server can mean (before this game, or centuries ahead) counts as none too.
+            if (!TimeRef.IsPlausible(date))
+            {
+                Engine.World.Current.Log.Warning($"ZR [RemoteConfiguration]: the server's date \"{text.Trim()}\" is not plausible; it is not used");
+                return;
+            }
             remoteTimestamp = DateTime.SpecifyKind(date, DateTimeKind.Utc);
             lastRemoteTimestampReceived = true;
         }
@@ -58,7 +64,7 @@ public sealed partial class RemoteConfiguration
         if (remoteTimestampEnabled && !lastRemoteTimestampReceived)
             return;
         var date = remoteTimestampEnabled ? remoteTimestamp : Engine.World.Current.Clock.UtcNow;
-        TimeRef.SharedRef.AppStartTime = date.AddSeconds(-TimeRef.WholeSecondsSinceStart);
+        TimeRef.SharedRef.Anchor(date);
     }
 
     public void RetryRemoteTimestamp() => StartRoutine(ReadRemoteTimestamp());

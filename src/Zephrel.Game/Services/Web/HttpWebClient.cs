@@ -89,6 +89,11 @@ public sealed class HttpWebClient : IWebClient
             {
                 error = e.Message;
             }
+            catch (Exception e)
+            {
+                // Whatever else went wrong, the request failed: no answer may pass for a good one.
+                error = $"{e.GetType().Name}: {e.Message}";
+            }
             finally
             {
                 isDone = true;

@@ -7,7 +7,9 @@ namespace Zephrel.Scenes;
 /// <summary>
 /// The runway light template, "Prefabs/AirstripLight": one light with the looks of every kind, of which each placed
 /// light keeps its own. The fitting (base, stand or mast) is the steady part; the lamp is the part that flashes.
-/// Lamps are larger than life so a row still reads from the start of the approach.
+/// Lamps are larger than life far off, so a row still reads from the start of the approach, and shrink to the size of
+/// a real lamp as the eye comes near (three sizes, chosen by the renderer's distance to the eye), so the runway's edge
+/// is not lined with giant gems on short final and in the roll-out.
 /// </summary>
 public sealed class RunwayLightTemplate : ISceneRegistry
 {
@@ -28,7 +30,14 @@ public sealed class RunwayLightTemplate : ISceneRegistry
         [AirstripLightSet.TallRedLight] = Color.FromHex("#FF2A20"),
     };
 
-    private static readonly Dictionary<AirstripLightSet, (Mesh Fitting, Mesh Lamp)> Meshes = [];
+    /// <summary>A lamp's radius in metres near the eye, at middle distance and far off, and the distances in metres at
+    /// which the next size takes over: about 3 px on a 720-line view at each hand-over.</summary>
+    private const float NearRadiusShare = 0.35f, MiddleRadiusShare = 0.65f;
+    private const float NearDistance = 120f, FarDistance = 320f;
+
+    private static readonly Dictionary<AirstripLightSet, LampMeshes> Meshes = [];
+
+    private sealed record LampMeshes(Mesh Fitting, Mesh Near, Mesh Middle, Mesh Far);
 
     static RunwayLightTemplate() => Engine.World.Disposed += Meshes.Clear;
 
@@ -43,22 +52,27 @@ public sealed class RunwayLightTemplate : ISceneRegistry
         var configs = new List<AirstripLightObjectConfigs>();
         foreach (var kind in LampColors.Keys)
         {
-            var (fittingMesh, lampMesh) = MeshesOf(kind);
+            var meshes = MeshesOf(kind);
             var root = new GameObject(kind.ToString(), light.Transform);
-            var fitting = new GameObject("Fitting", root.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = fittingMesh; r.Material = fittingMaterial; r.MaxDistance = 3000; });
-            var lamp = new GameObject("Lamp", root.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = lampMesh; r.Material = lampMaterial; });
-            configs.Add(new AirstripLightObjectConfigs { lightSet = kind, lightRoot = root, mainMeshes = [fitting], flashMeshes = [lamp] });
+            var fitting = new GameObject("Fitting", root.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = meshes.Fitting; r.Material = fittingMaterial; r.MaxDistance = 3000; });
+            var near = new GameObject("Lamp", root.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = meshes.Near; r.Material = lampMaterial; r.MaxDistance = NearDistance; });
+            var far = new GameObject("LampFar", root.Transform).AddComponent<MeshRenderer>(r =>
+            {
+                (r.Mesh, r.LowDetailMesh, r.LowDetailDistance) = (meshes.Middle, meshes.Far, FarDistance);
+                (r.Material, r.MinDistance) = (lampMaterial, NearDistance);
+            });
+            configs.Add(new AirstripLightObjectConfigs { lightSet = kind, lightRoot = root, mainMeshes = [fitting], flashMeshes = [near, far] });
         }
         light.AddComponent<AirstripLight>(l => l.LightsConfigs.AddRange(configs));
         return light;
     }
 
-    private static (Mesh Fitting, Mesh Lamp) MeshesOf(AirstripLightSet kind)
+    private static LampMeshes MeshesOf(AirstripLightSet kind)
     {
         if (Meshes.TryGetValue(kind, out var meshes))
             return meshes;
         var fitting = new MeshBuilder();
-        var lamp = new MeshBuilder();
+        var lamp = new LampBuilder();
         var color = LampColors[kind];
         switch (kind)
         {
@@ -84,15 +98,32 @@ public sealed class RunwayLightTemplate : ISceneRegistry
                 Lamp(lamp, new Vector3(0, 1.2f, 0), 1.2f, color);
                 break;
         }
-        meshes = (fitting.BuildSingle($"{kind} fitting")!, lamp.BuildSingle($"{kind} lamp")!);
+        meshes = new LampMeshes(fitting.BuildSingle($"{kind} fitting")!, lamp.Build(kind, NearRadiusShare),
+            lamp.Build(kind, MiddleRadiusShare), lamp.Build(kind, 1f));
         Meshes[kind] = meshes;
         return meshes;
     }
 
-    // An eight-sided gem: it reads as a point of light from every side.
-    private static void Lamp(MeshBuilder mesh, Vector3 centre, float radius, Color color)
+    private static void Lamp(LampBuilder lamp, Vector3 centre, float radius, Color color) =>
+        (lamp.Centre, lamp.Radius, lamp.Color) = (centre, radius, color);
+
+    /// <summary>A lamp's place and full size, built at a share of that size: a smaller lamp sits as low on its fitting
+    /// as the full one, so it never floats.</summary>
+    private sealed class LampBuilder
     {
-        mesh.AddCone(centre - new Vector3(0, radius, 0), 0.001f, radius, radius, 4, color, capTop: false);
-        mesh.AddCone(centre, radius, 0, radius, 4, color);
+        public Vector3 Centre { get; set; }
+        public float Radius { get; set; }
+        public Color Color { get; set; }
+
+        // An eight-sided gem: it reads as a point of light from every side.
+        public Mesh Build(AirstripLightSet kind, float share)
+        {
+            var radius = Radius * share;
+            var centre = Centre - new Vector3(0, Radius - radius, 0);
+            var mesh = new MeshBuilder();
+            mesh.AddCone(centre - new Vector3(0, radius, 0), 0.001f, radius, radius, 4, Color, capTop: false);
+            mesh.AddCone(centre, radius, 0, radius, 4, Color);
+            return mesh.BuildSingle($"{kind} lamp {(int)(share * 100)}")!;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 
@@ -7,8 +8,6 @@ namespace Zephrel.Game.Flight;
 // Mission analytics: the hub picks the event's pieces for the selected mission and hands them on.
 public sealed partial class GameplayController
 {
-    public const string FirstTimeEventSceneryNumberKey = "FirstTimeEventSceneryNumber";
-
     /// <summary>The analytics service; events go nowhere while it is absent.</summary>
     public static IMissionAnalytics? Analytics { get; set; }
 
@@ -19,16 +18,16 @@ public sealed partial class GameplayController
         if (!MissionBuildingController.IsMainControllerCreated || MissionAccess.Selected is not { } mission)
             return;
         SendScenery(minor, 0f);
-        var preferences = World.Current.Preferences;
+        const string key = PlayerPrefsUtilities.firstTimeEventSceneryNumberKey;
         if (IsTutorial(mission))
         {
             if (minor == "ResultsSuccessContinue")
-                preferences.SetString(FirstTimeEventSceneryNumberKey, "1");
+                PlayerPrefsUtilities.SetInt(key, 1);
             return;
         }
-        var counter = int.TryParse(preferences.GetString(FirstTimeEventSceneryNumberKey), out var n) ? n : 0;
+        var counter = PlayerPrefsUtilities.GetInt(key, 0);
         if (counter >= 1 && minor is "ResultsSuccessContinue" or "ResultsFailedContinue" or "FlyPauseExit")
-            preferences.SetString(FirstTimeEventSceneryNumberKey, (counter + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            PlayerPrefsUtilities.SetInt(key, counter + 1);
     }
 
     public void NotifyMissionFailedCauseAnalytics(MissionFailedCauseSet cause)

@@ -3,6 +3,7 @@ using Zephrel.Engine;
 namespace Zephrel.Game.Flight;
 
 /// <summary>Switches the mission scene between its in-flight and its end-game interface roots.</summary>
+[Wired(nameof(EndgameUIRoot), nameof(IngameUIRoot))]
 public sealed class BriefingUIController : Component
 {
     public GameObject? EndgameUIRoot { get; set; }

@@ -35,6 +35,12 @@ public sealed class MissionFlight : IDisposable
     /// <summary>What the pilot saw before the last frame.</summary>
     public CockpitView? LastView => lastView;
 
+    /// <summary>The assist's state and hand-backs, read after every physics step of the flight.</summary>
+    public AssistWatch? Assist { get; private set; }
+
+    /// <summary>The pitch the instruments showed at touchdown, degrees, nose-up positive; null before it.</summary>
+    public int? TouchdownPitch { get; private set; }
+
     /// <summary>Called in each physics step with the aircraft, for traces.</summary>
     public Action<AirplaneController>? OnStep { get; set; }
 
@@ -84,8 +90,16 @@ public sealed class MissionFlight : IDisposable
         World.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
         var hands = pilot.Begin(World.Input, seed);
         var hub = Hub!;
-        if (OnStep != null && hub.AirplaneController is { } traced)
-            traced.AddComponent<StepProbe>(p => p.Step = OnStep);
+        if (hub.AirplaneController is { } traced)
+        {
+            var watch = Assist = new AssistWatch(hub);
+            traced.AddComponent<StepProbe>(p => p.Step = a =>
+            {
+                watch.Step(a);
+                OnStep?.Invoke(a);
+            });
+            traced.GroundDidReach += a => TouchdownPitch ??= -a.PitchValue;
+        }
         while (!hub.IsEndGamePhase && FlightSeconds < MaxSeconds)
         {
             var view = CockpitView.Read(hub, Screen!, lastView, FlightSeconds);

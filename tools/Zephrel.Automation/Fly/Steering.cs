@@ -60,6 +60,9 @@ public sealed class Steering
         if (limit >= FullBank)
             trim = Math.Clamp(trim + 0.3f * turn * dt, -FullBank, FullBank);
         var wanted = Math.Clamp(turn / TurnPerBank + trim, -FullBank, FullBank);
+        // A pilot who holds the touchdown bank only from the flare steers freely until then.
+        if (pilot.BankOutHeight <= 0f)
+            return wanted;
         return pilot.TouchdownBank + Math.Clamp(wanted - pilot.TouchdownBank, -limit, limit);
     }
 

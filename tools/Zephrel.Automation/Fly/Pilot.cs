@@ -12,6 +12,7 @@ public abstract record Pilot
     public static Pilot Keyboard => new KeyboardPilot();
     public static Pilot HandsOff => new HandsOffPilot();
     public static Pilot Rough => new RoughPilot();
+    public static Pilot Novice => new NovicePilot();
 
     public abstract string Name { get; }
 
@@ -56,6 +57,7 @@ public abstract record Pilot
         "keyboard" => Keyboard,
         "hands-off" or "handsoff" => HandsOff,
         "rough" => Rough,
+        "novice" => Novice,
         _ => null,
     };
 }

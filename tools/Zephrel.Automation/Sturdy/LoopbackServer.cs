@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Zephrel.Game.Tests.Services;
+namespace Zephrel.Tools.Sturdy;
 
 /// <summary>
 /// A raw HTTP server on 127.0.0.1 that answers every request with bytes a test chooses, so it can also send what a

@@ -8,7 +8,9 @@ namespace Zephrel.Tools.Fly;
 
 /// <summary>
 /// What a player can see at one moment: the HUD's read-outs and offered buttons, the attitude on the instruments,
-/// and the glide-path hints drawn in the world ahead. Pilots decide on this alone.
+/// and the glide-path hints drawn in the world ahead. Pilots decide on this alone. A gauge reads as its label
+/// shows it; a blank one leaves what the picture gives (the horizon for the attitude, the ground for the height),
+/// coarser than the gauge. Hints that are not drawn are not seen: the pilot keeps the line it saw last.
 /// </summary>
 public sealed record CockpitView
 {
@@ -65,6 +67,14 @@ public sealed record CockpitView
     /// <summary>Seconds over which the sense of climbing or sinking builds up.</summary>
     public const float ClimbSenseTime = 0.3f;
 
+    /// <summary>Steps, degrees, in which the horizon shows the pitch and the bank when their gauge is blank.</summary>
+    public const float HorizonPitchStep = 2f;
+    public const float HorizonBankStep = 3f;
+
+    // The last stretch of trail seen, in the world, kept while the hints are not drawn.
+    private Vector3 trailNear, trailFar;
+    private bool trailSeen;
+
     private static float ClimbBlend(float dt) => dt <= 0f ? 0f : 1f - MathF.Exp(-dt / ClimbSenseTime);
 
     public static CockpitView Read(GameplayController hub, ICockpitReadout screen, CockpitView? previous, float time)
@@ -72,9 +82,10 @@ public sealed record CockpitView
         var airplane = hub.AirplaneController!;
         var eye = airplane.CameraParentInternal;
         var runwayHeight = hub.AirstripController?.Transform.Position.Y ?? 0f;
-        var altitude = eye.Position.Y - runwayHeight;
+        var altitude = screen.ShownHeight is { } shown ? shown * screen.MetresPerHeightUnit : HeightByEye(eye.Position.Y - runwayHeight);
         var climb = previous != null && time > previous.Time ? (altitude - previous.Altitude) / (time - previous.Time) : 0f;
-        var (side, angle, slope, above) = Trail(hub.GlidepathController, eye);
+        var line = SeenTrail(hub.GlidepathController, eye, previous);
+        var (side, angle, slope, above) = line is var (near, far) ? Trail(near, far, eye) : (0f, 0f, 0f, 0f);
         var (runwaySide, runwayAngle, runwayAhead) = Runway(hub.AirstripController, eye);
         return new CockpitView
         {
@@ -82,8 +93,8 @@ public sealed record CockpitView
             SpeedKmh = airplane.SpeedInKmH,
             Altitude = altitude,
             EyeOverWheels = EyeHeight(airplane),
-            Pitch = airplane.PitchValue,
-            Roll = airplane.RollValue,
+            Pitch = screen.ShownPitch is { } pitch ? -pitch : Horizon(airplane.PitchValue, HorizonPitchStep),
+            Roll = screen.RollShown ? airplane.RollValue : Horizon(airplane.RollValue, HorizonBankStep),
             HeightOffset = screen.HeightOffset * -screen.HeightArrow,
             SpeedOffset = screen.SpeedOffset * -screen.SpeedArrow,
             Throttle = screen.ThrottleSlider.Value,
@@ -99,7 +110,20 @@ public sealed record CockpitView
             RunwaySide = runwaySide,
             RunwayAhead = runwayAhead,
             RunwayAngle = runwayAngle,
+            trailNear = line?.Near ?? default,
+            trailFar = line?.Far ?? default,
+            trailSeen = line != null,
         };
+    }
+
+    // An attitude judged against the horizon: whole steps of a few degrees.
+    private static int Horizon(int degrees, float step) => (int)(MathF.Round(degrees / step) * step);
+
+    // The height judged from how large the ground and the runway look: to 2 m low down, 5 m higher up.
+    private static float HeightByEye(float metres)
+    {
+        var step = metres < 20f ? 2f : 5f;
+        return MathF.Max(0f, MathF.Round(metres / step) * step);
     }
 
     private static float EyeHeight(AirplaneController airplane) =>
@@ -123,19 +147,27 @@ public sealed record CockpitView
         return MathF.Atan2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * 180f / MathF.PI;
     }
 
-    // The hints a player sees ahead: where the trail runs relative to the nose, and how steeply.
-    private static (float Side, float Angle, float Slope, float Above) Trail(GlidepathController? path, Transform eye)
+    // The stretch of trail a player sees ahead: the first two drawn hints at least 150 m ahead. While the hints
+    // ahead are not drawn the pilot keeps the stretch it saw last; where the trail has run out there is none.
+    private static (Vector3 Near, Vector3 Far)? SeenTrail(GlidepathController? path, Transform eye, CockpitView? previous)
     {
+        var remembered = previous is { trailSeen: true } p ? (p.trailNear, p.trailFar) : ((Vector3, Vector3)?)null;
         if (path == null || path.TriangleHints.Count < 2)
-            return (0f, 0f, 0f, 0f);
+            return remembered;
         var position = eye.Position;
         var flatForward = Mathx.SafeNormalize(new Vector3(eye.Forward.X, 0f, eye.Forward.Z));
         GameObject? near = null, far = null;
+        var hidden = false;
         foreach (var hint in path.TriangleHints)
         {
             var ahead = Vector3.Dot(hint.Transform.Position - position, flatForward);
             if (ahead < 150f)
                 continue;
+            if (!Drawn(hint))
+            {
+                hidden = true;
+                continue;
+            }
             if (near == null)
                 near = hint;
             else
@@ -145,10 +177,28 @@ public sealed record CockpitView
             }
         }
         if (near == null)
-            return (0f, 0f, 0f, 0f);
+            return hidden ? remembered : null;
         far ??= near;
-        var a = near.Transform.Position;
-        var b = far.Transform.Position;
+        return (near.Transform.Position, far.Transform.Position);
+    }
+
+    private static bool Drawn(GameObject hint)
+    {
+        if (!hint.ActiveInHierarchy)
+            return false;
+        if (hint.GetComponent<GlidepathHintController>() is not { HintRenderers.Count: > 0 } drawn)
+            return true;
+        foreach (var renderer in drawn.HintRenderers)
+            if (renderer.GameObject.ActiveInHierarchy)
+                return true;
+        return false;
+    }
+
+    // Where the trail runs relative to the nose, and how steeply.
+    private static (float Side, float Angle, float Slope, float Above) Trail(Vector3 a, Vector3 b, Transform eye)
+    {
+        var position = eye.Position;
+        var flatForward = Mathx.SafeNormalize(new Vector3(eye.Forward.X, 0f, eye.Forward.Z));
         var along = b - a;
         var horizontal = MathF.Sqrt(along.X * along.X + along.Z * along.Z);
         var slope = horizontal > 1f ? MathF.Atan2(along.Y, horizontal) * 180f / MathF.PI : 0f;
