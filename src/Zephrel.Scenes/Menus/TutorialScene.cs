@@ -42,7 +42,7 @@ public static class TutorialScene
     public static void Build(Scene scene)
     {
         var root = UiFactory.Root("Tutorial", depth: 10);
-        MenuUi.Sprite(root, "Backdrop", "title_backdrop", 1920, 1080).Fill();
+        MenuUi.Sprite(root, "Backdrop", "title_backdrop", 1920, 1080).At(UiAnchor.Bottom).AddComponent<UiCover>();
 
         // Above the hint's shade, so the model stays bright while the hostess speaks.
         var modelRoot = UiFactory.Root("TutorialModel", depth: 56);
