@@ -126,10 +126,12 @@ public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, Mi
             Detail = loadError;
             return FuzzOutcome.Refused;
         }
-        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        BriefingHands.PressPlay(world, Frame);
         for (var t = 0f; t < 5f && crash == null; t += Frame)
             if (!Tick())
                 return Hang("a frame took too long in flight");
+        if (crash == null && world.FindObjectOfType<GameplayController>() is not { GameStarted: true })
+            return Hang("Play on the briefing did not start the flight");
         return crash ?? FuzzOutcome.Ran;
     }
 
