@@ -8,13 +8,14 @@ namespace Zephrel.Desktop.Rendering;
 /// <summary>The mesh shader and its uniforms: the frame's light and haze, and each material's surface.</summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int emission, surface, sunDirection, sunColor, ambientColor, fogColor, fogDensity, cameraPosition, nightGlow, flash, time;
+    private readonly int emission, surface, textured, sunDirection, sunColor, ambientColor, fogColor, fogDensity, cameraPosition, nightGlow, flash, time;
 
     public LitShader()
     {
         Shader = ShaderLibrary.Load("lit.vs", "lit.fs");
         emission = Location("emission");
         surface = Location("surface");
+        textured = Location("textured");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         ambientColor = Location("ambientColor");
@@ -47,6 +48,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, surface,
             new Vector4(material.Unlit ? 1 : 0, material.Fogged ? 1 : 0, Math.Clamp(material.Shininess, 0f, 1f), material.DoubleSided ? 1 : 0),
             ShaderUniformDataType.Vec4);
+        Float(textured, material.Texture != null ? 1 : 0);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

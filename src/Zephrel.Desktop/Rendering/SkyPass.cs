@@ -7,10 +7,15 @@ namespace Zephrel.Desktop.Rendering;
 /// <summary>
 /// Paints the sky over the whole screen before anything else is drawn. The sky is soft, so it is worked out at half
 /// the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the processor.
+/// Its clouds read their random lattice from a small texture, one fetch for each layer of detail.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
+    /// <summary>Texels along each side of the cloud lattice, as in the shader.</summary>
+    private const int LatticeSize = 256;
+
     private readonly Shader shader;
+    private readonly Texture2D lattice;
     private RenderTexture2D target;
     private readonly int screenSize, cameraPosition, cameraRight, cameraUp, cameraForward, skyTop, skyHorizon, skyBottom,
         fogColor, fogDensity, sunDirection, sunColor, sunVisible, starBrightness, cloudCover, cloudColor, flash, time;
@@ -36,6 +41,7 @@ internal sealed class SkyPass : IDisposable
         cloudColor = Raylib.GetShaderLocation(shader, "cloudColor");
         flash = Raylib.GetShaderLocation(shader, "flash");
         time = Raylib.GetShaderLocation(shader, "time");
+        lattice = Lattice();
     }
 
     public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds)
@@ -71,7 +77,8 @@ internal sealed class SkyPass : IDisposable
         Set(time, seconds);
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, w, h, Raylib_cs.Color.White);
+        // Drawn with the lattice as its texture, so the shader reads it as texture0.
+        Raylib.DrawTexturePro(lattice, new Rectangle(0, 0, LatticeSize, LatticeSize), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
         // Copied as it is: blending would mix it with what the screen held before.
@@ -85,7 +92,33 @@ internal sealed class SkyPass : IDisposable
     {
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(lattice);
         Raylib.UnloadShader(shader);
+    }
+
+    /// <summary>One random value from 0 to 1 a texel, in grey, repeating at its edges and filtered linearly.</summary>
+    private static unsafe Texture2D Lattice()
+    {
+        var values = new byte[LatticeSize * LatticeSize];
+        for (var y = 0; y < LatticeSize; y++)
+            for (var x = 0; x < LatticeSize; x++)
+                values[y * LatticeSize + x] = (byte)(Hash(x, y) * 255f + 0.5f);
+        Texture2D texture;
+        fixed (byte* data = values)
+        {
+            var image = new Image { Data = data, Width = LatticeSize, Height = LatticeSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    // The hash the sky's stars use too, worked out here once for each point of the lattice.
+    private static float Hash(int x, int y)
+    {
+        var v = MathF.Sin(x * 127.1f + y * 311.7f) * 43758.5453f;
+        return v - MathF.Floor(v);
     }
 
     private void Set(int location, float value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);

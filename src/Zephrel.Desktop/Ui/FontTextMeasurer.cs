@@ -23,7 +23,7 @@ public sealed class FontTextMeasurer : ITextMeasurer, IDisposable
             using var data = SKData.CreateCopy(bytes);
             var typeface = SKTypeface.FromData(data);
             if (typeface != null)
-                faces[style] = new Face(typeface, FullPath: content.FullPath(file), Bytes: bytes);
+                faces[style] = new Face(typeface, FullPath: content.FullPath(file), Bytes: bytes) { NarrowPunctuation = style == FontStyle.Figures };
         }
     }
 
@@ -45,6 +45,13 @@ public sealed class FontTextMeasurer : ITextMeasurer, IDisposable
     public float Advance(char ch, float fontSize, FontStyle style) =>
         faces.TryGetValue(style, out var face) ? face.Advance(ch) * fontSize : fallback.MeasureWidth([ch], fontSize, style);
 
+    /// <summary>
+    /// How far (in the same units) a glyph is drawn left of its pen position: the figures' separators are set narrow,
+    /// so "5,515" and "00:06:41" read as one figure, not as digits with a space after each mark.
+    /// </summary>
+    public float Shift(char ch, float fontSize, FontStyle style) =>
+        faces.TryGetValue(style, out var face) ? face.Shift(ch) * fontSize : 0f;
+
     public void Dispose()
     {
         foreach (var f in faces.Values)
@@ -64,8 +71,32 @@ public sealed class FontTextMeasurer : ITextMeasurer, IDisposable
         public string? FullPath { get; } = FullPath;
         public byte[] Bytes { get; } = Bytes;
 
+        public bool NarrowPunctuation { get; init; }
+
+        // Space either side of a narrowed mark's ink, as a share of the line box.
+        private const float MarkPad = 0.05f;
+
+        private static bool IsMark(char ch) => ch is ',' or '.' or ':' or ';';
+
+        // Left edge and width of each narrowed mark's ink, at unit size, measured once.
+        private readonly Dictionary<char, (float Left, float Width)> marks = [];
+
+        private (float Left, float Width) Mark(char ch)
+        {
+            if (!marks.TryGetValue(ch, out var m))
+            {
+                font.MeasureText(ch.ToString(), out var ink);
+                marks[ch] = m = (ink.Left / LineBox, ink.Width / LineBox);
+            }
+            return m;
+        }
+
+        public float Shift(char ch) => NarrowPunctuation && IsMark(ch) ? Mark(ch).Left - MarkPad : 0f;
+
         public float Advance(char ch)
         {
+            if (NarrowPunctuation && IsMark(ch))
+                return Mark(ch).Width + 2 * MarkPad;
             if (ch >= advances.Length)
                 return font.MeasureText(ch.ToString()) / LineBox;
             var a = advances[ch];

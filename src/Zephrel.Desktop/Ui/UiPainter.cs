@@ -187,7 +187,7 @@ public sealed class UiPainter : IDisposable
         {
             var ch = text[i];
             if (ch != ' ' && !char.IsSurrogate(ch))
-                Raylib.DrawTextCodepoint(font, ch, new Vector2(MathF.Round(x), y), MathF.Round(pixelSize), tint);
+                Raylib.DrawTextCodepoint(font, ch, new Vector2(MathF.Round(x - measurer.Shift(ch, c.FontSize, c.Style) * scale), y), MathF.Round(pixelSize), tint);
             x += (measurer.Advance(ch, c.FontSize, c.Style) + c.LetterSpacing) * scale;
         }
     }

@@ -42,7 +42,7 @@ public static class BriefingBuilder
         var play = UiFactory.Button(card, "Play", "", 360, 96, primary: true, _ => onPlay()).At(UiAnchor.Bottom, 0, 62);
         play.Label!.AddComponent<UiLocalize>(l => l.Key = "BriefingPlay");
         play.IsDefaultFocus = true;
-        UiFactory.Label(play, "Hint", "Enter", 22, UiTheme.Muted, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, -34).Pivot = UiAnchor.Top;
+        UiFactory.Label(play, "Hint", "Enter", 22, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, -34).Pivot = UiAnchor.Top;
         view.StartButton = play;
         play.GameObject.SetActive(false);
         return view;

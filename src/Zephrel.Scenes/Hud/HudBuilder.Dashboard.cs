@@ -46,6 +46,9 @@ public static partial class HudBuilder
         view.WindMagnitude3rd = HudStyle.Icon(dial, "Face3rd", "dial", 186, 186, Color.White).GameObject;
         view.WindSpeedLabel = HudStyle.Figures(dial, "WindSpeed", 44, UiTheme.Paper, UiAnchor.Center, 0, 14);
         HudStyle.Caption(dial, "WindCaption", "HudWind", 18, UiTheme.Muted, UiAnchor.Center, 0, -30).Pivot = UiAnchor.Center;
+        var unit = HudStyle.Caption(dial, "WindUnit", "OptionsUnitsKmh", 16, UiTheme.Muted, UiAnchor.Center, 0, -52);
+        unit.Pivot = UiAnchor.Center;
+        view.WindUnitCaption = unit.GetComponent<UiLocalize>();
         view.WindSpeedLabel.Pivot = UiAnchor.Center;
         var pivot = UiFactory.Add<Widget>(dial, "WindIndicator", w => w.Size = new Vector2(10, 10));
         view.WindIndicator = pivot;

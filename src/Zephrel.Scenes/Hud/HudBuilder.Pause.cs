@@ -41,10 +41,28 @@ public static partial class HudBuilder
         Localize(UiFactory.Button(panel, "Quit", "", 360, 72, onClick: _ => view.OnQuitButtonPressed()).At(UiAnchor.TopLeft, 60, -368), "HudQuit");
         Localize(UiFactory.Button(panel, "Calibrate", "", 360, 72, onClick: _ => view.OnCalibrationButtonPressed()).At(UiAnchor.TopLeft, 60, -452), "HudCalibrate");
 
-        HudStyle.Caption(panel, "AssistCaption", "HudAssist", 28, UiTheme.Paper, UiAnchor.TopLeft, 60, -560);
-        var assistOn = PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.autopilotDisabledKey, 0) == 0;
-        view.AutopilotToggle = UiFactory.Switch(panel, "Assist", assistOn,
-            (_, on) => PlayerPrefsUtilities.SetInt(PlayerPrefsUtilities.autopilotDisabledKey, on ? 0 : 1)).At(UiAnchor.TopLeft, 310, -548);
+        // The switch reads the stored choice each time the board opens (the options menu may have changed it) and
+        // clicks when pressed.
+        UICustomButtonToggle? assist = null;
+        var assistButton = UiFactory.Button(panel, "Assist", "", 360, 84, onClick: _ => assist!.OnButtonToggleClicked()).At(UiAnchor.TopLeft, 60, -536);
+        Localize(assistButton, "HudAssist");
+        assistButton.Label!.Alignment = UiTextAlignment.Left;
+        assistButton.Label.Insets = new UiInsets(28, 0, 120, 0);
+        var lamp = UiFactory.Rect(assistButton, "Lamp", 20, 20, UiTheme.Green, 10).At(UiAnchor.Right, -96, 0);
+        var state = UiFactory.Label(assistButton, "State", "", 26, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Right).At(UiAnchor.Right, -24, 0);
+        assist = assistButton.AddComponent<UICustomButtonToggle>(t =>
+        {
+            t.ToggleSprite = lamp;
+            t.ColorOn = UiTheme.Green;
+            t.ColorOff = UiTheme.Muted;
+            t.ToggleLabel = state;
+            t.LocalizationKeyOn = "OptionsOn";
+            t.LocalizationKeyOff = "OptionsOff";
+            t.AudioSample = AudioSampleSet.MainMenuSelect;
+            t.DisabledKey = PlayerPrefsUtilities.autopilotDisabledKey;
+            t.StartingActive = true;
+        });
+        view.AutopilotToggle = assist;
         UiFactory.Paragraph(panel, "AssistNote", "", 360, 22, UiTheme.Muted).At(UiAnchor.TopLeft, 60, -620).AddComponent<UiLocalize>(l => l.Key = "HudAssistNote");
 
         UiFactory.Rect(panel, "Divider", 2, 620, UiTheme.Steel).At(UiAnchor.Left, 470, -20);
@@ -56,7 +74,7 @@ public static partial class HudBuilder
             HudStyle.Caption(panel, "Control" + action, key, 24, UiTheme.Paper, UiAnchor.TopLeft, 520, y).LetterSpacing = 0;
             var binding = bindings[action];
             var caps = string.Join("  ", binding.Keys.Select(k => k.ToString()).Concat(binding.Buttons.Select(b => "Pad " + b)).Concat(binding.Axes.Select(a => "Pad " + a)));
-            UiFactory.Label(panel, "Keys" + action, caps, 22, UiTheme.Amber, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.TopRight, -60, y - 2);
+            UiFactory.Label(panel, "Keys" + action, caps, 22, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Right).At(UiAnchor.TopRight, -60, y - 2);
         }
         root.GameObject.SetActive(false);
         BuildCalibration(view, hudRoot);

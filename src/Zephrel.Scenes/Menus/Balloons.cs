@@ -10,20 +10,24 @@ public static class Balloons
     public const int LinesPerKind = 12;
     private const int BalloonsPerKind = 2;
 
-    public static BalloonSpawner Build(Widget board)
+    // Candidate places on a grid over the whole screen, design units from its centre; a balloon takes one only where
+    // it covers nothing of the board, so the free ones change with the window's shape.
+    private const float PlaceStepX = 60f, PlaceStepY = 30f, PlacesReachX = 1320f, PlacesReachY = 480f;
+
+    public static BalloonSpawner Build(Widget screen, IEnumerable<Widget> keepClear)
     {
-        var layer = UiFactory.Add<Widget>(board, "Balloons", w =>
+        var layer = UiFactory.Add<Widget>(screen, "Balloons", w =>
         {
             w.Stretch = UiStretch.Both;
             w.Depth = 40;
         });
         var spawner = layer.AddComponent<BalloonSpawner>();
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-520f, 120f), (-60f, -40f), (380f, 140f), (620f, -220f)])
-        {
-            var area = UiFactory.Add<Widget>(layer, "Place", w => w.Size = new Vector2(160, 80));
-            area.Transform.LocalPosition = new Vector3(x, y, 0);
-            spawner.Containers.Add(new BalloonContainerConfigs { Container = area });
-        }
+        spawner.KeepClear.AddRange(keepClear);
+        for (var y = -PlacesReachY; y <= PlacesReachY; y += PlaceStepY)
+            for (var x = -PlacesReachX; x <= PlacesReachX; x += PlaceStepX)
+                spawner.Places.Add(new Vector2(x, y));
+        for (var i = 0; i < spawner.MaxBalloonsInMaxWidth; i++)
+            spawner.Containers.Add(new BalloonContainerConfigs { Container = UiFactory.Add<Widget>(layer, $"Place{i}", w => w.Size = Vector2.Zero) });
         spawner.CasualKeys[BalloonCasualCategorySet.Generic] = Keys("BalloonGeneric");
         spawner.CasualKeys[BalloonCasualCategorySet.Unhappy] = Keys("BalloonUnhappy");
         spawner.CasualKeys[BalloonCasualCategorySet.Angry] = Keys("BalloonAngry");

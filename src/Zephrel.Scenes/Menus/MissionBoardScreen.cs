@@ -91,7 +91,10 @@ public static class MissionBoardScreen
         });
         for (var i = 0; i < SlotCount; i++)
             grid.MissionSlots.Add(BuildSlot(board, i, grid, boardView));
-        boardView.BalloonSpawner = Balloons.Build(board);
+        var keepClear = new List<Widget> { back, kicker, packName, bar.GetComponent<Widget>()!, columns };
+        foreach (var slot in grid.MissionSlots)
+            keepClear.Add(slot.GetComponent<Widget>()!);
+        boardView.BalloonSpawner = Balloons.Build(panel, keepClear);
         view.DefaultFocus[panel] = back;
         return boardView;
     }

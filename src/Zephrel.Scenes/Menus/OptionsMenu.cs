@@ -64,9 +64,11 @@ public static class OptionsMenu
     private static void BuildMainPage(Widget page, OptionsMenuUIController view, AudioSource click)
     {
         var y = -180f;
-        var unitsButton = Row(page, "Units", "OptionsUnits", y, view.OnMeasurementUnitsButtonClicked, out _);
+        var unitsButton = Row(page, "Units", "OptionsUnits", y, view.OnMeasurementUnitsButtonClicked, out var unitsValue);
         view.MainPageFocus = unitsButton;
-        Row(page, "Calibrate", "OptionsCalibrate", y -= RowStep, view.OnCalibrationOptionButtonClicked, out _);
+        view.UnitsSummaryLabel = unitsValue;
+        Row(page, "Calibrate", "OptionsCalibrate", y -= RowStep, view.OnCalibrationOptionButtonClicked, out var levelValue);
+        view.CalibrationSummaryLabel = levelValue;
 
         UICustomButtonToggle? assist = null;
         var assistButton = Row(page, "Assist", "HudAssist", y -= RowStep, () => assist!.OnButtonToggleClicked(), out var state);
@@ -149,6 +151,9 @@ public static class OptionsMenu
             w.Clip = true;
         }).At(UiAnchor.Center, 0, -40);
         var line = UiFactory.Rect(track, "Line", 640, 8, UiTheme.Sky, 4).At(UiAnchor.Center);
+        // What the window shows, and how keys move it: the line is the controls' tilt against level (the thin rule).
+        MenuUi.Text(track, "Level", "HudCalibrationLevel", 22, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left, 24, 16).LetterSpacing = 4;
+        MenuUi.Text(track, "Keys", "HudCalibrationKeys", 24, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 14);
         var done = MenuUi.Text(panel, "Done", "HudCalibrationDone", 34, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -40);
         var controller = root.AddComponent<InputCalibrationUIController>(c =>
         {

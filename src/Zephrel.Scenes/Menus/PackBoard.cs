@@ -57,7 +57,7 @@ public static class PackBoard
             p.Size = new Vector2(CardWidth, 330);
             p.Clip = true;
         }).At(UiAnchor.Top, 0, 0);
-        MenuUi.Sprite(picture, "Environment", configs.environmentSpriteName, CardWidth, 330).Fill();
+        var environment = MenuUi.Sprite(picture, "Environment", configs.environmentSpriteName, CardWidth, 330).Fill();
         MenuUi.Sprite(picture, "Skyline", configs.skylineName, CardWidth, 165, configs.skylineColor).At(UiAnchor.Bottom, 0, 0);
 
         var name = MenuUi.Text(card, "Name", configs.packNameKey, 50, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 36, -356);
@@ -79,6 +79,7 @@ public static class PackBoard
             c.Completed = completed;
             c.Stars = stars;
             c.StatusBar = bar;
+            c.EnvironmentPicture = environment;
         });
         controller.PlayButton = MenuUi.Button(card, "Play", "PackPlay", ButtonWidth, 84, true, () => coordinator.OnPlayButtonClicked(controller))
             .At(UiAnchor.Bottom, 0, 32);

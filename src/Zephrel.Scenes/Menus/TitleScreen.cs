@@ -11,7 +11,7 @@ public static class TitleScreen
     public static Widget Build(UiRoot root, MainMenuUIController view, MainMenuCoordinator coordinator, OptionsMenuUIController options)
     {
         var panel = UiFactory.Add<Widget>(root, "MainScreenPanel", w => w.Stretch = UiStretch.Both);
-        MenuUi.Sprite(panel, "Backdrop", "title_backdrop", 1920, 1080).Fill();
+        MenuUi.Sprite(panel, "Backdrop", "title_backdrop", 1920, 1080).At(UiAnchor.Bottom).AddComponent<UiCover>();
 
         var title = MenuUi.Text(panel, "Title", "MainMenuTitle1", 170, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 140, -130);
         title.LetterSpacing = 18;

@@ -42,7 +42,7 @@ public static class TutorialScene
     public static void Build(Scene scene)
     {
         var root = UiFactory.Root("Tutorial", depth: 10);
-        MenuUi.Sprite(root, "Backdrop", "title_backdrop", 1920, 1080).Fill();
+        MenuUi.Sprite(root, "Backdrop", "title_backdrop", 1920, 1080).At(UiAnchor.Bottom).AddComponent<UiCover>();
 
         // Above the hint's shade, so the model stays bright while the hostess speaks.
         var modelRoot = UiFactory.Root("TutorialModel", depth: 56);
@@ -58,7 +58,7 @@ public static class TutorialScene
         // Over the model: once it comes up, the lesson is about the screen.
         var pictureRoot = UiFactory.Root("TutorialPicture", depth: 57);
         var frame = UiFactory.Add<Widget>(pictureRoot, "Frame", w => w.Size = new Vector2(TutorialHudPicture.Width, TutorialHudPicture.Height))
-            .At(UiAnchor.Top, 250, -36);
+            .At(UiAnchor.TopRight, -60, -36);
         var picture = TutorialHudPicture.Build(frame, animator);
 
         var hint = HintPopup.Build(root.Transform, "TutorialHint", ["Tutorial1"]);

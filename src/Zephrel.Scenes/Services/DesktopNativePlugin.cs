@@ -12,6 +12,7 @@ public sealed class DesktopNativePlugin(string storePageUrl, string socialPageUr
     public const string InstallIdKey = "DesktopInstallId";
     public const string RaterEventsKey = "DesktopRaterEvents";
     public const string RaterDoneKey = "DesktopRaterDone";
+    public const string RaterDoneBuildKey = "DesktopRaterDoneBuild";
 
     /// <summary>
     /// Significant events (prompt showings) before the rating prompt may appear. The game counts one only when it shows
@@ -55,21 +56,32 @@ public sealed class DesktopNativePlugin(string storePageUrl, string socialPageUr
         Send("OnFacebookLikePageDismissed", "");
     }
 
-    /// <summary>No store page, no prompt; otherwise once enough showings were counted and the player has not answered for good.</summary>
+    /// <summary>
+    /// No store page, no prompt; otherwise once enough showings were counted and the player has not answered for this
+    /// build: a new build may ask again.
+    /// </summary>
     public bool AppiRaterRatingConditionsHaveBeenMet() =>
-        storePageUrl.Length > 0 && Get(RaterDoneKey) == 0 && Get(RaterEventsKey) >= RaterEventsRequired;
+        storePageUrl.Length > 0 && !AnsweredForThisBuild && Get(RaterEventsKey) >= RaterEventsRequired;
+
+    private bool AnsweredForThisBuild => Get(RaterDoneKey) != 0 && World.Current.Preferences.GetString(RaterDoneBuildKey) == BuildVersion;
+
+    private void MarkAnswered()
+    {
+        Set(RaterDoneKey, 1);
+        World.Current.Preferences.SetString(RaterDoneBuildKey, BuildVersion);
+    }
 
     public void AppiRaterIncrementSignificantEventCount() => Set(RaterEventsKey, Get(RaterEventsKey) + 1);
 
     public void AppiRaterRateButtonHasBeenPressed()
     {
-        Set(RaterDoneKey, 1);
+        MarkAnswered();
         OpenUrl(storePageUrl);
     }
 
     public void AppiRaterRemindLaterButtonHasBeenPressed() => Set(RaterEventsKey, 0);
 
-    public void AppiRaterDismissButtonHasBeenPressed() => Set(RaterDoneKey, 1);
+    public void AppiRaterDismissButtonHasBeenPressed() => MarkAnswered();
 
     public string GetBuildVersion() => BuildVersion;
 

@@ -243,4 +243,65 @@ public sealed class PointerAndFocusTests
         Assert.True(card.Clipped);
         Assert.Equal(600, card.ClipPixels.Width, 1);
     }
+
+    [Fact]
+    public void Arrows_bring_every_card_of_a_scrolling_row_into_view_whole()
+    {
+        using var f = new UiFixture();
+        var view = UiFactory.ScrollView(f.Root, "Cards", 600, 300, UiScrollMovement.Horizontal);
+        var grid = UiFactory.Add<UiGrid>(view.Content!, "Grid", g =>
+        {
+            g.CellWidth = 250;
+            g.CellHeight = 280;
+            g.Anchor = UiAnchor.Left;
+            g.Pivot = UiAnchor.Left;
+        });
+        var plays = new List<UiButton>();
+        for (var i = 0; i < 7; i++)
+        {
+            var card = UiFactory.Rect(grid, $"Card{i}", 240, 280, Color.White);
+            plays.Add(UiFactory.Button(card, "Play", "PLAY", 200, 60).At(UiAnchor.Bottom, 0, 10));
+        }
+        plays[0].IsDefaultFocus = true;
+        f.Frame(2);
+        f.Key(Key.Right);
+        for (var i = 1; i < plays.Count; i++)
+        {
+            f.Key(Key.Right);
+            f.Frame(60);
+            Assert.Same(plays[i], f.Ui.Focused);
+            var card = plays[i].Transform.Parent!.GameObject.GetComponent<Widget>()!.CanvasRect;
+            Assert.True(card.X >= view.CanvasRect.X - 0.5f && card.XMax <= view.CanvasRect.XMax + 0.5f, $"card {i} {card} outside {view.CanvasRect}");
+        }
+    }
+
+    [Fact]
+    public void A_popup_takes_the_focus_and_gives_it_back_to_the_control_that_had_it_when_it_closes()
+    {
+        using var f = new UiFixture();
+        var left = UiFactory.Button(f.Root, "Left", "LEFT", 200, 80).At(UiAnchor.Center, -300, 0);
+        var opener = UiFactory.Button(f.Root, "Opener", "OPEN", 200, 80).At(UiAnchor.Center, 300, 0);
+        left.IsDefaultFocus = true;
+        var popup = UiFactory.Popup("Scores");
+        var close = UiFactory.Button(popup, "Close", "CLOSE", 200, 80, primary: true).At(UiAnchor.Center, 0, -200);
+        popup.GameObject.SetActive(false);
+        f.Frame();
+        f.Key(Key.Right);
+        f.Key(Key.Right);
+        Assert.Same(opener, f.Ui.Focused);
+
+        // The popup covers the focused control, so its own default control takes the focus.
+        close.IsDefaultFocus = true;
+        popup.GameObject.SetActive(true);
+        f.Frame(2);
+        Assert.Same(close, f.Ui.Focused);
+        EngineObject.Destroy(popup.GameObject);
+        f.Frame(2);
+        Assert.Same(opener, f.Ui.Focused);
+
+        // A click elsewhere leaves the focus off, as the pointer asks.
+        f.Click(left);
+        f.Frame(2);
+        Assert.Null(f.Ui.Focused);
+    }
 }

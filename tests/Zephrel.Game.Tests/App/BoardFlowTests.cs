@@ -77,6 +77,42 @@ public sealed class BoardFlowTests
         Assert.Equal(flights, game.Store.GetString("player_statistics.bin"));
     }
 
+    // A scenario that is not there fails before the briefing; a runway that is not in it fails once the briefing is up.
+    [Theory]
+    [InlineData("Nowhere", "Runway_Asphalt", true)]
+    [InlineData("SanFrancisco", "Runway_Nowhere", false)]
+    public void A_flight_that_cannot_be_prepared_says_why_and_returns_to_a_working_board(string scenario, string runway, bool beforeBriefing)
+    {
+        ErrorNet.Expect("Mission load stopped: ");
+        ErrorNet.Expect("nothing was built", beforeBriefing ? 0 : 1);
+        using var game = Launch();
+        var board = OpenBoard(game);
+        Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
+        var slot = Playable(board)!;
+        slot.Mission!.Scenario = new ScenarioConfigs { Name = scenario, AirstripName = runway, GlidepathName = slot.Mission.Scenario!.GlidepathName };
+        slot.PlayMission!.Click();
+        game.Run(0.1f);
+        var loader = GameplayLoader.MainLoader;
+        Assert.True(game.RunUntil(() => loader.LastLoadError != null, 20f));
+        Assert.False(loader.MissionLoading);
+        if (!beforeBriefing)
+            Assert.Contains(runway, game.World.FindObjectOfType<BriefingController>()?.LoadFailure ?? "");
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<MainMenuLoader>() is { ShowsNotice: true }, 20f), "the reason never showed");
+        Assert.Contains(beforeBriefing ? scenario : runway, game.Find<MainMenuLoader>().FailureLabel!.Text);
+        game.Tap(Key.Enter);
+
+        Assert.True(game.RunUntil(() => game.MenuReady, 20f), "the menu never came back");
+        game.DismissPopups();
+        var view = game.Find<MainMenuUIController>();
+        Assert.True(view.IsMissionBoardPanelActive);
+        board = game.Find<MissionCoordinator>();
+        Assert.True(board.MissionBoardSetup);
+        Assert.True(game.RunUntil(() => Playable(board) != null, 8f), "the board offers nothing to fly");
+        Playable(board)!.PlayMission!.Click();
+        Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
+            loader.LastLoadError ?? "the briefing never finished loading");
+    }
+
     [Fact]
     public void Back_goes_one_board_back_and_on_the_title_asks_before_quitting()
     {
@@ -160,6 +196,7 @@ public sealed class PromotionTests
         var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
         var record = players.GetPlayerStatistics(0);
         record.Class = Zephrel.Game.Progression.DriverClassSet.RegionalPilot;
+        record.TotalMissions++;  // as the flight's recording counts it
         players.UpdateStatisticsForPlayer(record, 0);
 
         game.World.Scenes.Load("Debriefing");

@@ -90,4 +90,60 @@ public sealed class LayoutTests
         foreach (var button in buttons)
             OnScreen(button, canvas);
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_title_picture_keeps_its_shape_and_covers_the_screen(int width, int height)
+    {
+        using var game = new MenuWorld();
+        game.World.Input.ScreenSize = new Vector2(width, height);
+        Assert.True(game.RunUntil(() => game.MenuReady), "menu never ready");
+        game.Run(0.1f);
+        var picture = Child(game.Find<MainMenuUIController>().MainScreenPanel!.Transform, "Backdrop");
+        var r = picture.CanvasRect;
+        var canvas = Canvas(width, height);
+        Assert.Equal(16f / 9f, r.Width / r.Height, 3);
+        Assert.True(r.X <= canvas.X + 0.5f && r.XMax >= canvas.XMax - 0.5f && r.Y <= canvas.Y + 0.5f && r.YMax >= canvas.YMax - 0.5f,
+            $"the picture {r} leaves part of the screen {canvas} bare");
+        // The ground stays in view: only sky and sides are cut.
+        Assert.Equal(canvas.Y, r.Y, 1);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Speech_balloons_show_on_screen_and_cover_no_name_icon_status_or_Fly_button(int width, int height)
+    {
+        using var game = Launch(width, height);
+        var packs = game.Find<MissionPackCoordinator>();
+        packs.OnPlayButtonClicked(packs.Cards[0]);
+        game.Run(0.1f);
+        game.DismissPopups();
+        var board = game.Find<MissionCoordinator>().MissionBoardUIController!;
+        var spawner = board.BalloonSpawner!;
+        var read = new List<Widget>();
+        foreach (var slot in board.MissionGridUIController!.MissionSlots)
+            foreach (var part in (string[])["StatusTiles", "Weather"])
+                read.Add(Child(slot.Transform, part));
+        var seen = 0;
+        for (var t = 0f; t < 40f; t += 0.5f)
+        {
+            game.Run(0.5f);
+            foreach (var balloon in spawner.Spawned)
+            {
+                var bubble = balloon.GetComponent<Widget>()!;
+                if (bubble.FinalAlphaValue < 0.05f)
+                    continue;
+                seen++;
+                OnScreen(bubble, Canvas(width, height));
+                foreach (var widget in read)
+                    Apart(bubble, widget);
+                foreach (var slot in board.MissionGridUIController.MissionSlots)
+                    if (slot.PlayMission!.GameObject.ActiveInHierarchy)
+                        Apart(bubble, slot.PlayMission);
+                    else
+                        Apart(bubble, slot.GetComponent<Widget>()!);
+            }
+        }
+        Assert.True(seen > 0, "no balloon showed in 40 s");
+    }
 }

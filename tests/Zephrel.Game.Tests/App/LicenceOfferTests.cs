@@ -1,3 +1,4 @@
+using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Missions;
@@ -26,6 +27,8 @@ public sealed class LicenceOfferTests
         Assert.Same(exam, flown);
         Assert.True(flown!.IsLicenseMission);
         Assert.Equal(MissionPackSet.SanFrancisco, MissionBuildingController.MainController.MissionPackSet);
+        // Its result is recorded for the airport whose scenery it flies.
+        Assert.Equal(flown.Scenario!.Name, MissionPackConfigsController.Find(flown.MissionPackSet)!.missionPackConfigs.scenarioName);
         Assert.False(MenuPopups.AnyOpen, "the card that the flight replaced still counts as an open popup");
     }
 
@@ -49,5 +52,36 @@ public sealed class LicenceOfferTests
         Assert.True(view.IsShown);
         Assert.Equal(LicenseSet.LicenseC, game.Find<LicenseCoordinator>().MissionSelected!.LicenseSet);
         Assert.Equal(stated, view.LabelTextLockedPoints!.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Later_holds_the_offer_back_until_the_next_flight_or_the_profile_asks_for_the_exam()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        game.CompleteTutorial();
+        var menu = game.Find<MainMenuUIController>();
+        var offer = game.Find<LicenseCoordinator>();
+        bool OfferOn(MissionPackSet pack)
+        {
+            menu.OnMissionBoardButtonClicked(pack);
+            game.Run(0.1f);
+            var shown = offer.LicenseUIController!.IsShown;
+            game.DismissPopups();
+            game.Tap(Key.Escape);
+            game.Run(0.1f);
+            return shown;
+        }
+
+        Assert.True(OfferOn(MissionPackSet.Hawaii));
+        Assert.False(OfferOn(MissionPackSet.Alps));
+        Assert.False(OfferOn(MissionPackSet.Hawaii));
+
+        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+        players.GetPlayerStatistics(0).TotalMissions++;
+        Assert.True(OfferOn(MissionPackSet.Alps));
+
+        LicenseCoordinator.OfferOnNextBoard();
+        Assert.True(OfferOn(MissionPackSet.SanFrancisco));
     }
 }

@@ -71,6 +71,31 @@ public class ConverterTests
         Assert.Contains(expected, e.Message);
     }
 
+    // A row one cell short in each table that asks every cell filled: the conversion stops on it, never drops it.
+    [Theory]
+    [InlineData("weather_gameplay.csv")]
+    [InlineData("glidepath_gameplay.csv")]
+    [InlineData("runway_gameplay.csv")]
+    [InlineData("license_mission.csv")]
+    public void A_row_short_of_a_cell_stops_the_conversion_naming_its_row_and_column(string table)
+    {
+        var folder = Path.Combine(GameWorld.ContentRoot, "tables");
+        var lines = File.ReadAllLines(Path.Combine(folder, table));
+        var header = lines[0].Split(',');
+        lines[2] = lines[2][..lines[2].LastIndexOf(',')];
+        var text = string.Join("\n", lines) + "\n";
+        Action convert = table switch
+        {
+            "weather_gameplay.csv" => () => MissionGenericGameplayJSONHandler.ConvertTables(DamageHeader, text),
+            "glidepath_gameplay.csv" => () => ScenarioGameplayJSONHandler.ConvertTables(text, File.ReadAllText(Path.Combine(folder, "runway_gameplay.csv"))),
+            "runway_gameplay.csv" => () => ScenarioGameplayJSONHandler.ConvertTables(File.ReadAllText(Path.Combine(folder, "glidepath_gameplay.csv")), text),
+            _ => () => LicenseMissionJSONHandler.ConvertTable(text),
+        };
+        var e = Assert.Throws<ContentException>(convert);
+        Assert.StartsWith(table + ": row 3: " + (header.Length - 1) + " cells, " + header.Length + " needed (column ", e.Message);
+        Assert.EndsWith(" is missing)", e.Message);
+    }
+
     [Fact]
     public void A_failing_conversion_writes_nothing()
     {

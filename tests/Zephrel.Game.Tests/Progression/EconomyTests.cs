@@ -60,20 +60,29 @@ public class EconomyTests
         Assert.Equal((19, 1800, Now, true), (r.LandingsUnlocked, r.CountdownDuration, r.CountdownStartTime, r.CountdownStartTimeValid));
     }
 
-    [Fact]
-    public void Using_a_landing_folds_in_what_came_back_and_keeps_the_running_countdown()
+    // A recharge that ran out during the flight makes the running countdown a further one; one that filled the
+    // pack makes it a fresh first one; with nothing folded the running countdown is kept.
+    [Theory]
+    [InlineData(0, 2000, 0, 200, false)]
+    [InlineData(1, 100, 0, 100, true)]
+    [InlineData(1, 2000, 1, 0, true)]
+    public void Using_a_landing_folds_in_what_came_back_and_times_the_countdown_that_now_runs(int before, int secondsAgo, int landings, int intoCountdown, bool firstDuration)
     {
         using var game = KnownClock();
+        var free = RemoteConfiguration.MainController.FreeConfig;
         var r = new MissionPackStatistics
         {
             MissionPack = MissionPackSet.Alps,
             UnlockCategorySelf = UnlockCategory.DemoUnlocked,
-            CountdownStartTime = Now.AddSeconds(-2000),
-            CountdownDuration = 1800,
+            LandingsUnlocked = before,
+            CountdownStartTime = Now.AddSeconds(-secondsAgo),
+            CountdownDuration = free.LandingsFirstTime,
             CountdownStartTimeValid = true,
         };
-        RemoteConfiguration.MainController.FreeConfig.UpdatePackStatistics(r);
-        Assert.Equal((0, Now.AddSeconds(-200), 1800), (r.LandingsUnlocked, r.CountdownStartTime, r.CountdownDuration));
+        Assert.Equal(2, free.GetLandingsMax(r));
+        free.UpdatePackStatistics(r);
+        Assert.Equal((landings, Now.AddSeconds(-intoCountdown), firstDuration ? free.LandingsFirstTime : free.LandingsOtherTime),
+            (r.LandingsUnlocked, r.CountdownStartTime, r.CountdownDuration));
     }
 
     [Fact]

@@ -101,6 +101,24 @@ public sealed class ServiceStandInTests
         Assert.False(manager.AppiRaterRatingConditionsMet());
     }
 
+    // Rate (or the update popup's Update, which calls the same) and Dismiss stop the offers for this build only.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rating_answer_holds_for_its_build_and_a_new_build_may_ask_again(bool rate)
+    {
+        using var game = ServiceWorld.Start();
+        var plugin = new DesktopNativePlugin("https://store.invalid/zephrel", "") { BuildVersion = "1.3.0" };
+        Assert.True(plugin.AppiRaterRatingConditionsHaveBeenMet());
+        if (rate)
+            plugin.AppiRaterRateButtonHasBeenPressed();
+        else
+            plugin.AppiRaterDismissButtonHasBeenPressed();
+        Assert.False(plugin.AppiRaterRatingConditionsHaveBeenMet());
+        plugin.BuildVersion = "1.4.0";
+        Assert.True(plugin.AppiRaterRatingConditionsHaveBeenMet());
+    }
+
     [Fact]
     public void Game_services_count_an_empty_id_or_an_unanswered_sign_in_as_failed()
     {

@@ -54,6 +54,8 @@ public static class FlightPhase
         var counted = 0;
         var clock = new Stopwatch();
         var seconds = 0f;
+        using var process = Process.GetCurrentProcess();
+        var processorBefore = process.TotalProcessorTime;
         while (seconds < MissionFlight.MaxSeconds && !hub.IsEndGamePhase)
         {
             view = CockpitView.Read(hub, screen, view, seconds);
@@ -76,7 +78,12 @@ public static class FlightPhase
             if (shotsDir != null && times.Count == 1800)
                 window.Host.SaveFrame(Path.Combine(shotsDir, "bench-flight.png"));
         }
+        process.Refresh();
+        // The processor time of all the game's threads (the software renderer's too): the work itself, which on a
+        // shared computer varies less than the wall time.
+        var processorMs = (process.TotalProcessorTime - processorBefore).TotalMilliseconds;
         report.Set("touchdown", view?.OnGround == true)
+            .Set("processorMsPerFrame", times.Count == 0 ? double.NaN : processorMs / times.Count)
             .Set("flightSeconds", seconds, 1)
             .Set("frames", times.Count)
             .Set("frameMsMedian", times.Median)

@@ -8,6 +8,7 @@ uniform sampler2D texture0;
 uniform vec4 colDiffuse;      // material tint
 uniform vec3 emission;        // the material's own light, scaled by the night glow
 uniform vec4 surface;         // x unlit, y fogged, z shininess, w double-sided
+uniform float textured;       // 1 where the material has a texture; plain materials skip the fetch
 
 uniform vec3 sunDirection;    // the way sunlight travels
 uniform vec3 sunColor;
@@ -28,7 +29,9 @@ float hash(vec2 p)
 
 void main()
 {
-    vec4 base = fragColor * colDiffuse * texture(texture0, fragUv);
+    vec4 base = fragColor * colDiffuse;
+    if (textured > 0.5)
+        base *= texture(texture0, fragUv);
     vec3 toEye = cameraPosition - fragWorld;
     float distance = length(toEye);
     vec3 view = toEye / max(distance, 1e-4);
@@ -55,6 +58,8 @@ void main()
 
     color = mix(color, base.rgb, surface.x);
     vec3 glow = emission * nightGlow;
+    // Most surfaces give off no light, and by day none do: they skip the glow's haze.
+    bool glows = nightGlow > 0.0 && dot(emission, emission) > 0.0;
 
     if (surface.y > 0.5)
     {
@@ -62,9 +67,13 @@ void main()
         color = mix(fogColor, color, exp(-f * f));
         // Lamps and lit windows shine through haze that swallows the lit walls around them, so a town still
         // glows on the night horizon.
-        float g = f * 0.4;
-        glow *= exp(-g * g);
+        if (glows)
+        {
+            float g = f * 0.4;
+            glow *= exp(-g * g);
+        }
     }
-    color += glow;
+    if (glows)
+        color += glow;
     finalColor = vec4(color, base.a);
 }

@@ -18,20 +18,25 @@ uniform float cloudCover;
 uniform vec3 cloudColor;
 uniform float flash;
 uniform float time;
+uniform sampler2D texture0;   // the cloud lattice: a random value at each texel, repeating, filtered linearly
 
 out vec4 finalColor;
+
+const float LatticeSize = 256.0;
 
 float hash(vec2 p)
 {
     return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453);
 }
 
+// Value noise: the four lattice values round p blended along a smoothed fraction. The texture's linear filter does
+// the blending in one fetch, in place of four hashes, when it is sampled at the smoothed position.
 float noise(vec2 p)
 {
     vec2 i = floor(p);
     vec2 f = fract(p);
     f = f * f * (3.0 - 2.0 * f);
-    return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+    return texture(texture0, (i + f + 0.5) / LatticeSize).r;
 }
 
 float clouds(vec2 p)

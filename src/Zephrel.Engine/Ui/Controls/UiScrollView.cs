@@ -102,12 +102,13 @@ public class UiScrollView : UiPanel
                 var v = view.CanvasRect;
                 if (r.Min.X < v.Min.X || r.Max.X > v.Max.X || r.Min.Y < v.Min.Y || r.Max.Y > v.Max.Y)
                 {
-                    for (var c = widget.Transform; c.Parent != null; c = c.Parent)
-                        if (c.Parent == view.Content.Transform)
-                        {
-                            view.CenterOn(c);
-                            break;
-                        }
+                    // The outermost holder under the content that still fits the view comes to its centre: the whole
+                    // card of a focused button, not the row that holds every card.
+                    var target = widget.Transform;
+                    for (var c = widget.Transform; c != null && c != view.Content.Transform; c = c.Parent)
+                        if (c.GameObject.GetComponent<Widget>() is { } holder && holder.CanvasRect.Width <= v.Width && holder.CanvasRect.Height <= v.Height)
+                            target = c;
+                    view.CenterOn(target);
                 }
                 return;
             }

@@ -13,8 +13,52 @@ public sealed partial class UiSystem
     private Vector2 heldDirection;
     private float repeatAt;
 
+    private const int FocusHistoryLength = 8;
+    private readonly List<UiSelectable> focusHistory = [];
+    private UiSelectable? focused;
+    private bool focusLost;
+    private UiSelectable? revealed;
+
     /// <summary>The control that keys and the pad act on; null until a key moves it.</summary>
-    public UiSelectable? Focused { get; set; }
+    public UiSelectable? Focused
+    {
+        get => focused;
+        set
+        {
+            if (value != null && value != focused)
+            {
+                focusHistory.Remove(value);
+                focusHistory.Add(value);
+                if (focusHistory.Count > FocusHistoryLength)
+                    focusHistory.RemoveAt(0);
+            }
+            focused = value;
+            focusLost = false;
+        }
+    }
+
+    // The focused control went away with its popup or screen: the focus goes back to the latest earlier control that
+    // keys can reach again, such as the button that opened the popup, so it never silently vanishes.
+    private void RecallFocus()
+    {
+        for (var i = focusHistory.Count - 1; i >= 0; i--)
+        {
+            var s = focusHistory[i];
+            if (!s.Exists())
+            {
+                focusHistory.RemoveAt(i);
+                continue;
+            }
+            if (s.IsShown && s.Interactable && s.Focusable && s.FinalAlpha > 0.01f && TakesKeys(s))
+            {
+                Focused = s;
+                return;
+            }
+        }
+        // Nothing earlier is reachable (a popup now covers it): the popup's own default control takes the focus.
+        if (FirstFocusable() is { } first)
+            Focused = first;
+    }
 
     /// <summary>The focus ring shows while keys or the pad were used last.</summary>
     public bool FocusVisible => World.Current.Input.LastDevice != InputDevice.Mouse;
@@ -23,7 +67,12 @@ public sealed partial class UiSystem
     {
         var input = World.Current.Input;
         if (Focused != null && (!Focused.Exists() || !Focused.IsShown || !Focused.Interactable || !TakesKeys(Focused)))
+        {
             Focused = null;
+            focusLost = true;
+        }
+        if (focusLost && Focused == null)
+            RecallFocus();
 
         var direction = NavigationDirection(input);
         if (direction != Vector2.Zero)
@@ -32,8 +81,12 @@ public sealed partial class UiSystem
                 Focused = FirstFocusable();
             else if (!Focused.OnNavigate(direction))
                 Move(direction);
-            if (Focused != null)
-                UiScrollView.RevealInParents(Focused);
+        }
+        // Whatever gave a control the focus (keys, a screen opening on its default), it is brought into view.
+        if (Focused != null && Focused != revealed)
+        {
+            revealed = Focused;
+            UiScrollView.RevealInParents(Focused);
         }
 
         var submitDown = input.WasPressed(Key.Enter) || input.WasPressed(PadButton.A);
@@ -148,14 +201,17 @@ public sealed partial class UiSystem
             return;
         }
         CollectCandidates();
-        var from = Focused.CanvasRect.Center;
-        UiSelectable? best = null;
-        var bestScore = float.MaxValue;
+        var rect = Focused.CanvasRect;
+        var from = rect.Center;
+        var horizontal = direction.X != 0f;
+        UiSelectable? best = null, inLine = null;
+        float bestScore = float.MaxValue, inLineScore = float.MaxValue;
         foreach (var s in candidates)
         {
             if (s == Focused)
                 continue;
-            var d = s.CanvasRect.Center - from;
+            var r = s.CanvasRect;
+            var d = r.Center - from;
             var along = Vector2.Dot(d, direction);
             if (along <= 1f)
                 continue;
@@ -166,8 +222,16 @@ public sealed partial class UiSystem
                 bestScore = score;
                 best = s;
             }
+            // A control in line with this one (their sides overlap across the move) is the natural next step, so
+            // Down from a wide row reaches the pair of buttons under it before the one below them.
+            var lined = horizontal ? r.Y < rect.YMax && rect.Y < r.YMax : r.X < rect.XMax && rect.X < r.XMax;
+            if (lined && along < inLineScore)
+            {
+                inLineScore = along;
+                inLine = s;
+            }
         }
-        if (best != null)
-            Focused = best;
+        if ((inLine ?? best) is { } next)
+            Focused = next;
     }
 }

@@ -74,7 +74,10 @@ public sealed partial class UiSystem
         orderedPerRoot.RemoveAt(i);
         laidOutFrame = -1;
         if (Focused != null && Focused.Root == root)
+        {
             Focused = null;
+            focusLost = true;
+        }
     }
 
     /// <summary>Runs the frame's layout and input once, whichever root asks first.</summary>

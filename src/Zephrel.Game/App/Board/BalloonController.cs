@@ -35,19 +35,45 @@ public sealed class BalloonController : Component
         var text = Localization.Get(key);
         if (TextLabel != null)
             TextLabel.Text = text;
-        AnimationDuration = MathF.Max(3f, text.Length * 0.125f);
+        AnimationDuration = LineSeconds(text, Localization.Language);
         var random = World.Current.Random;
         var area = container.Container;
         var centre = area?.Transform.LocalPosition ?? Vector3.Zero;
         var w = area?.Width ?? 0f;
         var h = area?.Height ?? 0f;
         start = centre + new Vector3((random.Value > 0.5f ? -1f : 1f) * w / 2f * random.Value, (random.Value > 0.5f ? -1f : 1f) * h / 2f * random.Value, 0f);
-        target = start + new Vector3(random.Range(-30f, 30f), random.Range(20f, 50f), 0f);
+        target = start + new Vector3(random.Range(-DriftSideways, DriftSideways), random.Range(DriftUpMin, DriftUpMax), 0f);
         Transform.LocalPosition = start;
-        shownAt = World.Current.Time.RealNow;
+        // It pops up a tenth of a second after it is placed, so the layout of its line has settled.
+        shownAt = World.Current.Time.RealNow + ShowDelay;
         hideAt = shownAt + AnimationDuration;
         GameObject.SetActive(true);
         SetAlpha(0f);
+    }
+
+    /// <summary>How far a balloon drifts while it shows, design units: either way sideways, and up.</summary>
+    public const float DriftSideways = 15f, DriftUpMin = 10f, DriftUpMax = 25f;
+
+    /// <summary>Seconds between placing a balloon and its fading in.</summary>
+    public const float ShowDelay = 0.1f;
+
+    /// <summary>
+    /// Seconds a line holds: 0.125 s a character, scaled by the language's reading factor, at least 3. Text from a
+    /// "{" on (the code of a sprite written into the line) is not read, unless the line starts with it.
+    /// </summary>
+    public static float LineSeconds(string text, string language)
+    {
+        var cut = text.IndexOf('{', StringComparison.Ordinal);
+        var length = cut > 0 ? cut : text.Length;
+        var factor = 1f;
+        if (GameConstants.AreMainConstantsCreated)
+            foreach (var row in GameConstants.MainConstants.LanguageMessageConfigs)
+                if (row.language == language)
+                {
+                    factor = row.charFactor;
+                    break;
+                }
+        return MathF.Max(3f, factor * length * 0.125f);
     }
 
     protected override void OnFrame()
@@ -55,6 +81,8 @@ public sealed class BalloonController : Component
         if (!IsShowing)
             return;
         var now = World.Current.Time.RealNow;
+        if (now < shownAt)
+            return;
         var total = hideAt + FadeSeconds - shownAt;
         var t = (now - shownAt) / total;
         Transform.LocalPosition = Vector3.Lerp(start, target, Math.Clamp(t, 0f, 1f));

@@ -24,6 +24,9 @@ public sealed class BalloonContainerConfigs
 {
     public Widget? Container { get; set; }
     public bool IsInUse { get; set; }
+
+    /// <summary>The size of the balloon standing here (1, or smaller where room is short).</summary>
+    public float Scale { get; set; } = 1f;
 }
 
 /// <summary>
@@ -47,6 +50,30 @@ public sealed class BalloonSpawner : Component
     public List<BalloonController> Balloons { get; } = [];
     public List<BalloonContainerConfigs> Containers { get; } = [];
 
+    /// <summary>What a balloon never covers: the names, icons, status cells and buttons the player reads or presses.</summary>
+    public List<Widget> KeepClear { get; } = [];
+
+    /// <summary>
+    /// Where a balloon may stand, in this object's own design units; a free container is moved to one of those that
+    /// are clear when its balloon comes, so the places in use follow the window's shape.
+    /// </summary>
+    public List<Vector2> Places { get; } = [];
+
+    /// <summary>
+    /// Design units a balloon reaches from its place's centre, as it pops up and drifts: left and right, below, above.
+    /// A place is used only while that whole area is on screen and clear of <see cref="KeepClear"/> and of the
+    /// other balloons.
+    /// </summary>
+    public Vector2 BalloonHalfSize { get; set; } = new(210f, 75f);
+    public float DriftSideways { get; set; } = BalloonController.DriftSideways + 2f;
+    public float DriftBelow { get; set; } = 2f;
+    public float DriftAbove { get; set; } = BalloonController.DriftUpMax + 2f;
+
+    /// <summary>The size a balloon shrinks to where no place holds it whole, as on a narrow screen.</summary>
+    public float NarrowScale { get; set; } = 0.75f;
+
+    private float scale = 1f;
+
     /// <summary>Width of one balloon, design units.</summary>
     public float BalloonWidth { get; set; } = 420f;
     public int MaxBalloonsInMaxWidth { get; set; } = 4;
@@ -69,11 +96,26 @@ public sealed class BalloonSpawner : Component
     {
         if (spawned.Count >= MaxSpawnableBalloons)
             return;
-        var free = Containers.FindAll(c => !c.IsInUse);
+        var free = Containers.FindAll(c => !c.IsInUse && c.Container != null);
         if (free.Count == 0)
             return;
         var random = World.Current.Random;
         var container = free[random.Range(0, free.Count)];
+        if (Places.Count > 0)
+        {
+            var layer = GetComponent<Widget>();
+            scale = 1f;
+            var clear = Places.FindAll(p => IsClear(layer?.LocalToCanvas(p) ?? p));
+            if (clear.Count == 0)
+            {
+                scale = NarrowScale;
+                clear = Places.FindAll(p => IsClear(layer?.LocalToCanvas(p) ?? p));
+            }
+            if (clear.Count == 0)
+                return;
+            var spot = clear[random.Range(0, clear.Count)];
+            container.Container!.Transform.LocalPosition = new Vector3(spot, 0f);
+        }
         var key = category switch
         {
             BalloonCategorySet.Saved => Draw(availableSaved, SavedLocalizationKeys),
@@ -88,7 +130,9 @@ public sealed class BalloonSpawner : Component
         balloon.WillSleep -= OnBalloonWillSleep;
         balloon.WillSleep += OnBalloonWillSleep;
         container.IsInUse = true;
+        container.Scale = scale;
         balloon.Show(key, container, category);
+        balloon.Transform.LocalScale = new Vector3(scale, scale, 1f);
         spawned.Add(balloon);
     }
 
@@ -138,4 +182,32 @@ public sealed class BalloonSpawner : Component
     }
 
     public static Vector3 Parked => new(0f, 100000f, 0f);
+
+    /// <summary>The area a balloon in <paramref name="container"/> may take, in canvas units.</summary>
+    public UiRect Reach(BalloonContainerConfigs container) => ReachAt(container.Container?.CanvasRect.Center ?? Vector2.Zero, container.Scale);
+
+    private UiRect ReachAt(Vector2 c, float size)
+    {
+        var half = BalloonHalfSize * size;
+        return UiRect.FromMinMax(new Vector2(c.X - half.X - DriftSideways, c.Y - half.Y - DriftBelow), new Vector2(c.X + half.X + DriftSideways, c.Y + half.Y + DriftAbove));
+    }
+
+    private bool IsClear(Vector2 centre)
+    {
+        var reach = ReachAt(centre, scale);
+        var size = World.Current.Input.ScreenSize;
+        var halfWidth = size.X / MathF.Max(1f, size.Y) * UiRoot.DefaultDesignHeight / 2f;
+        const float halfHeight = UiRoot.DefaultDesignHeight / 2f;
+        if (reach.X < -halfWidth || reach.XMax > halfWidth || reach.Y < -halfHeight || reach.YMax > halfHeight)
+            return false;
+        foreach (var widget in KeepClear)
+            if (widget.Exists() && widget.GameObject.ActiveInHierarchy && Overlaps(reach, widget.CanvasRect))
+                return false;
+        foreach (var other in Containers)
+            if (other.IsInUse && Overlaps(reach, Reach(other)))
+                return false;
+        return true;
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

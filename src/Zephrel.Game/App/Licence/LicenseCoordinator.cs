@@ -23,6 +23,15 @@ public sealed class LicenseCoordinator : Component
 
     private static PlayerStatisticsController Players => PlayerStatisticsController.MainController;
 
+    // "Later" holds the offer of that licence back until the player has flown again (or asks for the exam on the
+    // pilot profile), so it does not return on every board the player opens.
+    private static (LicenseSet Licence, int Missions)? postponed;
+
+    static LicenseCoordinator() => World.Disposed += () => postponed = null;
+
+    /// <summary>The next board offers the exam even after a "Later": the pilot profile's exam button asks for it.</summary>
+    public static void OfferOnNextBoard() => postponed = null;
+
     protected override void OnEnable()
     {
         missionSelected = null;
@@ -75,10 +84,14 @@ public sealed class LicenseCoordinator : Component
         if (next == LicenseSet.None || IndexOf(order, player.LastUnlockedLicense) >= IndexOf(order, next)
             || !player.ActiveLicenses.Contains(next) || player.UnlockedLicenses.Contains(next))
             return false;
+        if (postponed is { } later && later.Licence == next && later.Missions == player.TotalMissions)
+            return false;
         var exam = MissionBuildingController.MainController.ConfigureLicenseMission(MissionPackSet.SanFrancisco, next);
         if (exam == null)
             return false;
         exam.Status = MissionStatusSet.Zephrel;
+        // The exam counts for the airport it is flown at, so that airport's figures show the landing.
+        exam.MissionPackSet = MissionPackConfigsController.PackFlyingIn(exam.Scenario?.Name, exam.MissionPackSet);
         missionSelected = exam;
         ShowRoot(true);
         ToggleLockedLicenseUI(next, player.TotalScorePoints);
@@ -113,16 +126,13 @@ public sealed class LicenseCoordinator : Component
             return;
         var cfg = Players.GetLicenseConfigsFromSet(next);
         SetFace(view, offer: true);
-        if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
+        ShowCard(view, cfg, open: false);
         if (view.LabelTextLockedPoints != null)
         {
             // The points sentence tells the player they have earned the points the licence asks for.
             view.LabelTextLockedPoints.GameObject.SetActive(points >= (cfg?.poitsToUnlock ?? 0));
             view.LabelTextLockedPoints.Text = MenuText.Format(view.LabelLicensePointsLockedKey, StringFormatUtilities.GetIntFormattedWithComma(points));
         }
-        if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
-        if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
-        if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.Black;
         if (view.BtnPlay != null) UiSystem.Current.Focused = view.BtnPlay;
     }
 
@@ -133,12 +143,33 @@ public sealed class LicenseCoordinator : Component
         var licence = Players.GetPlayerStatistics(0).LastUnlockedLicense;
         var cfg = Players.GetLicenseConfigsFromSet(licence);
         SetFace(view, offer: false);
-        if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = Localization.Get(cfg?.letterKey ?? "");
+        ShowCard(view, cfg, open: true);
         if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
         if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
-        if (view.SpriteAirplane != null) view.SpriteAirplane.Color = Color.White;
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.JinglePromotion, UiAudioSource, false);
         if (view.BtnOK != null) UiSystem.Current.Focused = view.BtnOK;
+    }
+
+    // The card of the licence: its face, letters and aircraft, earned or still to earn.
+    private static void ShowCard(LicenseUIController view, LicenseConfigs? cfg, bool open)
+    {
+        var letter = Localization.Get(cfg?.letterKey ?? "");
+        if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = letter;
+        if (view.LabelLicenseRatingSmall != null) view.LabelLicenseRatingSmall.Text = letter;
+        if (view.LabelLicenseScope != null) view.LabelLicenseScope.Text = MenuText.Format("LicenseScope", cfg?.aircraftName ?? "");
+        if (view.SpriteLicenseBackground != null)
+        {
+            var constants = GameConstants.MainConstants;
+            var face = open ? constants.LicenseBackgroundUnlocked : constants.LicenseBackgroundLocked;
+            if (face.Length > 0)
+                view.SpriteLicenseBackground.SpriteName = face;
+        }
+        if (view.SpriteAirplane != null)
+        {
+            if (cfg is { iconAircraftUnlockedName.Length: > 0 })
+                view.SpriteAirplane.SpriteName = cfg.iconAircraftUnlockedName;
+            view.SpriteAirplane.Color = open ? view.AirplaneUnlockedColor : view.AirplaneLockedColor;
+        }
     }
 
     private static void SetFace(LicenseUIController view, bool offer)
@@ -149,6 +180,10 @@ public sealed class LicenseCoordinator : Component
         view.LabelTextLockedPoints?.GameObject.SetActive(offer);
         view.BtnOK?.GameObject.SetActive(!offer);
         view.LabelTitleUnlocked?.GameObject.SetActive(!offer);
+        // The aircraft's name and seats belong to the licence just earned; the offer names what the exam opens.
+        view.LabelAirplaneName?.GameObject.SetActive(!offer);
+        view.LabelPassengersNumber?.GameObject.SetActive(!offer);
+        view.LabelLicenseScope?.GameObject.SetActive(offer);
     }
 
     public void PlayButtonPressed(LicenseUIController view)
@@ -168,6 +203,11 @@ public sealed class LicenseCoordinator : Component
     public void LaterButtonPressed(LicenseUIController view)
     {
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuBack, UiAudioSource, false);
+        if (missionSelected != null)
+        {
+            var player = Players.GetPlayerStatistics(0);
+            postponed = (missionSelected.LicenseSet, player.TotalMissions);
+        }
         missionSelected = null;
         HideAll();
         NotifyOfferAnswer(AnalyticsMinorExamPopUpViewEventSet.Later);

@@ -14,6 +14,17 @@ public sealed class LicenseUIController : Component
     public UiLabel? LabelAirplaneName { get; set; }
     public UiLabel? LabelPassengersNumber { get; set; }
     public UiSprite? SpriteAirplane { get; set; }
+
+    /// <summary>The licence card: its locked face on the offer, its open face on the congratulations.</summary>
+    public UiSprite? SpriteLicenseBackground { get; set; }
+
+    /// <summary>The card's small letter in its corner, and the line naming what the licence opens.</summary>
+    public UiLabel? LabelLicenseRatingSmall { get; set; }
+    public UiLabel? LabelLicenseScope { get; set; }
+
+    /// <summary>Seen against the navy card: the aircraft still to earn, and the one just earned.</summary>
+    public Color AirplaneLockedColor { get; set; } = new(0.56f, 0.64f, 0.74f, 1f);
+    public Color AirplaneUnlockedColor { get; set; } = Color.White;
     public UiButton? BtnPlay { get; set; }
     public UiButton? BtnLater { get; set; }
     public UiButton? BtnOK { get; set; }

@@ -123,6 +123,9 @@ public sealed partial class GameplayLoader : Component
         AdsDisabled = false;
         FailureNotice.Log("Mission load stopped: " + reason, exception);
         EventUtilities.NotifyAction(MissionLoadDidFail, reason);
+        // Nothing of it is recorded: the board takes the mission back as it was.
+        if (MissionBuildingController.IsMainControllerCreated && MissionBuildingController.MainController.MissionSelected is { } mission)
+            mission.Status = MissionStatusSet.None;
         FailureNotice.Post(MenuText.Format("MissionLoadFailed", reason));
         var briefing = World.Current.FindObjectOfType<BriefingController>();
         briefing?.ShowLoadFailure(reason);

@@ -113,7 +113,7 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             AndroidKeyBackPressed();
     }
 
-    /// <summary>The back key: the quit question on the title, else one board back.</summary>
+    /// <summary>The back key: the quit question on the title, else one board back (the profile back to the title).</summary>
     public void AndroidKeyBackPressed()
     {
         var view = MainMenuUIController;
@@ -126,6 +126,8 @@ public sealed class MainMenuCoordinator : LifecycleHandler
             MissionPackCoordinator?.OnMissionPackBoardCloseButtonClicked();
             view.OnMainScreenButtonClicked();
         }
+        else if (view.IsPlayerProfilePanelActive)
+            view.OnMainScreenButtonClicked();  // as its back arrow: the profile is opened from the title
         else
             view.OnMissionPackButtonClicked();
     }

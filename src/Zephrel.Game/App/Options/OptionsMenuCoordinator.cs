@@ -101,6 +101,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
         InputCalibrationUIController?.StopBehaviour();
         EndListeningToCalibrationEvents();
         BeginListeningToUIEvents();
+        OptionsMenuUIController?.ShowSummaries();
         if (OptionsMenuUIController?.MainPageFocus is { } focus && focus.Exists())
             UiSystem.Current.Focused = focus;
     }

@@ -41,6 +41,10 @@ public sealed partial class OptionsMenuUIController : Component
     public UiSelectable? UnitsPageFocus { get; set; }
     public UiSelectable? ClosedFocus { get; set; }
 
+    /// <summary>The main page's values: the units in use, and whether level flight was set by the player.</summary>
+    public UiLabel? UnitsSummaryLabel { get; set; }
+    public UiLabel? CalibrationSummaryLabel { get; set; }
+
     public event Action<OptionsMenuUIController>? CalibrationOptionButtonDidClick;
     public event Action<OptionsMenuUIController, string, MeasurementUnits>? OptionChanged;
     public event Action<OptionsMenuUIController>? OptionMenuDidOpen;
@@ -97,6 +101,7 @@ public sealed partial class OptionsMenuUIController : Component
             AutopilotSwitch.ButtonToggled += AutopilotButtonToggled;
         }
         SubscribeSelectors(true);
+        ShowSummaries();
         Focus(MainPageFocus);
         EventUtilities.NotifyAction(OptionMenuDidOpen, this);
     }
@@ -108,6 +113,7 @@ public sealed partial class OptionsMenuUIController : Component
         if (IsUnitsPageShown)
         {
             ToggleMeasurementUnitsMenu(false);
+            ShowSummaries();
             Focus(MainPageFocus);
             return;
         }
@@ -125,6 +131,24 @@ public sealed partial class OptionsMenuUIController : Component
         ToggleMeasurementUnitsMenu(false);
         SubscribeSelectors(false);
         Show(false);
+    }
+
+    /// <summary>Writes the main page's values: the unit of each measurement, and the level flight in use.</summary>
+    public void ShowSummaries()
+    {
+        if (UnitsSummaryLabel != null)
+        {
+            var units = new List<string>();
+            foreach (var selector in OptionSelectors)
+                if (selector.Exists() && selector.SelectedUnitKey is { } key)
+                    units.Add(Localization.Get(key));
+            UnitsSummaryLabel.Text = string.Join(" · ", units);
+        }
+        if (CalibrationSummaryLabel != null)
+        {
+            var standard = MathF.Abs(Flight.InputCalibrationUIController.StoredNeutralPitchAngle() - GameConstants.MainConstants.NeutralPitchAngleValue) < 0.01f;
+            CalibrationSummaryLabel.Text = Localization.Get(standard ? "OptionsCalibrationStandard" : "OptionsCalibrationOwn");
+        }
     }
 
     public void ToggleMeasurementUnitsMenu(bool enabled)

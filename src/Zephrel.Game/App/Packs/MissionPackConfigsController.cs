@@ -13,4 +13,8 @@ public static class MissionPackConfigsController
     public static MissionPackValues Values => values ??= MissionPackValues.Load(World.Current.Content);
 
     public static MissionPackConfigsSet? Find(MissionPackSet pack) => Values.Find(pack);
+
+    /// <summary>The pack whose board flies in <paramref name="scenario"/>, or <paramref name="fallback"/> when none does.</summary>
+    public static MissionPackSet PackFlyingIn(string? scenario, MissionPackSet fallback) =>
+        Values.MissionPackConfigsSets.Find(s => s.missionPackConfigs.scenarioName == scenario)?.missionPackSet ?? fallback;
 }

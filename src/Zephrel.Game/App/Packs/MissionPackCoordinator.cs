@@ -121,9 +121,17 @@ public sealed class MissionPackCoordinator : LifecycleHandler
         opened = true;
         foreach (var card in Cards)
             card.AudioSource = MainMenuUIController?.UIAudioSource;
+        // A card shows only for a pack the records hold and that can be played; bundles have none.
+        var bundles = Foundation.GameConstants.MainConstants.ActiveBoundlePacks;
         foreach (var card in Cards)
-            if (MissionPackConfigsController.Find(card.MissionPack)?.missionPackConfigs is { } configs)
-                card.SetupCard(configs);
+        {
+            var record = Progression.MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(card.MissionPack);
+            var configs = MissionPackConfigsController.Find(card.MissionPack)?.missionPackConfigs;
+            var shown = configs != null && record is { IsPlayable: true } && !bundles.Contains(card.MissionPack);
+            card.GameObject.SetActive(shown);
+            if (shown)
+                card.SetupCard(configs!);
+        }
         MainMenuUIController?.OpenMissionPackBoard();
     }
 

@@ -26,6 +26,11 @@ public sealed class MissionPackUIController : Component
     public AudioSource? AudioSource { get; set; }
     public MissionPackStatusBarController? StatusBar { get; set; }
 
+    /// <summary>The airport's picture: in its colours while a landing is left, dimmed to grey while none is.</summary>
+    public UiSprite? EnvironmentPicture { get; set; }
+
+    public static readonly Color NoLandingsTint = new(0.42f, 0.44f, 0.48f, 1f);
+
     public void SetupCard(MissionPackConfigs configs)
     {
         LocalizationUtilities.LocalizeLabel(PackName, configs.packNameKey);
@@ -61,5 +66,7 @@ public sealed class MissionPackUIController : Component
         var playable = RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(record);
         PlayButton?.GameObject.SetActive(playable);
         RechargeButton?.GameObject.SetActive(!playable);
+        if (EnvironmentPicture != null)
+            EnvironmentPicture.Color = playable ? Color.White : NoLandingsTint;
     }
 }

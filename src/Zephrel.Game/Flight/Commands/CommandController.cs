@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Flight;
 
@@ -46,10 +47,7 @@ public abstract class CommandController : Component
 
     private List<InputHandler<T>> Handlers<T>() where T : CommandController
     {
-        var list = new List<InputHandler<T>>();
-        GameObject.GetComponentsInChildren(list, includeInactive: true);
-        list.Sort(static (a, b) => NaturalOrder.Compare(a.Name, b.Name));
-        return list;
+        return new ChildComponentList<InputHandler<T>>(GameObject, findImmediateChildrenOnly: false).Components;
     }
 }
 

@@ -121,9 +121,8 @@ public sealed partial class GameplayController : Component
 
     private List<GameplayComponent> BuildComponentList()
     {
-        var list = new List<GameplayComponent>();
-        GameObject.GetComponentsInChildren(list, includeInactive: true);
-        list.Sort((a, b) => NaturalOrder.Compare(a.Name, b.Name));
+        // Natural name order, stable among equal names: it is the order the components start and hear of touchdown in.
+        var list = new ChildComponentList<GameplayComponent>(GameObject, findImmediateChildrenOnly: false).Components;
         foreach (var component in list)
             component.Controller = this;
         return list;

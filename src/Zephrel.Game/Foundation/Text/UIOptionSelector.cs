@@ -56,18 +56,24 @@ public sealed class UIOptionSelector : Component
             OptionsMeasurementPressed?.Invoke(AnalyticsMinorOptionsMeasurementEventSet);
     }
 
+    /// <summary>The text key of the selected unit's name, or null.</summary>
+    public string? SelectedUnitKey
+    {
+        get
+        {
+            if (selectedOptionIndex >= Options.Count)
+                return null;
+            var unit = Options[selectedOptionIndex];
+            foreach (var row in GameConstants.MainConstants.MeasurementUnits)
+                if (row.MeasurementUnit == unit)
+                    return row.LocalizationKey;
+            return null;
+        }
+    }
+
     private void Relabel()
     {
-        if (selectedOptionIndex >= Options.Count)
-            return;
-        var unit = Options[selectedOptionIndex];
-        string? key = null;
-        foreach (var row in GameConstants.MainConstants.MeasurementUnits)
-            if (row.MeasurementUnit == unit)
-            {
-                key = row.LocalizationKey;
-                break;
-            }
-        LocalizationUtilities.LocalizeLabel(MeasurementUnitText, key);
+        if (selectedOptionIndex < Options.Count)
+            LocalizationUtilities.LocalizeLabel(MeasurementUnitText, SelectedUnitKey);
     }
 }

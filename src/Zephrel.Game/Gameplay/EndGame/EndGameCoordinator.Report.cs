@@ -161,7 +161,11 @@ public sealed partial class EndGameCoordinator
         if (row.DescriptionLabel is { } d)
             d.Text = description;
         if (row.PointsLabel is { } label)
+        {
             label.Text = points;
+            // Points read in the figures' face; the words of "no penalty" in the words' face.
+            label.Style = showName || points == "-" ? FontStyle.Figures : FontStyle.TextBold;
+        }
         row.PointsNameLabel?.GameObject.SetActive(showName);
     }
 

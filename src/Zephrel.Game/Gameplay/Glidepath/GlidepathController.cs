@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 
 namespace Zephrel.Game.Gameplay;
 
@@ -87,11 +88,6 @@ public sealed partial class GlidepathController : Component
 
     private List<GlidepathCurve> CollectCurves()
     {
-        var list = new List<GlidepathCurve>();
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponent<GlidepathCurve>() is { } curve)
-                list.Add(curve);
-        list.Sort((a, b) => NaturalOrder.Compare(a.Name, b.Name));
-        return list;
+        return new ChildComponentList<GlidepathCurve>(GameObject, findImmediateChildrenOnly: true).Components;
     }
 }

@@ -186,6 +186,7 @@ public sealed partial class InGameUIController
         windMeasurementUnit = ResolveUnit(WindMeasurementUnitKey);
         if (SpeedUnitCaption != null) SpeedUnitCaption.Key = SpeedMeasurementUnit.LocalizationKey;
         if (HeightUnitCaption != null) HeightUnitCaption.Key = AltitudeMeasurementUnit.LocalizationKey;
+        if (WindUnitCaption != null) WindUnitCaption.Key = WindMeasurementUnit.LocalizationKey;
         isAltitudeFailureEnabled = false;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     /// <summary>The unit names beside the speed and the height, in the units the player chose.</summary>
     public UiLocalize? SpeedUnitCaption { get; set; }
     public UiLocalize? HeightUnitCaption { get; set; }
+    public UiLocalize? WindUnitCaption { get; set; }
     public UiLabel? SpeedOffsetLabel { get; set; }
     public UiSprite? HeightBackground { get; set; }
     public UiSprite? SpeedBackground { get; set; }
@@ -96,7 +97,7 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     public UIFlashReminder? ReverseFlash { get; set; }
 
     // Pause board.
-    public UiToggle? AutopilotToggle { get; set; }
+    public UICustomButtonToggle? AutopilotToggle { get; set; }
 
     // Passengers.
     public List<UiSprite> PanicIndicators { get; } = [];

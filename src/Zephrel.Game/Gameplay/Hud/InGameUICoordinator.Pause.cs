@@ -39,10 +39,11 @@ public sealed partial class InGameUICoordinator
         PauseGame(!was);
         if (view.AutopilotToggle is { } toggle)
         {
-            toggle.Changed -= AutopilotButtonToggled;
+            toggle.UiAudioSource ??= hub.UIAudioSource;
+            toggle.ButtonToggled -= AutopilotButtonToggled;
             if (hub.Pause)
             {
-                toggle.Changed += AutopilotButtonToggled;
+                toggle.ButtonToggled += AutopilotButtonToggled;
                 hub.NotifyMissionAnalytics("FlyPauseView");
             }
         }
@@ -50,7 +51,7 @@ public sealed partial class InGameUICoordinator
             AudioController.MainController?.PlayAudioSample(hub.Pause ? AudioSampleSet.MainMenuSelect : AudioSampleSet.MainMenuBack, ui, false);
     }
 
-    private void AutopilotButtonToggled(UiToggle toggle, bool on) =>
+    private void AutopilotButtonToggled(bool on) =>
         Controller?.NotifyMissionAnalytics(on ? "FlyPauseAutopilotOn" : "FlyPauseAutopilotOff");
 
     /// <summary>The question the back key asks before the game quits.</summary>

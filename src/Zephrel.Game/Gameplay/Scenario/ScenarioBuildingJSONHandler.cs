@@ -81,9 +81,10 @@ public sealed class ScenarioBuildingJSONHandler
         if (glidepath.Curves.Count == 0)
             return $"glide path \"{glidepath.Name}\" has no curve";
         var first = glidepath.Curves[0];
-        foreach (var curve in glidepath.Curves)
-            if (Flight.NaturalOrder.Compare(curve.Pose.Name, first.Pose.Name) < 0)
-                first = curve;
+        using (var comparer = new NaturalSortComparer(inAscendingOrder: true))
+            foreach (var curve in glidepath.Curves)
+                if (comparer.Compare(curve.Pose.Name, first.Pose.Name) < 0)
+                    first = curve;
         var points = new List<System.Numerics.Vector3>();
         foreach (var point in first.Points)
             points.Add(point.Position);

@@ -37,7 +37,7 @@ public sealed partial class LicenseMissionJSONHandler
 
     private static JsonObject? Row(TableCells c)
     {
-        if (!c.AllFilled(Columns.Length))
+        if (!c.FilledRow(Columns.Length))
             return null;
         var row = new JsonObject
         {

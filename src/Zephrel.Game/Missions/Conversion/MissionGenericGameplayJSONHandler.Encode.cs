@@ -74,7 +74,7 @@ public sealed partial class MissionGenericGameplayJSONHandler
 
     private static JsonObject? WeatherRow(TableCells c)
     {
-        if (!c.AllFilled(WeatherColumns.Length))
+        if (!c.FilledRow(WeatherColumns.Length))
             return null;
         var row = new JsonObject
         {

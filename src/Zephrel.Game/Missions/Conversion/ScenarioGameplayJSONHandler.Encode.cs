@@ -30,7 +30,7 @@ public sealed partial class ScenarioGameplayJSONHandler
         [fieldAirstrips] = GameplayTables.Rows(csvAirstripFileName, airstripTable, AirstripColumns, AirstripRow),
     };
 
-    private static JsonObject? GlidepathRow(TableCells c) => !c.AllFilled(GlidepathColumns.Length) ? null : new JsonObject
+    private static JsonObject? GlidepathRow(TableCells c) => !c.FilledRow(GlidepathColumns.Length) ? null : new JsonObject
     {
         [fieldGlidepathScenarioName] = c.Text(glidepathScenarioNameCell),
         [fieldGlidepathAirstripName] = c.Text(glidepathAirstripNameCell),
@@ -38,7 +38,7 @@ public sealed partial class ScenarioGameplayJSONHandler
         [fieldGlidepathRating] = c.Integer(glidepathRatingCell),
     };
 
-    private static JsonObject? AirstripRow(TableCells c) => !c.AllFilled(AirstripColumns.Length) ? null : new JsonObject
+    private static JsonObject? AirstripRow(TableCells c) => !c.FilledRow(AirstripColumns.Length) ? null : new JsonObject
     {
         [fieldAirstripScenarioName] = c.Text(airstripScenarioNameCell),
         [fieldAirstripLicense] = c.Enumeration<LicenseSet>(airstripLicenseCell),

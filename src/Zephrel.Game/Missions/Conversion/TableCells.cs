@@ -30,6 +30,18 @@ public sealed class TableCells(string table, int rowNumber, List<string> cells, 
         return true;
     }
 
+    /// <summary>
+    /// Whether a row whose every cell must be filled goes into the output: a row with an empty cell is left out, a
+    /// blank one too, but a row short of cells throws, so designer data is never dropped without a word.
+    /// </summary>
+    public bool FilledRow(int count)
+    {
+        if (AllEmpty(count))
+            return false;
+        RequireCount(count);
+        return AllFilled(count);
+    }
+
     /// <summary>Throws unless the row has at least <paramref name="count"/> cells.</summary>
     public void RequireCount(int count)
     {

@@ -101,6 +101,7 @@ public sealed class PlayerProfileCoordinator : LifecycleHandler
     {
         Select();
         var shown = ShownLicense;
+        App.LicenseCoordinator.OfferOnNextBoard();
         MainMenuUIController?.NotifyMissionBoardOpenedExternal(MissionPackSet.SanFrancisco);
         Analytics(a => a.NotifyAnalyticEvent(AnalyticsMainEventSet.Pilot, AnalyticsMinorPilotEventSet.ExamShortcut, shown, 0f));
         if (MainMenuUIController != null)

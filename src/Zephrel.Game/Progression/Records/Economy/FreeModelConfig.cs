@@ -91,12 +91,20 @@ public sealed class FreeModelConfig : BusinessModelConfiguration
             record.CountdownDuration = LandingsFirstTime;
         var remainder = 0;
         var known = ClockKnown;
+        var before = landings;
         if (known)
             GetLandingsAndRemainingTime(record.CountdownStartTime, landings, record.CountdownDuration, cap, out landings, out _, out remainder);
         record.LandingsUnlocked = Math.Max(0, landings - 1);
         record.CountdownStartTimeValid = record.CountdownStartTimeValid || known;
-        if (known)
-            record.CountdownStartTime = landings >= cap ? Now : Now.AddSeconds(-remainder);
+        if (!known)
+            return;
+        record.CountdownStartTime = landings >= cap ? Now : Now.AddSeconds(-remainder);
+        // The countdown now running is a further one when the fold brought a landing back, and a fresh first one
+        // when it filled the pack: keeping the old duration would bring the next landing back early.
+        if (landings >= cap)
+            record.CountdownDuration = LandingsFirstTime;
+        else if (landings > before)
+            record.CountdownDuration = LandingsOtherTime;
     }
 
     public override void UpdatePackStatistics(MissionPackStatistics? record, int extraSeconds, int missionsEnabled)
