@@ -41,6 +41,22 @@ public sealed class MissionRoadTests
     };
 
     [Theory]
+    // A few of the real sceneries, each under another aircraft: a calm board mission, flown by the careful pilot
+    // through the real loader, briefing and scenery, down to a stop on the runway.
+    [InlineData(MissionPackSet.Egypt, LicenseSet.LicenseD)]
+    [InlineData(MissionPackSet.Paris, LicenseSet.LicenseB)]
+    [InlineData(MissionPackSet.Thailand, LicenseSet.LicenseA)]
+    public void A_careful_pilot_lands_a_board_mission_on_a_real_scenery(MissionPackSet pack, LicenseSet licence)
+    {
+        using var flight = MissionFlight.Prepare(new FolderContentSource(RepositoryContent.Folder), 3, 60f,
+            builder => MissionChoice.Compose(builder, new FlyOptions { Pack = pack, Licence = licence, Difficulty = DifficultyLevelSet.Easy }));
+        Assert.True(flight.Load(), flight.LoadError);
+        Assert.Equal(pack.ToString(), flight.Mission.Scenario!.Name);
+        var result = flight.Fly(Pilot.Careful, 3);
+        Assert.True(result.Completed, result.ToJson());
+    }
+
+    [Theory]
     [MemberData(nameof(BadMissions))]
     public void A_mission_that_cannot_load_says_why_clears_the_loading_mark_and_goes_back_to_a_working_menu(string scenario, string runway, string path, string reason)
     {
