@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -9,10 +10,12 @@ public static class CrashReport
     /// <summary>Writes the log and returns its path, or null when even that failed.</summary>
     public static string? Write(Exception exception, string? folder, DateTime utcNow)
     {
+        // Dates in the Gregorian calendar and plain digits whatever the player's language, in the text and the name.
+        var invariant = CultureInfo.InvariantCulture;
         var text = new StringBuilder()
-            .AppendLine($"Zephrel {ProgramInfo.Version} crashed at {utcNow:yyyy-MM-dd HH:mm:ss} UTC")
-            .AppendLine($"System: {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})")
-            .AppendLine($"Runtime: {RuntimeInformation.FrameworkDescription}")
+            .AppendLine(invariant, $"Zephrel {ProgramInfo.Version} crashed at {utcNow:yyyy-MM-dd HH:mm:ss} UTC")
+            .AppendLine(invariant, $"System: {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})")
+            .AppendLine(invariant, $"Runtime: {RuntimeInformation.FrameworkDescription}")
             .AppendLine()
             .AppendLine(exception.ToString())
             .ToString();
@@ -23,7 +26,7 @@ public static class CrashReport
             try
             {
                 Directory.CreateDirectory(dir);
-                var path = Path.Combine(dir, $"crash-{utcNow:yyyyMMdd-HHmmss}.log");
+                var path = Path.Combine(dir, string.Create(invariant, $"crash-{utcNow:yyyyMMdd-HHmmss}.log"));
                 File.WriteAllText(path, text);
                 return path;
             }

@@ -36,26 +36,6 @@ internal static partial class GlNative
 
     public static void EndOncePerPixel() => Disable(StencilTest);
 
-    /// <summary>Puts everything drawn until <see cref="EndFarthest"/> at the farthest depth, tested (less or equal)
-    /// against what is there: it lands only where nothing has been drawn since the depth was cleared.</summary>
-    public static void BeginFarthest()
-    {
-        Enable(DepthTest);
-        DepthFunc(LessOrEqual);
-        DepthRange(1.0, 1.0);
-    }
-
-    public static void EndFarthest() => DepthRange(0.0, 1.0);
-
-    private const uint DepthTest = 0x0B71;
-    private const uint LessOrEqual = 0x0203;
-
-    [LibraryImport(Library, EntryPoint = "glDepthFunc")]
-    private static partial void DepthFunc(uint func);
-
-    [LibraryImport(Library, EntryPoint = "glDepthRange")]
-    private static partial void DepthRange(double near, double far);
-
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResult = 0x8866;
 

@@ -7,10 +7,10 @@ using RayMaterial = Raylib_cs.Material;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through its main camera: a far and a near depth range, each with opaque meshes, ground shadows,
-/// particles, trails and transparent meshes, the sky going in behind the far range's opaque meshes where they left the
-/// view open; then the near layer over a cleared depth; then rain, flash and the screen tint. Two ranges keep the depth
-/// precise: one from 0.3 m to 30 km would lose a runway's paint a few centimetres above the runway.
+/// Draws the world through its main camera: sky; then a far and a near depth range, each with opaque meshes,
+/// ground shadows, particles, trails and transparent meshes; then the near layer over a cleared depth; then rain,
+/// flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
+/// paint a few centimetres above the runway.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -66,7 +66,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = CameraView.Create(eye, aim, camera.FieldOfView, width / (float)height, new Vector2(shake.X * height / width, -shake.Y));
         var seconds = world.Time.RealNow;
 
-        sky.Render(render, view, width, height, seconds);
+        sky.Draw(render, view, width, height, seconds);
         profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
@@ -84,7 +84,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         // The world is left-handed and its meshes are wound clockwise, so the culled faces are the other ones.
         Rlgl.SetCullFace(0);
-        DrawRange(world, view, RangeSplit * 0.98f, far, nearLayer: false, width, height);
+        DrawRange(world, view, RangeSplit * 0.98f, far, nearLayer: false);
         GlNative.ClearDepth();
         DrawRange(world, view, near, RangeSplit, nearLayer: false);
         if (HasNearLayer())
@@ -121,8 +121,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(shadowShader);
     }
 
-    /// <summary>Draws what lies between two depths; with a screen size, the sky goes in after the opaque meshes.</summary>
-    private void DrawRange(World world, in CameraView view, float near, float far, bool nearLayer, int skyWidth = 0, int skyHeight = 0)
+    private void DrawRange(World world, in CameraView view, float near, float far, bool nearLayer)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
@@ -143,16 +142,6 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawMesh(ref c);
         }
         profile.Mark(FrameStage.Opaque);
-        if (skyWidth > 0)
-        {
-            // Only the pixels no mesh has covered take the sky, which saves copying it under the ground.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableBackfaceCulling();
-            sky.Blit(skyWidth, skyHeight);
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-            profile.Mark(FrameStage.Sky);
-        }
         if (!nearLayer)
         {
             DrawShadows(world, view, near, far);

@@ -5,9 +5,8 @@ using Zephrel.Engine;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky behind everything. The sky is soft, so it is worked out at half the resolution before the scene
-/// (<see cref="Render"/>) and stretched onto the screen where the scene's far meshes left it open (<see cref="Blit"/>):
-/// a quarter of the pixels, then only those that show, which matters where drawing falls back to the processor.
+/// Paints the sky over the whole screen before anything else is drawn. The sky is soft, so it is worked out at half
+/// the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the processor.
 /// Its clouds read their random lattice from a small texture, one fetch for each layer of detail.
 /// </summary>
 internal sealed class SkyPass : IDisposable
@@ -45,8 +44,7 @@ internal sealed class SkyPass : IDisposable
         lattice = Lattice();
     }
 
-    /// <summary>Works the sky out into its half-size picture; nothing reaches the screen yet.</summary>
-    public void Render(RenderSettings render, in CameraView view, int width, int height, float seconds)
+    public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds)
     {
         var w = Math.Max(1, (width + 1) / 2);
         var h = Math.Max(1, (height + 1) / 2);
@@ -83,28 +81,11 @@ internal sealed class SkyPass : IDisposable
         Raylib.DrawTexturePro(lattice, new Rectangle(0, 0, LatticeSize, LatticeSize), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-    }
-
-    /// <summary>
-    /// Stretches the sky over the pixels of a <paramref name="width"/> × <paramref name="height"/> screen whose depth is
-    /// still clear: it is drawn at the farthest depth, which only an uncovered pixel's depth equals. The matrices are
-    /// left to the caller to restore.
-    /// </summary>
-    public void Blit(int width, int height)
-    {
-        var w = target.Texture.Width;
-        var h = target.Texture.Height;
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, -10f, 10f)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        GlNative.BeginFarthest();
-        Rlgl.DisableDepthMask();
         // Copied as it is: blending would mix it with what the screen held before.
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Rlgl.EnableDepthMask();
-        GlNative.EndFarthest();
     }
 
     public void Dispose()

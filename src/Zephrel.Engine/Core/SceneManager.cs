@@ -13,6 +13,9 @@ public sealed class SceneLoad
     public bool Additive { get; }
     public bool IsDone { get; internal set; }
     public Scene? Scene { get; internal set; }
+
+    /// <summary>What the builder threw, or null; a scene whose builder threw is taken away again, half built.</summary>
+    public Exception? Error { get; internal set; }
 }
 
 /// <summary>Loads scenes by name from the registered builders, singly or additively, a frame later.</summary>
@@ -74,6 +77,8 @@ public sealed class SceneManager
     {
         var load = new SceneLoad(name, additive);
         Complete(load);
+        if (load.Error != null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(load.Error);
         return load.Scene!;
     }
 
@@ -123,12 +128,23 @@ public sealed class SceneManager
         {
             builders[load.Name](created);
         }
+        catch (Exception e)
+        {
+            // A frame must go on whatever a builder meets; whoever waits on the load reads the error and says it.
+            load.Error = e;
+        }
         finally
         {
             building = previous;
             world.Lifecycle.EndBuild();
         }
-        load.Scene = created;
+        if (load.Error != null)
+        {
+            Unload(created);
+            world.Log.Warning($"Scene \"{load.Name}\" could not be built: {load.Error.Message}");
+        }
+        else
+            load.Scene = created;
         load.IsDone = true;
         Wiring.Report(created, world.Log);
     }

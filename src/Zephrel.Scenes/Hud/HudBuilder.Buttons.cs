@@ -13,7 +13,8 @@ public static partial class HudBuilder
 
     /// <summary>
     /// Flaps and gear slide up into two slots beside the height box when the approach offers them; after touchdown
-    /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held.
+    /// brakes and reverse take the same slots. Each shows its key cap; brakes and reverse act while held. Their
+    /// presses reach the flight through its commands (see <see cref="RelayToCommands"/>).
     /// </summary>
     private static void BuildButtons(InGameUIController view, Widget dash, HudValues values, InputBindings bindings, HudKeyFingers fingers)
     {
@@ -21,16 +22,12 @@ public static partial class HudBuilder
         var lower = new Vector2(-174, BoxBottom);
         var upper = new Vector2(-174, BoxBottom + BoxHeight + 96);
         var flaps = SlideButton(dash, "Flaps", "flaps", "HudButtonFlaps", KeyOf(bindings, ControlAction.Flaps), upper, values, view.FlapsTweeners);
-        flaps.Button.Clicked += b => view.OnFlapsOutButtonClicked(b);
         (view.FlapsButton, view.FlapsTaken, view.FlapsPressed, view.FlapsFlash) = flaps;
         var gear = SlideButton(dash, "Gear", "gear", "HudButtonGear", KeyOf(bindings, ControlAction.Gear), lower, values, view.GearTweeners);
-        gear.Button.Clicked += b => view.OnGearDownButtonClicked(b);
         (view.GearButton, view.GearTaken, view.GearPressed, view.GearFlash) = gear;
         var reverse = SlideButton(dash, "Reverse", "reverse", "HudButtonReverse", KeyOf(bindings, ControlAction.Reverse), upper, values, view.ReverseTweeners);
-        reverse.Button.PressChanged += (_, down) => view.OnReverseThrottleButtonPressed(down);
         (view.ReversePressed, view.ReverseFlash) = (reverse.Pressed, reverse.Flash);
         var brakes = SlideButton(dash, "Brakes", "brakes", "HudButtonBrakes", KeyOf(bindings, ControlAction.Brakes), lower, values, view.BreaksTweeners);
-        brakes.Button.PressChanged += (_, down) => view.OnBrakesButtonPressed(down);
         (view.BrakesPressed, view.BrakesFlash) = (brakes.Pressed, brakes.Flash);
         fingers.Buttons[ControlAction.Flaps] = flaps.Button;
         fingers.Buttons[ControlAction.Gear] = gear.Button;
@@ -112,11 +109,7 @@ public static partial class HudBuilder
         view.SliderFrameSprite = frame;
         view.ThrottlePercentageLabel = HudStyle.Figures(frame, "Percent", 36, UiTheme.Paper, UiAnchor.Top, 0, -20);
         view.ThrottlePercentageLabel.Pivot = UiAnchor.Top;
-        var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s =>
-        {
-            s.Size = new Vector2(90, LeverTravel);
-            s.View = view;
-        });
+        var lever = UiFactory.Add<UICustomSlider>(frame, "Lever", s => s.Size = new Vector2(90, LeverTravel));
         // Raised clear of the W and S caps: at idle the handle's foot sits above them.
         lever.At(UiAnchor.Bottom, 0, 86);
         for (var i = 0; i <= 4; i++)

@@ -13,8 +13,8 @@ public static partial class HudBuilder
         var top = UiFactory.Add<Widget>(view.ThirdPersonAlphaUIRoot!, "Top", w => w.Stretch = UiStretch.Both);
         view.FlyghtHUDObjects.Add(top.GameObject);
 
-        fingers.Buttons[ControlAction.Pause] = CornerButton(top, "PauseButton", "pause", UiAnchor.TopLeft, 48, KeyOf(bindings, ControlAction.Pause), view.OnPauseButtonClicked);
-        fingers.Buttons[ControlAction.Camera] = CornerButton(top, "CameraButton", "camera", UiAnchor.TopRight, -48, KeyOf(bindings, ControlAction.Camera), view.OnCameraButtonClicked);
+        fingers.Buttons[ControlAction.Pause] = CornerButton(top, "PauseButton", "pause", UiAnchor.TopLeft, 48, KeyOf(bindings, ControlAction.Pause));
+        fingers.Buttons[ControlAction.Camera] = CornerButton(top, "CameraButton", "camera", UiAnchor.TopRight, -48, KeyOf(bindings, ControlAction.Camera));
 
         var n = Math.Max(1, values.PanicSegments);
         var bar = UiFactory.Rect(top, "Passengers", 60 + n * 34, 66, UiTheme.Night.WithAlpha(0.9f), 33).At(UiAnchor.Top, 0, -50);
@@ -62,7 +62,7 @@ public static partial class HudBuilder
         view.MsgHUDLabel = message;
     }
 
-    private static UiButton CornerButton(Widget parent, string name, string icon, Vector2 anchor, float x, string key, Action clicked)
+    private static UiButton CornerButton(Widget parent, string name, string icon, Vector2 anchor, float x, string key)
     {
         var button = UiFactory.Add<UiButton>(parent, name, b => b.Size = new Vector2(78, 78));
         button.At(anchor, x, -40);
@@ -74,7 +74,6 @@ public static partial class HudBuilder
         glyph.Anchor = UiAnchor.Center;
         button.Target = back;
         button.FocusCornerRadius = 39;
-        button.Clicked += _ => clicked();
         HudStyle.KeyCap(button, "KeyCap", key, UiAnchor.Bottom, 0, -50).Pivot = UiAnchor.Top;
         return button;
     }

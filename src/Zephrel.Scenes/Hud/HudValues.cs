@@ -47,8 +47,15 @@ public sealed class HudValues
 
     public static HudValues Load(IContentSource content)
     {
-        var text = content.ReadText(ContentPath) ?? throw new InvalidDataException($"{ContentPath} is missing.");
-        return JsonSerializer.Deserialize<HudValues>(text, Options) ?? throw new InvalidDataException($"{ContentPath} is empty.");
+        var text = content.ReadText(ContentPath) ?? throw new ContentException(ContentPath, "the file is missing");
+        try
+        {
+            return JsonSerializer.Deserialize<HudValues>(text, Options) ?? throw new ContentException(ContentPath, "the file is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(ContentPath, $"line {e.LineNumber + 1}: not valid ({e.Message.Split('\n')[0].Split(" Path:")[0]})", e);
+        }
     }
 
     public IEnumerable<InGameMessageConfigs> MessageConfigs() =>

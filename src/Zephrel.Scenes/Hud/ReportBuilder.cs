@@ -41,7 +41,7 @@ public static partial class ReportBuilder
         var panel = UiFactory.Add<Widget>(root, "Failed", w => w.Stretch = UiStretch.Both);
         view.FailControlRoot = panel.GameObject;
         var card = Card(panel, 1100, 560);
-        Caption(card, "Kicker", "ReportFailed", UiTheme.Red, -60);
+        Caption(card, "Kicker", "ReportResultFailed", UiTheme.Red, -60);
         view.FailedCauseLabel = UiFactory.Label(card, "Cause", "", 64, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -130);
         view.FailedCauseLabel.AddComponent<UiLocalize>();
         UiFactory.Rect(card, "Rule", 120, 4, UiTheme.Red, 2).At(UiAnchor.Top, 0, -230);

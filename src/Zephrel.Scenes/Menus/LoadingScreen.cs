@@ -21,7 +21,7 @@ public static class LoadingScreen
 
         var failure = UiFactory.Add<Widget>(root, "Failure", w => w.Stretch = UiStretch.Both);
         UiFactory.Rect(failure, "Shade", 10, 10, UiTheme.ColorOf("shade")).Fill().BlocksPointer = true;
-        var card = MenuUi.Card(failure, 1100, 480);
+        var card = MenuUi.Card(failure, 1100, 540);
         var heading = MenuUi.Text(card, "Heading", "LoadingFailedTitle", 48, UiTheme.Red, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
         var reason = UiFactory.Paragraph(card, "Reason", "", 960, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Top, 0, -140);
 

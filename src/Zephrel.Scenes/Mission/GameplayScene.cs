@@ -60,6 +60,7 @@ public static class GameplayScene
         hud.Coordinator!.Cameras = root.GetComponentInChildren<CameraCoordinator>(includeInactive: true);
         foreach (var command in root.GetComponentsInChildrenList<GameplayActionCommandController>())
             command.Controls = hud;
+        HudBuilder.RelayToCommands(hud, hub);
     }
 
     private static T Judge<T>(GameObject root, string name, Action<T>? setup) where T : Component, new() =>

@@ -36,7 +36,7 @@ public sealed class SceneryMeshes
     private SceneryMeshes(SceneryPlan plan, IMeshDevice? device)
     {
         Plan = plan;
-        var coloring = new TerrainColoring(plan.Definition, plan.Noise, plan.IsPaved);
+        var coloring = new TerrainColoring(plan.Definition, plan.Noise, plan.IsPaved, plan.IsUnderApproach);
         var parts = new ChunkBuilder(plan, coloring);
         // Every chunk is built from the plan alone, so a batch of chunks is built side by side on all processors;
         // each lands in its own slot and they are kept in grid order, so the meshes come out the same on any

@@ -106,6 +106,15 @@ public sealed class SceneryPlan
         return false;
     }
 
+    /// <summary>True on the ground kept clear before a threshold, which stays open land even inside a town.</summary>
+    public bool IsUnderApproach(float x, float z)
+    {
+        for (var i = 0; i < Runways.Count; i++)
+            if (keptClear[i * 2 + 1].Contains(x, z))
+                return true;
+        return false;
+    }
+
     /// <summary>True on paving or a strip (no field colours there).</summary>
     public bool IsPaved(float x, float z)
     {

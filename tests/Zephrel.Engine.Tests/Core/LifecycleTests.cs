@@ -16,6 +16,29 @@ public sealed class LifecycleTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void A_scene_whose_builder_throws_is_taken_away_and_the_error_handed_to_the_load_while_frames_go_on()
+    {
+        world.Scenes.Register("Kept", _ => new GameObject("Kept"));
+        world.Scenes.Register("Broken", scene =>
+        {
+            _ = new GameObject("Half");
+            throw new InvalidOperationException("a table is broken");
+        });
+        _ = world.Scenes.LoadNow("Kept");
+        var load = world.Scenes.Load("Broken", additive: true);
+        world.Tick(0.02f);
+        world.Tick(0.02f);
+
+        Assert.True(load.IsDone);
+        Assert.Equal("a table is broken", load.Error?.Message);
+        Assert.Null(load.Scene);
+        Assert.Null(world.Scenes.Find("Broken"));
+        Assert.Null(world.FindByName("Half"));
+        Assert.NotNull(world.FindByName("Kept"));
+        Assert.Throws<InvalidOperationException>(() => world.Scenes.LoadNow("Broken"));
+    }
+
+    [Fact]
     public void Callbacks_run_in_frame_order_after_the_builder_set_references()
     {
         world.Templates.Register("Prefabs/Probe", () =>

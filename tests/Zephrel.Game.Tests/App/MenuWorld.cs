@@ -9,7 +9,7 @@ public sealed class MenuWorld : IDisposable
 {
     public const float Frame = Play.Frame;
 
-    public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5, IContentSource? content = null)
+    public MenuWorld(MemoryPreferenceStore? store = null, int seed = 5, IContentSource? content = null, string? dataFolder = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         World = new World(new WorldServices
@@ -17,6 +17,7 @@ public sealed class MenuWorld : IDisposable
             Preferences = Store,
             Seed = seed,
             Content = content ?? new FolderContentSource(GameWorld.ContentRoot),
+            DataFolder = dataFolder,
             Clock = new ManualClock(new DateTime(2026, 5, 3, 12, 0, 0, DateTimeKind.Utc)),
         });
         GameSetup.Register(World);

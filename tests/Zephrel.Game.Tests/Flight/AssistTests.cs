@@ -16,10 +16,20 @@ public sealed class AssistTests
         return flight;
     }
 
-    [Fact]
-    public void The_assist_takes_over_far_from_the_path_and_hands_back_near_it()
+    [Theory]
+    [InlineData("E", 0f)]
+    // The longest aircraft: its cockpit, where the path is measured from, is far ahead of its origin.
+    [InlineData("A", 0f)]
+    // A failed engine pulls the nose aside at 3° a second all the way.
+    [InlineData("C", 3f)]
+    public void The_assist_takes_over_far_from_the_path_and_hands_back_near_it(string letter, float engineTorque)
     {
-        using var flight = OffThePath(100f);
+        using var flight = OffThePath(100f, letter);
+        if (engineTorque > 0f)
+        {
+            flight.Airplane.EngineFailure.TorqueAngle = engineTorque;
+            flight.Airplane.EngineFailure.Enabled = true;
+        }
         flight.Fly(0.1f);
         Assert.True(flight.Assist.Valid);
         // The first engagement has no starting distances yet: still no NaN in the tilt it flies.
@@ -30,6 +40,7 @@ public sealed class AssistTests
         var seconds = 0f;
         var handBack = 0f;
         var closest = float.MaxValue;
+        var handBackDistance = float.MaxValue;
         bool? frozenJustAfter = null, frozenLater = null;
         flight.Fly(30f, f =>
         {
@@ -41,15 +52,42 @@ public sealed class AssistTests
             if (handBack == 0f)
                 closest = MathF.Min(closest, f.Assist.DistanceFromIdealPosition);
             if (handBack == 0f && !f.Assist.Valid)
+            {
                 handBack = seconds;
+                handBackDistance = f.Assist.DistanceFromIdealPosition;
+            }
         });
         // It brings the aircraft back from 100 m off in 10 to 20 s, warns for a second and lets go.
         Assert.InRange(handBack, 8f, 20f);
         Assert.True(closest < 20f, $"closest {closest} m");
+        Assert.True(handBackDistance < flight.Assist.InvalidityDistance, $"handed back {handBackDistance} m off");
         // The passengers' panic resumes a second after the hand-back.
         Assert.True(frozenJustAfter);
         Assert.False(frozenLater);
         Assert.True(float.IsFinite(flight.Assist.InputValueDesired.X));
+    }
+
+    [Fact]
+    public void At_the_hand_back_the_player_takes_over_the_attitude_the_assist_flew()
+    {
+        using var flight = OffThePath(-100f);
+        // Coming down to the path from above: the assist flies nose down.
+        flight.Airplane.Transform.Position += new Vector3(0f, 60f, 0f);
+        var before = int.MinValue;
+        var after = int.MinValue;
+        var since = -1f;
+        flight.Fly(40f, f =>
+        {
+            if (since < 0f && f.Assist.Valid)
+                before = f.Airplane.PitchValue;
+            else if (since < 0f && before != int.MinValue)
+                since = 0f;
+            else if (since >= 0f && (since += 1f / 60f) >= 1.5f && after == int.MinValue)
+                after = f.Airplane.PitchValue;
+        });
+        Assert.NotEqual(int.MinValue, after);
+        // Hands off the keys, the nose stays where the assist left it instead of swinging level.
+        Assert.InRange(after - before, -1, 1);
     }
 
     [Fact]

@@ -44,8 +44,9 @@ public sealed class MissionWiringTests
             Assert.Equal(lean, airplane.NeutralPitchAngle, 1);
         }
         Assert.Equal(lean, InputCalibrationUIController.StoredNeutralPitchAngle(), 1);
-        // While the assist flies it holds the device level: at the new angle, so the hand-back does not pitch the nose.
-        device.HoldLevel();
+        // While the assist flies it holds the device at its own lean from the neutral angle: the new one, so the
+        // hand-back does not pitch the nose.
+        device.HoldAt(0f);
         Assert.Equal(lean, device.Lean, 1);
     }
 

@@ -106,6 +106,50 @@ public sealed class MissionRoadTests
     }
 
     [Fact]
+    public void A_report_whose_recording_throws_goes_back_through_the_card_to_a_working_menu()
+    {
+        using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt,
+            configure: m => (m.IsLicenseMission, m.MissionPackSet) = (false, MissionPackSet.Hawaii));
+        var world = flight.World;
+        var errors = new List<string>();
+        world.Log.Written += e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); };
+        var services = GameCenterCoordinator.MainCoordinator;
+        services.GooglePlayGameId = "local";
+        services.Initialize();
+        services.Service = new BrokenScoreService();
+        ErrorNet.Expect("The report could not finish: Something unexpected stopped it: the score service is down");
+        Assert.True(flight.FlyToTheEnd(Pilot.Careful).Completed);
+        EndScreen(flight).OnMissionCompletedContinueButtonClicked();
+
+        for (var i = 0; i < 300 && world.FindObjectOfType<MainMenuLoader>() is not { ShowsNotice: true }; i++)
+            world.Tick(1f / 60f);
+        var menuLoader = world.FindObjectOfType<MainMenuLoader>()!;
+        Assert.True(menuLoader.ShowsNotice);
+        Assert.Contains("the score service is down", menuLoader.FailureLabel!.Text);
+        Assert.Contains("\n   at ", Assert.Single(errors));
+        world.Input.PressKey(Key.Escape);
+        world.Tick(1f / 60f);
+        world.Input.ReleaseKey(Key.Escape);
+        for (var i = 0; i < 600 && !menuLoader.IsFinished; i++)
+            world.Tick(1f / 60f);
+        Assert.True(menuLoader.IsFinished, menuLoader.FailureReason);
+        Assert.True(world.FindObjectOfType<MainMenuUIController>()!.IsMissionBoardPanelActive || world.FindObjectOfType<MainMenuUIController>()!.IsMissionPackPanelActive);
+    }
+
+    private sealed class BrokenScoreService : IGameServices
+    {
+        public bool IsSignedIn => true;
+        public event Action<string>? AuthenticationSucceeded { add { } remove { } }
+        public event Action<string>? AuthenticationFailed { add { } remove { } }
+        public void Authenticate(string gameId) { }
+        public void ShowLeaderboards() { }
+        public void ShowLeaderboard(string leaderboardId) { }
+        public void ShowAchievements() { }
+        public void ReportScore(long score, string leaderboardId) => throw new InvalidOperationException("the score service is down");
+        public void UnlockAchievement(string achievementId) { }
+    }
+
+    [Fact]
     public void Continue_after_a_landing_records_it_once_for_the_player_and_the_pack_and_submits_the_pack_total()
     {
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt,

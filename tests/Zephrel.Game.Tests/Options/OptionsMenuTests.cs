@@ -39,7 +39,7 @@ public sealed class OptionsMenuTests
         Assert.True(view.IsUnitsPageShown);
         Assert.Equal("Speed", focus.Focused?.GameObject.Name);
         game.Tap(Key.Enter);
-        Assert.Equal(((int)MeasurementUnits.KN).ToString(), game.Store.GetString(PlayerPrefsUtilities.speedUnitKey));
+        Assert.Equal(((int)MeasurementUnits.KN).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Store.GetString(PlayerPrefsUtilities.speedUnitKey));
 
         // Back on the units page returns to the main page and keeps the menu open.
         game.Tap(Key.Escape);
@@ -55,7 +55,7 @@ public sealed class OptionsMenuTests
         view.OpenOptionsMenu();
         view.OnMeasurementUnitsButtonClicked();
         view.OptionSelectors.First(s => s.MeasurementCategorySet == MeasurementCategorySet.Speed).OptionButtonWasPressed();
-        Assert.Equal(((int)MeasurementUnits.MPH).ToString(), game.Store.GetString(PlayerPrefsUtilities.speedUnitKey));
+        Assert.Equal(((int)MeasurementUnits.MPH).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Store.GetString(PlayerPrefsUtilities.speedUnitKey));
         view.CloseOptionsMenu();
         view.CloseOptionsMenu();
         game.Tap(Key.Escape);

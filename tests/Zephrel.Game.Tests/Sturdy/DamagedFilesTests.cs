@@ -5,19 +5,20 @@ namespace Zephrel.Game.Tests.Sturdy;
 
 public sealed class DamagedFilesTests
 {
-    // Seed 1's first trials damage the saves, the data tables, the scenarios, the scenery designs, the remote
-    // document and the local deployment settings three times each; among them a broken level table and an emptied
-    // constants file, which once left the loading screen turning for ever.
+    // Seed 1's first trials damage each target twice: the saves, the data tables, the scenarios, the scenery
+    // designs, the remote document, the local deployment settings, a file the game writes and the configuration
+    // server's answer; among them a broken airports table, which once let start-up pass and threw at the first airport.
     [Fact]
-    public void Damaged_files_give_a_clear_refusal_or_a_safe_default_and_never_a_crash_or_a_hang()
+    public void Damaged_files_give_a_clear_refusal_or_a_flight_to_the_report_and_never_a_crash_a_hang_or_a_dead_end()
     {
         // A damaged file is named in one line of the log; an exception's stack trace is a fault.
         ErrorNet.ExpectSome("a damaged file named in one line", e => !e.Contains("\n   at ", StringComparison.Ordinal));
         var run = new FuzzRun(GameWorld.ContentRoot, seed: 1);
-        for (var i = 0; i < 18; i++)
+        var trials = FuzzRun.Targets.Length * 2;
+        for (var i = 0; i < trials; i++)
             run.Trial(i);
         Assert.Empty(run.Faults);
-        Assert.Equal(18, run.Trials);
+        Assert.Equal(trials, run.Trials);
         Assert.All(run.Refusals, r => Assert.DoesNotContain("Exception", r, StringComparison.Ordinal));
     }
 

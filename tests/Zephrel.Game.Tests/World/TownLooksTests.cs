@@ -38,6 +38,25 @@ public sealed class TownLooksTests
     }
 
     [Fact]
+    public void A_town_round_a_final_approach_leaves_the_ground_under_it_unpaved()
+    {
+        // The town straddles the last 1500 m before a runway pointing north; the approach runs up x = 2000.
+        var d = Flat(t => (t.GroundColor, t.X, t.Z) = ("#405060", 2000, -1300));
+        var runway = ScenarioWriter.Geometry(new RunwayDesign { X = 2000, Length = 1000, Paths = [new GlidepathDesign { Length = 3000 }] });
+        var plan = new SceneryPlan(d, [runway], []);
+        var paving = Color.FromHex("#405060");
+        static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.12f;
+        var open = new TerrainColoring(d, plan.Noise, plan.IsPaved, plan.IsUnderApproach);
+        var paved = new TerrainColoring(d, plan.Noise, plan.IsPaved);
+        Assert.True(plan.IsUnderApproach(2000, -1300));
+        Assert.True(Near(paved.At(2000, -1300, 20, 0, 1), paving));
+        Assert.False(Near(open.At(2000, -1300, 20, 0, 1), paving));
+        // Beside the approach, and past the threshold, the town is paved as before.
+        Assert.True(Near(open.At(2300, -1300, 20, 0, 1), paving));
+        Assert.False(plan.IsUnderApproach(2000, -300));
+    }
+
+    [Fact]
     public void A_lit_town_draws_its_streets_as_lamps_instead_of_roads()
     {
         var lit = new SceneryPlan(Flat(t => t.StreetLights = true), [], []);

@@ -39,7 +39,7 @@ public sealed class AssistWatch
         Engaged = assist.Valid;
         Warning = assist.Warning;
         var ideal = assist.IdealPosition;
-        var offset = airplane.Transform.Position - ideal;
+        var offset = airplane.Position() - ideal;
         HeightOffset = offset.Y;
         SideOffset = airplane.Navigator()?.CurrentPathPoint is { } point ? Vector3.Dot(offset, point.Transform.Right) : 0f;
         Distance = assist.DistanceFromIdealPosition;

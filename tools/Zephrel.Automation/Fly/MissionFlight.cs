@@ -63,6 +63,14 @@ public sealed class MissionFlight : IDisposable
         return flight;
     }
 
+    /// <summary>A flight of <paramref name="mission"/> in a world that is already running (its owner disposes it).</summary>
+    public static MissionFlight Adopt(World world, MissionConfigs mission, float fps)
+    {
+        var flight = new MissionFlight(world, fps) { Mission = mission };
+        MissionBuildingController.MainController.MissionSelected = mission;
+        return flight;
+    }
+
     /// <summary>Loads the mission and waits on the briefing until Play is offered; false when the load gave up.</summary>
     public bool Load()
     {

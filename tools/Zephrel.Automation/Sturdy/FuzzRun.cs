@@ -27,8 +27,11 @@ public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = n
     public List<string> Refusals { get; } = [];
     public int Trials { get; private set; }
 
-    /// <summary>What a trial damages, in turn: the saves, a data table, a scenario, a scenery design, the remote document, the local deployment settings.</summary>
-    public static readonly string[] Targets = ["save", "data", "scenario", "scenery", "remote", "deployment"];
+    /// <summary>
+    /// What a trial damages, in turn: the saves, a data table, a scenario, a scenery design, the remote document, the
+    /// local deployment settings, a file the game writes in its data folder, or the configuration server's answer.
+    /// </summary>
+    public static readonly string[] Targets = ["save", "data", "scenario", "scenery", "remote", "deployment", "folder", "server"];
 
     public void Trial(int index)
     {
@@ -42,6 +45,7 @@ public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = n
             IPreferenceStore store = new MemoryPreferenceStore();
             var pack = MissionPackSet.SanFrancisco;
             string what;
+            LoopbackServer? server = null;
             switch (target)
             {
                 case "save":
@@ -58,6 +62,13 @@ public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = n
                 case "remote":
                     what = DamageFile(content, RemoteDocument, mutator);
                     break;
+                case "folder":
+                    (store, what) = DamagedFolder(folder, random);
+                    break;
+                case "server":
+                    (server, what) = HostileServer.Start(random, mutator, shipped.ReadText(RemoteDocument) ?? "{}");
+                    File.WriteAllText(Path.Combine(folder, DeploymentFile), $$"""{"config_server":"{{server.BaseUrl}}","probe_urls":["{{server.BaseUrl}}/probe"]}""");
+                    break;
                 default:
                     // The player's own settings file, laid over the shipped one field by field.
                     var text = shipped.ReadText(DeploymentFile) ?? "{}";
@@ -65,21 +76,64 @@ public sealed class FuzzRun(string contentRoot, int seed, string? onlyTarget = n
                     what = $"{DeploymentFile} in the data folder: {deploymentKind}";
                     break;
             }
-            var trial = new FuzzTrial(store, content, pack, folder);
+            var trial = new FuzzTrial(store, content, pack, folder, wallClock: server != null);
             var outcome = trial.Run();
             (store as IDisposable)?.Dispose();
+            server?.Dispose();
             Trials++;
             var counts = Outcomes.TryGetValue(target, out var c) ? c : Outcomes[target] = [];
             counts[outcome] = counts.GetValueOrDefault(outcome) + 1;
             if (outcome == FuzzOutcome.Refused)
                 Refusals.Add($"trial {index} ({target}, {what}): {trial.Detail}");
-            if (outcome is FuzzOutcome.Crashed or FuzzOutcome.Hung)
+            if (outcome is FuzzOutcome.Crashed or FuzzOutcome.Hung or FuzzOutcome.DeadEnd)
                 Faults.Add($"trial {index} ({target}, {what}): {outcome}: {trial.Detail}");
         }
         finally
         {
+            Unlock(folder);
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Files the game writes in its data folder, any of which a broken computer may hold as something else.</summary>
+    private static readonly string[] WrittenFiles =
+        [FilePreferenceStore.FileName, FilePreferenceStore.FileName + ".bak", "analytics.jsonl", "push-tags.jsonl", GameServicesFile, DeploymentFile];
+
+    // One written file as a folder, a link that loops or a file that may not be written, over a career already played.
+    private (IPreferenceStore, string) DamagedFolder(string folder, Random random)
+    {
+        goodSave ??= PlayedSave();
+        var values = new Dictionary<string, string>(goodSave, StringComparer.Ordinal);
+        var name = WrittenFiles[random.Next(WrittenFiles.Length)];
+        var path = Path.Combine(folder, name);
+        var how = random.Next(3);
+        if (name.StartsWith(FilePreferenceStore.FileName, StringComparison.Ordinal))
+            how = Math.Min(how, 1);
+        else
+            Store(folder, values);
+        if (File.Exists(path))
+            File.Delete(path);
+        switch (how)
+        {
+            case 0:
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside"), "x");
+                return (new FilePreferenceStore(folder), $"{name} is a folder");
+            case 1:
+                File.CreateSymbolicLink(path, path);
+                return (new FilePreferenceStore(folder), $"{name} is a link to itself");
+            default:
+                File.WriteAllText(path, name == DeploymentFile ? "{}" : "");
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                return (new FilePreferenceStore(folder), $"{name} in a folder that may not be written");
+        }
+    }
+
+    private static void Unlock(string folder)
+    {
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     private string Pick(Random random, string folder)

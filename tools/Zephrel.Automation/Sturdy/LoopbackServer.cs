@@ -26,6 +26,11 @@ public sealed class LoopbackServer : IDisposable
 
     public int Requests;
 
+    /// <summary>When set, the answer stops after this many bytes for <see cref="Pause"/> before the rest follows: a slow body.</summary>
+    public int? SplitAt { get; init; }
+
+    public TimeSpan Pause { get; init; }
+
     public static LoopbackServer Json(string body, int status = 200, string? date = "Sun, 06 Nov 1994 08:49:37 GMT") =>
         new(() => Response(status, body, date));
 
@@ -81,8 +86,15 @@ public sealed class LoopbackServer : IDisposable
                     await Task.Delay(Timeout.Infinite, stop.Token);
                     return;
                 }
-                await stream.WriteAsync(bytes, stop.Token);
+                var split = Math.Clamp(SplitAt ?? bytes.Length, 0, bytes.Length);
+                await stream.WriteAsync(bytes.AsMemory(0, split), stop.Token);
                 await stream.FlushAsync(stop.Token);
+                if (split < bytes.Length)
+                {
+                    await Task.Delay(Pause, stop.Token);
+                    await stream.WriteAsync(bytes.AsMemory(split), stop.Token);
+                    await stream.FlushAsync(stop.Token);
+                }
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
             {

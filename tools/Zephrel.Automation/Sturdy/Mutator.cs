@@ -1,11 +1,13 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zephrel.Tools.Sturdy;
 
 /// <summary>
 /// Damages a text the ways files get damaged: cut short, bytes changed, spans lost or doubled, and, for JSON,
-/// values of the wrong kind or size and entries missing. Seeded, so a finding can be repeated.
+/// values of the wrong kind or size (null, huge, not finite, deeply nested), entries missing or given twice, or a
+/// whole document of the wrong kind. Seeded, so a finding can be repeated.
 /// </summary>
 public sealed class Mutator(Random random)
 {
@@ -16,6 +18,20 @@ public sealed class Mutator(Random random)
         () => new JsonArray(), () => new JsonObject(), () => JsonValue.Create(new string('9', 400)), () => JsonValue.Create(0.5),
         () => JsonValue.Create("2016/13/45 99:99:99"), () => new JsonArray(JsonValue.Create(-7), JsonValue.Create(1e9)),
     ];
+
+    // Tokens no JSON writer would give but a hand or a broken program may: not finite, past every range, nested deep.
+    private static readonly string[] RawValues =
+    [
+        "NaN", "Infinity", "-Infinity", "1e400", "-1e400", "1e308", "4.9e-324", "-0", "123456789012345678901234567890",
+        new string('[', 300) + new string(']', 300), string.Concat(Enumerable.Repeat("{\"a\":", 300)) + "1" + new string('}', 300),
+        "\"12\"", "\"\\u0000\"", "\"" + new string('x', 100_000) + "\"",
+    ];
+
+    private static readonly string[] WrongDocuments = ["null", "[]", "\"x\"", "42", "true", "{}"];
+
+    private const string Marker = "@@raw@@";
+
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>One damage, chosen at random; its name goes to <paramref name="kind"/>.</summary>
     public string Mutate(string text, out string kind)
@@ -68,7 +84,7 @@ public sealed class Mutator(Random random)
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            root = JsonNode.Parse(text, documentOptions: Lenient);
         }
         catch (System.Text.Json.JsonException)
         {
@@ -76,13 +92,22 @@ public sealed class Mutator(Random random)
         }
         if (root == null)
             return false;
+        if (random.Next(12) == 0)
+        {
+            result = WrongDocuments[random.Next(WrongDocuments.Length)];
+            kind = $"whole document {result}";
+            return true;
+        }
         var nodes = new List<JsonNode>();
         Collect(root, nodes);
         var target = nodes[random.Next(nodes.Count)];
         if (target == root)
             return false;
         var parent = target.Parent!;
-        var drop = random.Next(4) == 0;
+        var how = random.Next(8);
+        if (how < 3)
+            return Structural(root, target, parent, how, out result, out kind);
+        var drop = how == 3;
         if (parent is JsonObject o)
         {
             var name = target.GetPropertyName();
@@ -103,6 +128,37 @@ public sealed class Mutator(Random random)
         }
         result = root.ToJsonString();
         return true;
+    }
+
+    // A raw token in place of the value, or the entry written twice with another value the second time.
+    private bool Structural(JsonNode root, JsonNode target, JsonNode parent, int how, out string result, out string kind)
+    {
+        var name = parent is JsonObject ? target.GetPropertyName() : null;
+        var original = target.ToJsonString();
+        var raw = RawValues[random.Next(RawValues.Length)];
+        ReplaceWith(parent, target, JsonValue.Create(Marker));
+        var marked = root.ToJsonString();
+        var quotedMarker = "\"" + Marker + "\"";
+        if (how == 2 && name != null)
+        {
+            var second = random.Next(2) == 0 ? raw : "null";
+            result = marked.Replace(quotedMarker, original + "," + JsonValue.Create(name)!.ToJsonString() + ":" + second, StringComparison.Ordinal);
+            kind = $"\"{name}\" given twice";
+        }
+        else
+        {
+            result = marked.Replace(quotedMarker, raw, StringComparison.Ordinal);
+            kind = $"{(name != null ? $"\"{name}\"" : "array element")} made {(raw.Length > 24 ? raw[..24] + "…" : raw)}";
+        }
+        return true;
+    }
+
+    private static void ReplaceWith(JsonNode parent, JsonNode target, JsonNode? value)
+    {
+        if (parent is JsonObject o)
+            o[target.GetPropertyName()] = value;
+        else if (parent is JsonArray a)
+            a[target.GetElementIndex()] = value;
     }
 
     private static void Collect(JsonNode node, List<JsonNode> into)

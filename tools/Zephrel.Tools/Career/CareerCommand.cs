@@ -14,7 +14,7 @@ public sealed class CareerCommand : IToolCommand
 
     public string Name => "career";
 
-    public string Summary => "play a new profile through the menus: career --seed S [--pilot NAME] [--max-missions N] [--restart-every N] [--data-dir DIR] [--verbose]";
+    public string Summary => "play a new profile through the menus: career --seed S [--pilot NAME] [--max-missions N] [--goal-licences N] [--goal-landings N] [--restart-every N] [--data-dir DIR] [--verbose]";
 
     public int Run(string[] args)
     {
@@ -33,8 +33,12 @@ public sealed class CareerCommand : IToolCommand
         try
         {
             var tally = Play(options, new FolderContentSource(ContentFolder.Find(args)), dataDir);
-            Console.WriteLine(tally.ToJson());
-            return tally.Errors.Count == 0 && (tally.Done || tally.Missions >= options.MaxMissions) ? 0 : 1;
+            Console.WriteLine(tally.ToJson(options));
+            if (!tally.Reached(options))
+                Console.Error.WriteLine($"career: stopped after {tally.Missions} missions holding {tally.Licences} licences with {tally.GoodLandings} good landings, short of "
+                    + (options.HasShortGoal ? $"the goal of {options.GoalLicences} licences and {options.GoalLandings} landings" : "the whole career"));
+            // Only a run that did what it set out to do passes: reaching the mission limit short of it is a failure.
+            return tally.Errors.Count == 0 && tally.Reached(options) ? 0 : 1;
         }
         finally
         {

@@ -86,7 +86,7 @@ public sealed partial class CareerPlayer(CareerGame game, CareerOptions options,
             tally.LicencesTotal = sorting.Count;
             tally.PacksTotal = constants.ActiveMissionPacks.Count;
         }
-        return tally.Done || tally.Missions >= options.MaxMissions;
+        return tally.Reached(options) || tally.Missions >= options.MaxMissions;
     }
 
     /// <summary>One look at the screen and what the player does about it; a value when this launch ends.</summary>

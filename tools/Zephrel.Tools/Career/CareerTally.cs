@@ -24,6 +24,10 @@ public sealed class CareerTally
     /// <summary>The last licence passed and every airport flown.</summary>
     public bool Done => LicencesTotal > 0 && Licences >= LicencesTotal && PacksFlown >= PacksTotal;
 
+    /// <summary>Whether the run did what it set out to do: its short goal, or else the whole career.</summary>
+    public bool Reached(CareerOptions options) =>
+        options.HasShortGoal ? Licences >= options.GoalLicences && GoodLandings >= options.GoalLandings : Done;
+
     /// <summary>Good landings (completed flights) before the first promotion was shown; null while none was.</summary>
     public int? FirstPromotion { get; private set; }
     public int Promotions { get; private set; }
@@ -48,8 +52,9 @@ public sealed class CareerTally
         FirstPromotion ??= GoodLandings;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(new
+    public string ToJson(CareerOptions options) => JsonSerializer.Serialize(new
     {
+        goalReached = Reached(options),
         licences = Licences,
         packs = PacksFlown,
         missions = Missions,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Zephrel.Engine;
 
 namespace Zephrel.Tools.Sturdy;
@@ -7,7 +8,7 @@ namespace Zephrel.Tools.Sturdy;
 /// The controls a player could click right now: shown, interactable, and the topmost target at their own centre
 /// (so nothing modal covers them). Their names tell one screen from another.
 /// </summary>
-public static class ReachableControls
+public static partial class ReachableControls
 {
     public static List<(UiSelectable Control, Vector2 Screen)> Find(World world)
     {
@@ -25,14 +26,25 @@ public static class ReachableControls
         return found;
     }
 
-    /// <summary>The scenes, the reachable controls and the words on screen, as one text.</summary>
+    /// <summary>
+    /// The scenes, the reachable controls and the words on screen, as one text. Figures are left out of the words:
+    /// a ticking countdown, the flight's gauges or a loading percentage change by themselves without the screen
+    /// moving on.
+    /// </summary>
     public static string Signature(World world)
     {
         var names = Find(world).Select(c => Path(c.Control.Transform)).Order(StringComparer.Ordinal);
         var scenes = world.Scenes.Loaded.Where(s => !s.IsPersistent).Select(s => s.Name);
-        var words = world.FindObjectsOfType<UiLabel>().Where(l => l.IsShown && l.FinalAlphaValue > 0.01f).Select(l => l.Text).Order(StringComparer.Ordinal);
+        var words = world.FindObjectsOfType<UiLabel>().Where(l => l.IsShown && l.FinalAlphaValue > 0.01f).Select(l => WithoutFigures(l.Text))
+            .Where(w => w.Length > 0).Order(StringComparer.Ordinal);
         return string.Join("+", scenes) + ": " + string.Join(", ", names) + " | " + string.Join(" ", words).GetHashCode().ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A label's text without its digits and the signs that go with figures.</summary>
+    public static string WithoutFigures(string text) => Figures().Replace(text, "").Trim();
+
+    [GeneratedRegex(@"[0-9]+|[:.,%+\-/]")]
+    private static partial Regex Figures();
 
     public static Vector2 ToScreen(World world, UiRoot root, Vector2 canvas)
     {

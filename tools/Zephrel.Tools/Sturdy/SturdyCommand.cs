@@ -106,7 +106,11 @@ public sealed class SturdyCommand : IToolCommand
         var from = Number(args, "--from", 0);
         for (var i = from; i < from + count; i++)
         {
+            var known = run.Faults.Count;
             run.Trial(i);
+            // A finding is told at once, so a long run can be followed and stopped.
+            foreach (var fault in run.Faults.Skip(known))
+                Console.Error.WriteLine("found: " + fault);
             if ((i - from + 1) % 20 == 0)
                 Console.Error.WriteLine($"{i - from + 1} trials, {run.Faults.Count} faults");
         }

@@ -20,6 +20,9 @@ public sealed partial class MainMenuLoader
         while (ShowsNotice)
             yield return null;
 
+        // The airports' table is read here, so a broken one stops start-up on the card that names it rather than
+        // failing later, on the first press of an airport.
+        _ = MissionPackConfigsController.Values;
         // Every aircraft a mission may fly is read and held to its rules now, so a broken one stops here, named.
         foreach (var letter in AircraftSettings.Letters)
             AircraftSettings.Load(world.Content, letter);
@@ -116,7 +119,13 @@ public sealed partial class MainMenuLoader
             Fail(MenuText.Format("LoadingNoMenu", sceneName));
             yield break;
         }
-        yield return Wait.For(world.Scenes.Load(sceneName, additive: true));
+        var menuLoad = world.Scenes.Load(sceneName, additive: true);
+        yield return Wait.For(menuLoad);
+        if (menuLoad.Error is { } menuError)
+        {
+            Fail(FailureNotice.Describe(menuError), menuError);
+            yield break;
+        }
         if (world.FindWithTag(MainMenuTag) is { } menuRoot)
         {
             menuRoot.Name = MainMenuRootName;

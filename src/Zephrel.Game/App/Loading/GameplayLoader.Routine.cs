@@ -27,14 +27,22 @@ public sealed partial class GameplayLoader
 
         // The scenery can be planned meanwhile, off this thread; its scene is still loaded in its turn below.
         scenes.Prepare(mission.Scenario!.Name);
-        yield return Wait.For(scenes.Load(BriefingSceneName));
+        var briefingLoad = scenes.Load(BriefingSceneName);
+        yield return Wait.For(briefingLoad);
+        if (Broken(briefingLoad))
+            yield break;
         yield return Wait.Seconds(0.5f);
-        yield return Wait.For(scenes.Load(GameplaySceneName, additive: true));
+        var gameplayLoad = scenes.Load(GameplaySceneName, additive: true);
+        yield return Wait.For(gameplayLoad);
+        if (Broken(gameplayLoad))
+            yield break;
         yield return Wait.Seconds(0.1f);
 
         var adsDeadline = World.Current.Time.RealNow + AdsTimeoutDuration;
         var scenarioLoad = scenes.Load(mission.Scenario!.Name, additive: true);
         yield return Wait.For(scenarioLoad);
+        if (Broken(scenarioLoad))
+            yield break;
         var scenario = World.Current.FindObjectOfType<ScenarioController>();
         if (BuildScenarioComponents(mission, scenario) is { } scenarioError)
         {
@@ -43,7 +51,10 @@ public sealed partial class GameplayLoader
         }
         yield return Wait.Seconds(0.1f);
 
-        yield return Wait.For(scenes.Load(aircraftScene!, additive: true));
+        var aircraftLoad = scenes.Load(aircraftScene!, additive: true);
+        yield return Wait.For(aircraftLoad);
+        if (Broken(aircraftLoad))
+            yield break;
         if (BuildFlyghtComponents(mission) is { } flightError)
         {
             Fail(flightError);
@@ -60,6 +71,15 @@ public sealed partial class GameplayLoader
         World.Current.FindObjectOfType<BriefingController>()?.MissionLoaded();
         AdsDisabled = false;
         missionLoading = false;
+    }
+
+    // A scene whose builder threw ends the load with what it met.
+    private bool Broken(SceneLoad load)
+    {
+        if (load.Error is not { } e)
+            return false;
+        Fail(FailureNotice.Describe(e), e);
+        return true;
     }
 
     private static string? MissingScene(string? name) =>

@@ -40,7 +40,9 @@ public sealed partial class AirplaneAutopilotController
         if (airplane == null || airplane.IsGrounded || airplane.GlidepathNavigator?.CurrentPathPoint is not { } point
             || Glidepath is not { } path || path.IsRunwayPathPoint(point))
             return false;
-        var position = airplane.Transform.Position;
+        // Measured from the cockpit anchor, the point the ideal position is found for: from the origin, a long
+        // aircraft would never come within the hand-back distance.
+        var position = airplane.Position();
         idealPosition = Controller?.AirstripController is { } airstrip ? path.IdealPosition(airplane, airplane.GlidepathNavigator, airstrip) : position;
         distanceFromIdealPosition = Vector3.Distance(position, idealPosition);
         var forward = point.Transform.Forward;
@@ -67,7 +69,9 @@ public sealed partial class AirplaneAutopilotController
         if (distanceFromIdealPosition < i && (gap < InvalidityRotationThreshold || RotationThresholdInactive)
             && !preparedForInvalidity && !IsInvoking(EndPreparingCall))
             StartWarning();
-        return !preparedForInvalidity;
+        // Once the warning is over the assist lets go only within the hand-back distance: an aircraft that strayed
+        // during the second of warning is handed back when it is close again, not where it happens to be.
+        return !preparedForInvalidity || distanceFromIdealPosition >= i;
     }
 
     // A distance as a share of where the engagement started; an engagement that started on the path counts as done.
@@ -98,6 +102,15 @@ public sealed partial class AirplaneAutopilotController
             lever.AcceptsInput = !valid;
     }
 
+    // The sideways tilt whose turn cancels a failed engine's pull: steering by the gap alone would hold the aircraft
+    // off the path by as much as it takes to balance the pull, never within the hand-back distance.
+    private static float AgainstEngine(AirplaneController airplane)
+    {
+        var failure = airplane.EngineFailure;
+        var turn = airplane.RotationYFactorRange * airplane.AileronsRangeScale;
+        return failure != null && failure.Enabled && turn > 0f ? -failure.TorqueAngle * failure.TorqueDirection / turn : 0f;
+    }
+
     private void UpdateTilt(AirplaneController? airplane)
     {
         var coordinator = InputCoordinator;
@@ -116,7 +129,7 @@ public sealed partial class AirplaneAutopilotController
                 var d = aircraft.InverseTransformPoint(desiredPositionVertical);
                 d = Mathx.SafeNormalize(d * scale);
                 d = Mathx.SafeNormalize(d + InputAccelerationBase);
-                inputValueDesired = d with { X = hx * scale.X };
+                inputValueDesired = d with { X = Math.Clamp(hx * scale.X + AgainstEngine(airplane), -1f, 1f) };
             }
             var current = coordinator.GetAxis();
             coordinator.AccelerationOverride = Mathx.SafeNormalize(Mathx.SmoothDamp(current, inputValueDesired, ref inputDampVelocity, InputAccelerationDampTime, dt));

@@ -129,7 +129,7 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
         if (JustBecameValid && airplane != null)
         {
             preparedForInvalidity = false;
-            var position = airplane.Transform.Position;
+            var position = airplane.Position();
             startingHorizontalDistance = Vector3.Distance(new Vector3(position.X, idealPosition.Y, position.Z), idealPosition);
             startingVerticalDistance = MathF.Abs(idealPosition.Y - position.Y);
         }

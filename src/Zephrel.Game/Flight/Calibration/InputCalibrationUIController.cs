@@ -42,8 +42,10 @@ public sealed class InputCalibrationUIController : Component
     public bool BehaviourEnabled => behaviourEnabled;
     public float NeutralAngle => neutralAngle;
 
-    /// <summary>The stored neutral angle, or the designers' default when none (or no number) is stored.</summary>
-    /// <summary>The calibrated neutral tilt (degrees); a stored angle past a whole turn is no calibration and gives the default.</summary>
+    /// <summary>
+    /// The stored neutral angle (degrees), or the designers' default when none, no number, or an angle past a whole
+    /// turn is stored.
+    /// </summary>
     public static float StoredNeutralPitchAngle()
     {
         var fallback = GameConstants.MainConstants.NeutralPitchAngleValue;

@@ -55,9 +55,9 @@ public sealed class InputCoordinator : GameplayComponent
     {
         if (IsIdleOrPaused || IsEndGamePhase || HubInput is not { } input || Controller?.AirplaneController is not { } airplane)
             return;
-        if (InputOverrideEnabled && device.Exists())
-            device.HoldLevel();
         var filtered = input.GetAccelerationDamped(GetAxis());
+        if (InputOverrideEnabled && device.Exists())
+            device.HoldAt(TiltMath.DevicePitch(filtered.Y, filtered.Z) - input.NeutralPitchAngle);
         airplane.AccelerationActual = filtered;
         airplane.NeutralPitchAngle = input.NeutralPitchAngle;
         if (Controller.InGameUIController is Gameplay.InGameUIController { CurrentInGameView: InGameViewSet.Full }

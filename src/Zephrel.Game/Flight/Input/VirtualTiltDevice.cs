@@ -55,14 +55,22 @@ public sealed class VirtualTiltDevice : Component
     }
 
     /// <summary>
-    /// Keeps the device level at its neutral angle while the approach assist flies: the player's lean is ignored
-    /// then, and without this a lean left before (or pushed during) the assist would throw the nose about at the
-    /// hand-back. The player takes over from level, as a hands-off player always would.
+    /// Keeps the device at the lean the approach assist flies with, wings level, while it flies: the player's lean
+    /// is ignored then, and at the hand-back the player takes over the attitude the assist left, neither a lean
+    /// left from before nor a nose thrown level. Degrees from the neutral angle, the sign of <see cref="Lean"/>'s.
     /// </summary>
-    public void HoldLevel()
+    public void HoldAt(float fromNeutral)
     {
-        if (lean != neutral || leanTarget != neutral || sideways != 0f || sidewaysTarget != 0f)
-            RestAt(neutral);
+        var held = neutral + Math.Clamp(fromNeutral, -Bindings.Tilt.LeanLimit, Bindings.Tilt.LeanLimit);
+        if (lean == held && leanTarget == held && sideways == 0f && sidewaysTarget == 0f)
+            return;
+        leanTarget = lean = held;
+        sidewaysTarget = sideways = 0f;
+        leanVelocity = sidewaysVelocity = 0f;
+        dragging = false;
+        pressDirection = 0;
+        pressLean = 0f;
+        Publish();
     }
 
     /// <summary>The acceleration a phone reports at a pitch of <paramref name="pitch"/> degrees and a sideways pull.</summary>

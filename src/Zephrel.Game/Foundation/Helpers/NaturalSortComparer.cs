@@ -27,7 +27,9 @@ public sealed partial class NaturalSortComparer(bool inAscendingOrder) : ICompar
             var result = int.TryParse(a[i], NumberStyles.None, CultureInfo.InvariantCulture, out var na)
                 && int.TryParse(b[i], NumberStyles.None, CultureInfo.InvariantCulture, out var nb)
                 ? na.CompareTo(nb)
+#pragma warning disable CA1309 // Names are shown to the player in this order, so words sort as the player's language does.
                 : string.Compare(a[i], b[i], CultureInfo.CurrentCulture, CompareOptions.None);
+#pragma warning restore CA1309
             return inAscendingOrder ? result : -result;
         }
         // All common parts equal: the name with more parts comes first.

@@ -5,7 +5,8 @@ namespace Zephrel.Game.Gameplay;
 
 /// <summary>
 /// The throttle lever: a bar that follows a drag from where the touch began instead of jumping to the finger.
-/// Its value is the throttle from idle (0) to full (1); every change tells the HUD view, as a finger's drag would.
+/// Its value is the throttle from idle (0) to full (1); every change goes to the throttle command's widget handler,
+/// which tells the HUD view, as a finger's drag would.
 /// </summary>
 public sealed class UICustomSlider : UiProgressBar, IThrottleLever
 {
@@ -19,12 +20,12 @@ public sealed class UICustomSlider : UiProgressBar, IThrottleLever
         ValueChanged += (_, _) =>
         {
             if (!quiet)
-                View?.OnThrottleSliderValueChanged();
+                Handler?.OnUIActionValueChanged();
         };
     }
 
-    /// <summary>The view told of every change.</summary>
-    public InGameUIController? View { get; set; }
+    /// <summary>The throttle command's widget handler, told of every change.</summary>
+    public UIActionInputHandler? Handler { get; set; }
 
     public override bool WantsDrag => true;
 

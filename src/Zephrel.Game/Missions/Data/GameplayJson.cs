@@ -57,8 +57,15 @@ public static class GameplayJson
     /// <summary>A rating: the number rounded to the nearest integer, halves to even.</summary>
     public static int Rounded(RowContext row, string key) => (int)MathF.Round(Number(row, key), MidpointRounding.ToEven);
 
-    /// <summary>A count read tolerantly: a missing key gives 0.</summary>
-    public static int Integer(RowContext row, string key) => FunctionUtilities.JSONParseInt(row.Object[key]);
+    /// <summary>
+    /// A count read tolerantly: a missing key gives 0 and a number is rounded. A text that is no whole number is a
+    /// damaged row like any other wrong value, named with its file, row and key.
+    /// </summary>
+    public static int Integer(RowContext row, string key) =>
+        row.Object[key] is JsonValue v && v.GetValueKind() == JsonValueKind.String
+        && !int.TryParse(v.GetValue<string>(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _)
+            ? throw row.Missing(key, "a whole number")
+            : FunctionUtilities.JSONParseInt(row.Object[key]);
 
     /// <summary>Three or four components of 0-255 (alpha 255 when left out); white when the key is absent.</summary>
     public static Color ColorOf(JsonNode? node)

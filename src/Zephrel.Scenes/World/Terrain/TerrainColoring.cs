@@ -14,11 +14,15 @@ public sealed class TerrainColoring
     private readonly List<(FieldRegion Region, Color[] Colors)> fields;
     private readonly List<(TownDefinition Town, Color Color)> paved;
     private readonly Func<float, float, bool> isPaved;
+    private readonly Func<float, float, bool>? isOpen;
 
-    public TerrainColoring(SceneryDefinition definition, Noise noise, Func<float, float, bool> isPaved)
+    /// <param name="isOpen">Ground a town does not pave: the strip under a final approach stays grass, so a town
+    /// round it reads as blocks lining open land and not as one wide square.</param>
+    public TerrainColoring(SceneryDefinition definition, Noise noise, Func<float, float, bool> isPaved, Func<float, float, bool>? isOpen = null)
     {
         this.noise = noise;
         this.isPaved = isPaved;
+        this.isOpen = isOpen;
         palette = definition.Palette;
         waterLevel = definition.WaterLevel;
         ground = Color.FromHex(palette.Ground);
@@ -41,7 +45,7 @@ public sealed class TerrainColoring
         {
             if (Field(x, z, slope, above) is { } field)
                 c = field;
-            if (Town(x, z) is var (town, share))
+            if (Town(x, z) is var (town, share) && isOpen?.Invoke(x, z) != true)
                 c = Color.Lerp(c, town, share);
         }
         if (slope > palette.RockSlope + wobble * 0.05f)
