@@ -50,18 +50,7 @@ public static partial class HudBuilder
         assistButton.Label.Insets = new UiInsets(28, 0, 120, 0);
         var lamp = UiFactory.Rect(assistButton, "Lamp", 20, 20, UiTheme.Green, 10).At(UiAnchor.Right, -96, 0);
         var state = UiFactory.Label(assistButton, "State", "", 26, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Right).At(UiAnchor.Right, -24, 0);
-        assist = assistButton.AddComponent<UICustomButtonToggle>(t =>
-        {
-            t.ToggleSprite = lamp;
-            t.ColorOn = UiTheme.Green;
-            t.ColorOff = UiTheme.Muted;
-            t.ToggleLabel = state;
-            t.LocalizationKeyOn = "OptionsOn";
-            t.LocalizationKeyOff = "OptionsOff";
-            t.AudioSample = AudioSampleSet.MainMenuSelect;
-            t.DisabledKey = PlayerPrefsUtilities.autopilotDisabledKey;
-            t.StartingActive = true;
-        });
+        assist = AssistSwitch.Attach(assistButton, lamp, state, click: null);
         view.AutopilotToggle = assist;
         UiFactory.Paragraph(panel, "AssistNote", "", 360, 22, UiTheme.Muted).At(UiAnchor.TopLeft, 60, -620).AddComponent<UiLocalize>(l => l.Key = "HudAssistNote");
 

@@ -73,19 +73,7 @@ public static class OptionsMenu
         UICustomButtonToggle? assist = null;
         var assistButton = Row(page, "Assist", "HudAssist", y -= RowStep, () => assist!.OnButtonToggleClicked(), out var state);
         var lamp = UiFactory.Rect(assistButton, "Lamp", 22, 22, UiTheme.Green, 11).At(UiAnchor.Right, -150, 0);
-        assist = assistButton.AddComponent<UICustomButtonToggle>(t =>
-        {
-            t.ToggleSprite = lamp;
-            t.ColorOn = UiTheme.Green;
-            t.ColorOff = UiTheme.Muted;
-            t.ToggleLabel = state;
-            t.LocalizationKeyOn = "OptionsOn";
-            t.LocalizationKeyOff = "OptionsOff";
-            t.AudioSample = AudioSampleSet.MainMenuSelect;
-            t.UiAudioSource = click;
-            t.DisabledKey = PlayerPrefsUtilities.autopilotDisabledKey;
-            t.StartingActive = true;
-        });
+        assist = AssistSwitch.Attach(assistButton, lamp, state, click);
         view.AutopilotSwitch = assist;
         MenuUi.Paragraph(page, "AssistNote", "HudAssistNote", RowWidth - 80, 24, UiTheme.Muted).At(UiAnchor.Top, 0, y - RowHeight - 14);
 

@@ -60,6 +60,27 @@ public sealed class HudFlightTests
     }
 
     [Fact]
+    public void The_pause_boards_assist_switch_shows_the_stored_choice_each_time_and_stores_a_press()
+    {
+        using var world = StartMission();
+        var view = world.FindObjectOfType<InGameUIController>()!;
+        var toggle = view.AutopilotToggle!;
+        Run(world, 2f);
+        Tap(world, Key.P);
+        Assert.True(toggle.ToggleValue);
+
+        // Changed elsewhere (the options menu) while the board is closed: the board reads it again when it opens.
+        Tap(world, Key.P);
+        Zephrel.Game.Foundation.PlayerPrefsUtilities.SetInt(Zephrel.Game.Foundation.PlayerPrefsUtilities.autopilotDisabledKey, 1);
+        Tap(world, Key.P);
+        Assert.False(toggle.ToggleValue);
+
+        toggle.OnButtonToggleClicked();
+        Assert.Equal(0, Zephrel.Game.Foundation.PlayerPrefsUtilities.GetInt(Zephrel.Game.Foundation.PlayerPrefsUtilities.autopilotDisabledKey, 1));
+        Assert.NotNull(toggle.UiAudioSource);
+    }
+
+    [Fact]
     public void Esc_pauses_and_resumes_and_the_boards_quit_asks_first_and_no_leaves_the_flight_paused()
     {
         using var world = StartMission();
