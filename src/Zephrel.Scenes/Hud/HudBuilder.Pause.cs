@@ -62,7 +62,9 @@ public static partial class HudBuilder
             var y = -176 - i * 46f;
             HudStyle.Caption(panel, "Control" + action, key, 24, UiTheme.Paper, UiAnchor.TopLeft, 520, y).LetterSpacing = 0;
             var binding = bindings[action];
-            var caps = string.Join("  ", binding.Keys.Select(k => k.ToString()).Concat(binding.Buttons.Select(b => "Pad " + b)).Concat(binding.Axes.Select(a => "Pad " + a)));
+            // The back key (Esc) pauses and resumes a flight too, apart from the bindings.
+            var back = action == ControlAction.Pause ? ["Esc"] : Array.Empty<string>();
+            var caps = string.Join("  ", back.Concat(binding.Keys.Select(k => k.ToString())).Concat(binding.Buttons.Select(b => "Pad " + b)).Concat(binding.Axes.Select(a => "Pad " + a)));
             UiFactory.Label(panel, "Keys" + action, caps, 22, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Right).At(UiAnchor.TopRight, -60, y - 2);
         }
         root.GameObject.SetActive(false);
