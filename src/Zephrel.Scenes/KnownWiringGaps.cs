@@ -11,8 +11,6 @@ public sealed class KnownWiringGaps : ISceneRegistry
     private static readonly (string Line, string Reason)[] Gaps =
     [
         ("FlightTest_*: Gameplay (GameplayController).*", "the aircraft test scenes fly without judges, HUD or report"),
-        ("Gameplay: Gameplay/InGameUIRoot/HUD (InGameUIController).PassengersBack*", "the passengers panel's places per view are not built"),
-        ("Gameplay: Gameplay/InGameUIRoot/HUD (InGameUIController).PassengersTweener", "the passengers panel's slide between views is not built"),
     ];
 
     public void Register(World world)

@@ -26,6 +26,7 @@ public static partial class HudBuilder
             person.Transform.LocalPosition = new Vector3(47 + i * 34, -17, 0);
             view.PanicIndicators.Add(person);
         }
+        PlacePassengers(view, top, bar);
         view.LowPanicSpriteName = view.MidPanicSpriteName = view.HighPanicSpriteName = "person";
         view.HurtPassengerMarker = Marker(top, "HurtPassenger", UiTheme.Amber);
         view.DeadPassengerMarker = Marker(top, "DeadPassenger", UiTheme.Red);
@@ -98,5 +99,27 @@ public static partial class HudBuilder
         });
         marker.Alpha = 0f;
         return marker.GameObject;
+    }
+
+    /// <summary>
+    /// The passengers' bar has a place for the full cockpit and one for the other views, taken at each change of view.
+    /// Both are the top centre: the bar sits under the screen's top edge whether a cockpit frame is drawn or not.
+    /// </summary>
+    private static void PlacePassengers(InGameUIController view, Widget top, Widget bar)
+    {
+        var shown = bar.Transform.LocalPosition;
+        Transform Mark(string name)
+        {
+            var mark = new GameObject(name, top.Transform);
+            mark.Transform.LocalPosition = shown;
+            return mark.Transform;
+        }
+        view.PassengersBackFrom = Mark("PassengersCockpit");
+        view.PassengersBackTo = Mark("PassengersOtherViews");
+        view.PassengersTweener = bar.AddComponent<TweenPosition>(t =>
+        {
+            (t.From, t.To) = (shown, shown);
+            t.Enabled = false;
+        });
     }
 }

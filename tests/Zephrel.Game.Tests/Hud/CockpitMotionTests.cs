@@ -154,7 +154,7 @@ public sealed class CockpitMotionTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_wind_arrow_shows_and_turns_in_every_view(int cameraPresses)
+    public void The_wind_arrow_shows_and_turns_and_the_passengers_bar_keeps_its_place_in_every_view(int cameraPresses)
     {
         using var world = StartMissionWith(Gusty);
         var view = world.FindObjectOfType<InGameUIController>()!;
@@ -170,5 +170,13 @@ public sealed class CockpitMotionTests
                 drawn++;
         Assert.Equal(1, drawn);
         Assert.NotEqual(0f, view.WindIndicator.Transform.LocalEulerAngles.Z, 1);
+
+        var bar = view.PassengersTweener!.GameObject.GetComponent<Widget>()!;
+        var place = cameraPresses == 0 ? view.PassengersBackFrom! : view.PassengersBackTo!;
+        Assert.Equal(place.LocalPosition, bar.Transform.LocalPosition);
+        var barDrawn = false;
+        foreach (var c in UiSystem.Current.BuildDrawList(new Vector2(1280, 720)).Items)
+            barDrawn |= c.Source == bar && c.Color.A > 0.5f;
+        Assert.True(barDrawn, "the passengers bar is not drawn");
     }
 }
