@@ -27,6 +27,8 @@ public sealed class DamagedFilesTests
     [Theory]
     [InlineData("\"jairstripname\": \"", "\"jairstripname\": \"x\", \"jairstripname\": \"")]
     [InlineData("\"jairstripposition\": [", "\"jairstripposition\": [null, ")]
+    [InlineData("\"jairstripcollidersize\": [", "\"jairstripcollidersize\": [1e400, ")]
+    [InlineData("\"jairstripposition\": [", "\"jairstripposition\": [1e30, ")]
     public void A_damaged_scenario_is_a_problem_for_the_scenery_builder(string what, string with)
     {
         var shipped = File.ReadAllText(Path.Combine(GameWorld.ContentRoot, "scenarios/Thailand.json"));
@@ -52,9 +54,23 @@ public sealed class DamagedFilesTests
     [InlineData("{\"name\": \"X\", \"runways\": null}")]
     [InlineData("{\"name\": \"X\", \"landmarks\": [null]}")]
     [InlineData("{\"name\": \"X\", \"runways\": [{\"name\": \"R\", \"paths\": [null]}]}")]
-    public void A_null_in_a_scenery_design_is_a_problem_on_reading(string text)
+    [InlineData("{\"name\": \"X\", \"terrain\": {\"features\": [{\"kind\": \"valley\", \"points\": [[0, 0], [1e308, 5]]}]}}")]
+    public void A_null_or_an_absurd_number_in_a_scenery_design_is_a_problem_on_reading(string text)
     {
         Assert.Null(SceneryDefinitionReader.Parse(text, out var problem));
         Assert.NotNull(problem);
+    }
+
+    // Trials that once froze the game inside one frame: a valley point of 1e308 in a scenery design, and a runway
+    // size of 1e400 (infinity) in a scenario file; both laid out a landform or a runway without end.
+    [Theory]
+    [InlineData(200000, 323)]
+    [InlineData(100000, 531)]
+    [InlineData(200000, 578)]
+    public void A_number_beyond_any_world_in_a_scenery_or_scenario_is_refused_not_built(int seed, int trial)
+    {
+        var run = new FuzzRun(GameWorld.ContentRoot, seed);
+        run.Trial(trial);
+        Assert.Empty(run.Faults);
     }
 }

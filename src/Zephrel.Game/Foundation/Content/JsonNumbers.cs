@@ -6,8 +6,11 @@ namespace Zephrel.Game.Foundation;
 /// <summary>Numbers of parsed JSON and of trees built in memory alike, as the 32-bit floats the data files hold.</summary>
 public static class JsonNumbers
 {
-    /// <summary>The value as a float, or null when it is absent or not a number.</summary>
-    public static float? AsFloat(JsonNode? node)
+    /// <summary>The value as a float, or null when it is absent, not a number, or beyond a float's range (1e400 reads
+    /// as infinity, which no length, angle or count can be).</summary>
+    public static float? AsFloat(JsonNode? node) => Read(node) is { } f && float.IsFinite(f) ? f : null;
+
+    private static float? Read(JsonNode? node)
     {
         if (node is not JsonValue v || v.GetValueKind() != JsonValueKind.Number)
             return null;

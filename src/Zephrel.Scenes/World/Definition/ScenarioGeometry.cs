@@ -92,6 +92,8 @@ public static class ScenarioGeometryReader
         node is JsonArray { Count: >= 3 } a ? new Vector3(Number(a[0]), Number(a[1]), Number(a[2]))
             : throw new FormatException("a vector needs three numbers");
 
+    // A world is 30 km across: a coordinate or size past 100 km, or one beyond a float's range, is damage.
     private static float Number(JsonNode? node) =>
-        node is JsonValue v && v.TryGetValue(out float f) ? f : throw new FormatException("a vector needs three numbers");
+        node is JsonValue v && v.TryGetValue(out float f) ? float.IsFinite(f) && MathF.Abs(f) <= 100_000f ? f
+            : throw new FormatException($"{f} is no length or angle of a runway") : throw new FormatException("a vector needs three numbers");
 }

@@ -32,8 +32,14 @@ public static class SceneryDefinitionReader
         try
         {
             var definition = JsonSerializer.Deserialize<SceneryDefinition>(text, Options);
+            using var document = JsonDocument.Parse(text, DocumentOptions);
             if (definition == null)
                 problem = "the file holds no object";
+            else if (OutOfRange(document.RootElement, "") is { } path)
+            {
+                problem = $"the number at {path} is beyond ±{Largest:0}";
+                return null;
+            }
             else if (NullEntry(definition) is { } list)
             {
                 problem = $"\"{list}\" holds a null entry";
@@ -70,6 +76,34 @@ public static class SceneryDefinitionReader
             if (town.WallColors.Contains(null!))
                 return "wallColors";
         return null;
+    }
+
+    // No number of a design is this large, in metres or in counts (a world is 30 km across); a larger one would have
+    // the builders lay out a landform or a town without end.
+    private const double Largest = 100_000;
+
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private static string? OutOfRange(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number:
+                return element.TryGetDouble(out var value) && Math.Abs(value) <= Largest ? null : path;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (OutOfRange(property.Value, $"{path}.{property.Name}") is { } inside)
+                        return inside;
+                return null;
+            case JsonValueKind.Array:
+                var i = 0;
+                foreach (var item in element.EnumerateArray())
+                    if (OutOfRange(item, $"{path}[{i++}]") is { } inside)
+                        return inside;
+                return null;
+            default:
+                return null;
+        }
     }
 
     public static SceneryDefinition? Load(IContentSource content, string scenery, out string? problem) =>
