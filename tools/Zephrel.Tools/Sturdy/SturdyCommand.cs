@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Zephrel.Engine;
 
@@ -92,6 +93,9 @@ public sealed class SturdyCommand : IToolCommand
         return errors == 0 && deadEnds == 0 ? 0 : 1;
     }
 
+    // A trial flies one mission to its report in a few seconds; this is far past any on a busy computer.
+    private const int TrialLimitSeconds = 300;
+
     private static int Fuzz(string[] args, string content, int count, int seed)
     {
         var i0 = Array.IndexOf(args, "--target");
@@ -104,9 +108,22 @@ public sealed class SturdyCommand : IToolCommand
         var run = new FuzzRun(content, seed, target);
         // --from N repeats a finding: trial N alone with --count 1.
         var from = Number(args, "--from", 0);
+        // A trial whose frame never returns cannot be judged from inside: a watchdog names it and ends the run.
+        var current = from;
+        var started = Stopwatch.GetTimestamp();
+        using var watchdog = new Timer(_ =>
+        {
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref started)).TotalSeconds < TrialLimitSeconds)
+                return;
+            Console.Error.WriteLine($"found: trial {Volatile.Read(ref current)} (seed {seed}) hung for {TrialLimitSeconds} s; repeat it with --from {Volatile.Read(ref current)} --count 1 --seed {seed}");
+            Console.WriteLine($"{{\"trials\":{Volatile.Read(ref current) - from + 1},\"seed\":{seed},\"faults\":1,\"hung\":{Volatile.Read(ref current)}}}");
+            Environment.Exit(1);
+        }, null, 1000, 1000);
         for (var i = from; i < from + count; i++)
         {
             var known = run.Faults.Count;
+            Volatile.Write(ref current, i);
+            Volatile.Write(ref started, Stopwatch.GetTimestamp());
             run.Trial(i);
             // A finding is told at once, so a long run can be followed and stopped.
             foreach (var fault in run.Faults.Skip(known))
