@@ -24,20 +24,13 @@ public sealed record KeyboardPilot : Pilot
 
     private sealed class Hands(KeyboardPilot pilot, InputState input) : PilotHands(input)
     {
-        private readonly Queue<CockpitView> seen = new();
+        private readonly DelayedLook look = new(pilot.DecisionInterval, pilot.ReactionDelay);
         private readonly Steering steering = new();
-        private CockpitView? decidingOn;
-        private float nextDecision;
 
         public override void Act(CockpitView view, float dt)
         {
-            seen.Enqueue(view);
-            while (seen.Count > 0 && seen.Peek().Time <= view.Time - pilot.ReactionDelay)
-                decidingOn = seen.Dequeue();
-            if (view.Time < nextDecision || decidingOn is not { } old)
-                return;
-            nextDecision = view.Time + pilot.DecisionInterval;
-            Decide(old, pilot.DecisionInterval);
+            if (look.TryLook(view, out var old))
+                Decide(old, pilot.DecisionInterval);
         }
 
         private void Decide(CockpitView view, float dt)

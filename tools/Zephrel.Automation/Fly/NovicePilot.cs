@@ -23,24 +23,17 @@ public sealed record NovicePilot : Pilot
 
     private sealed class Hands(NovicePilot pilot, InputState input) : PilotHands(input)
     {
-        private readonly Queue<CockpitView> seen = new();
+        private readonly DelayedLook look = new(pilot.DecisionInterval, pilot.ReactionDelay);
         private readonly Steering steering = new();
         private readonly Dictionary<Key, float> releaseAt = [];
-        private CockpitView? decidingOn;
-        private float nextDecision;
 
         public override void Act(CockpitView view, float dt)
         {
             foreach (var (key, at) in releaseAt)
                 if (view.Time >= at && Input.IsDown(key))
                     Input.ReleaseKey(key);
-            seen.Enqueue(view);
-            while (seen.Count > 0 && seen.Peek().Time <= view.Time - pilot.ReactionDelay)
-                decidingOn = seen.Dequeue();
-            if (view.Time < nextDecision || decidingOn is not { } old)
-                return;
-            nextDecision = view.Time + pilot.DecisionInterval;
-            Decide(old, view.Time);
+            if (look.TryLook(view, out var old))
+                Decide(old, view.Time);
         }
 
         private void Decide(CockpitView view, float now)
