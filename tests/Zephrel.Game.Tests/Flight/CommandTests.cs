@@ -6,30 +6,6 @@ namespace Zephrel.Game.Tests.Flight;
 
 public sealed class CommandTests
 {
-    private sealed class Controls : IInGameControls
-    {
-        public List<string> Calls { get; } = [];
-        public bool Enabled { get; set; }
-        public IThrottleLever ThrottleSlider { get; } = new Lever();
-        public bool IsReverseButtonEnabled => Enabled;
-        public bool IsBreaksButtonEnabled => Enabled;
-        public bool IsFlapsButtonEnabled => Enabled;
-        public bool IsGearButtonEnabled => Enabled;
-        public void OnThrottleSliderValueChanged() => Calls.Add("throttle");
-        public void OnReverseThrottleButtonPressed(bool isPressed) => Calls.Add($"reverse {isPressed}");
-        public void OnBrakesButtonPressed(bool isPressed) => Calls.Add($"brakes {isPressed}");
-        public void OnFlapsOutButtonClicked(object? sender) => Calls.Add("flaps");
-        public void OnGearDownButtonClicked(object? sender) => Calls.Add("gear");
-        public void OnPauseButtonClicked() => Calls.Add("pause");
-        public void OnCameraButtonClicked() => Calls.Add("camera");
-
-        private sealed class Lever : IThrottleLever
-        {
-            public float Value { get; set; }
-            public bool AcceptsInput { get; set; } = true;
-        }
-    }
-
     [Fact]
     public void Tilt_reaches_the_input_controller_only_while_the_player_flies()
     {
@@ -60,7 +36,7 @@ public sealed class CommandTests
     public void Button_commands_act_only_while_their_button_is_offered_and_pause_and_camera_always_forward()
     {
         using var flight = TestAircraft.Start();
-        var controls = new Controls();
+        var controls = new RecordingControls();
         var root = flight.Hub.GameObject;
         var handlers = new Dictionary<string, UIActionInputHandler>();
         void Add<T>(string name) where T : GameplayActionCommandController, new()
@@ -117,7 +93,7 @@ public sealed class CommandTests
     public void Key_handlers_never_act_because_keys_reach_the_game_as_fingers()
     {
         using var flight = TestAircraft.Start();
-        var controls = new Controls { Enabled = true };
+        var controls = new RecordingControls { Enabled = true };
         var command = new GameObject("Flaps", flight.Hub.GameObject.Transform);
         new GameObject("Keys", command.Transform).AddComponent<KeyboardActionInputHandler>(h => h.KeyClick = Key.F);
         command.AddComponent<FlapsOutCommandController>(c =>
@@ -134,7 +110,7 @@ public sealed class CommandTests
     public void Keys_are_fingers_on_their_controls_held_together_and_pressing_a_button_that_arrives_under_them()
     {
         using var flight = TestAircraft.Start();
-        var controls = new Controls();
+        var controls = new RecordingControls();
         foreach (var command in flight.Hub.GameObject.GetComponentsInChildrenList<GameplayActionCommandController>())
             command.Controls = controls;
         // The buttons that come and go follow the fake's offer; pause and camera are always there.

@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Tests.Flight;
 using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.Hud;
@@ -8,24 +9,6 @@ namespace Zephrel.Game.Tests.Hud;
 /// <summary>The HUD's controls reach the flight through its commands, in a real mission.</summary>
 public sealed class CommandRoutingTests
 {
-    // Stands in for the HUD behind the commands, so a test sees what reached them.
-    private sealed class Recorder(IThrottleLever lever) : IInGameControls
-    {
-        public List<string> Calls { get; } = [];
-        public IThrottleLever ThrottleSlider => lever;
-        public bool IsReverseButtonEnabled => true;
-        public bool IsBreaksButtonEnabled => true;
-        public bool IsFlapsButtonEnabled => true;
-        public bool IsGearButtonEnabled => true;
-        public void OnThrottleSliderValueChanged() => Calls.Add("throttle");
-        public void OnReverseThrottleButtonPressed(bool isPressed) => Calls.Add($"reverse {isPressed}");
-        public void OnBrakesButtonPressed(bool isPressed) => Calls.Add($"brakes {isPressed}");
-        public void OnFlapsOutButtonClicked(object? sender) => Calls.Add("flaps");
-        public void OnGearDownButtonClicked(object? sender) => Calls.Add("gear");
-        public void OnPauseButtonClicked() => Calls.Add("pause");
-        public void OnCameraButtonClicked() => Calls.Add("camera");
-    }
-
     public static TheoryData<Key, string[]> Keys => new()
     {
         { Key.F, ["flaps"] },
@@ -50,7 +33,7 @@ public sealed class CommandRoutingTests
         coordinator.ActivateGearReady();
         view.ToggleBrakesNReverseUI(true, true);
         Run(world, 1f);
-        var recorder = new Recorder(view.ThrottleSlider);
+        var recorder = new RecordingControls(view.ThrottleSlider) { Enabled = true };
         var commands = new List<GameplayActionCommandController>();
         hub.GameObject.GetComponentsInChildren(commands, includeInactive: true);
         foreach (var command in commands)
