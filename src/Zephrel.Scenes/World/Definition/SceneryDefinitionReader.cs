@@ -31,8 +31,8 @@ public static class SceneryDefinitionReader
         }
         try
         {
-            var definition = JsonSerializer.Deserialize<SceneryDefinition>(text, Options);
             using var document = JsonDocument.Parse(text, DocumentOptions);
+            var definition = document.RootElement.Deserialize<SceneryDefinition>(Options);
             if (definition == null)
                 problem = "the file holds no object";
             else if (OutOfRange(document.RootElement, "") is { } path)
