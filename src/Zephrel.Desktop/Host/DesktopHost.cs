@@ -186,7 +186,9 @@ public sealed partial class DesktopHost : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
-        renderer!.Draw(World, width, height);
+        var mask = painter!.MaskScene(World, width, height);
+        Profile.Mark(FrameStage.Hud);
+        renderer!.Draw(World, width, height, mask);
         DrawInterface(width, height);
         if (capturePath != null)
             Capture(capturePath);

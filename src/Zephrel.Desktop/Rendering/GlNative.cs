@@ -20,21 +20,78 @@ internal static partial class GlNative
     private const uint Keep = 0x1E00;
     private const uint Increment = 0x1E02;
 
+    private const uint Always = 0x0207;
+    private const uint Replace = 0x1E01;
+
+    /// <summary>The stencil bit of the pixels the interface hides; the lower bits count a shadow's layers.</summary>
+    private const uint HiddenBit = 0x80;
+    private const uint CountBits = 0x7F;
+
+    private static bool sceneMasked;
+
     public static void ClearDepth() => Clear(DepthBufferBit);
+
+    /// <summary>Clears the stencil; what is drawn until <see cref="EndMarkingMask"/> marks its pixels hidden.</summary>
+    public static void BeginMarkingMask()
+    {
+        StencilMask(0xFF);
+        Clear(StencilBufferBit);
+        Enable(StencilTest);
+        StencilFunc(Always, (int)HiddenBit, 0xFF);
+        StencilOp(Keep, Keep, Replace);
+    }
+
+    public static void EndMarkingMask()
+    {
+        StencilOp(Keep, Keep, Keep);
+        Disable(StencilTest);
+    }
+
+    /// <summary>
+    /// Until <see cref="EndMaskedScene"/> nothing is drawn on the marked pixels; the test comes before shading, so
+    /// they cost next to nothing. Without a stencil buffer everything is drawn, as before.
+    /// </summary>
+    public static void BeginMaskedScene()
+    {
+        sceneMasked = true;
+        TestHidden();
+    }
+
+    public static void EndMaskedScene()
+    {
+        sceneMasked = false;
+        Disable(StencilTest);
+    }
 
     /// <summary>
     /// Lets each pixel be drawn once until <see cref="EndOncePerPixel"/>, so overlapping parts of a see-through
-    /// shape (a flat shadow) darken the ground once. Without a stencil buffer it changes nothing.
+    /// shape (a flat shadow) darken the ground once; the hidden pixels stay hidden. Without a stencil buffer it
+    /// changes nothing.
     /// </summary>
     public static void BeginOncePerPixel()
     {
+        StencilMask(CountBits);
         Clear(StencilBufferBit);
         Enable(StencilTest);
         StencilFunc(Equal, 0, 0xFF);
         StencilOp(Keep, Keep, Increment);
     }
 
-    public static void EndOncePerPixel() => Disable(StencilTest);
+    public static void EndOncePerPixel()
+    {
+        StencilMask(0xFF);
+        if (sceneMasked)
+            TestHidden();
+        else
+            Disable(StencilTest);
+    }
+
+    private static void TestHidden()
+    {
+        Enable(StencilTest);
+        StencilFunc(Equal, 0, HiddenBit);
+        StencilOp(Keep, Keep, Keep);
+    }
 
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResult = 0x8866;
@@ -88,6 +145,9 @@ internal static partial class GlNative
 
     [LibraryImport(Library, EntryPoint = "glStencilOp")]
     private static partial void StencilOp(uint fail, uint depthFail, uint pass);
+
+    [LibraryImport(Library, EntryPoint = "glStencilMask")]
+    private static partial void StencilMask(uint mask);
 
     [LibraryImport(Library, EntryPoint = "glClear")]
     private static partial void Clear(uint mask);

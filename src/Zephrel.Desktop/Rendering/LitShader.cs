@@ -5,59 +5,92 @@ using EngineColor = Zephrel.Engine.Color;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>The mesh shader and its uniforms: the frame's light and haze, and each material's surface.</summary>
+/// <summary>
+/// The mesh shader and its uniforms: the frame's light and haze, and each material's surface. It is built twice:
+/// whole, and plain for the untextured surfaces without glitter or glow that make up most of a scene.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int emission, surface, textured, sunDirection, sunColor, ambientColor, fogColor, fogDensity, cameraPosition, nightGlow, flash, time;
+    private readonly Program whole = new(null);
+    private readonly Program plain = new("PLAIN");
 
-    public LitShader()
-    {
-        Shader = ShaderLibrary.Load("lit.vs", "lit.fs");
-        emission = Location("emission");
-        surface = Location("surface");
-        textured = Location("textured");
-        sunDirection = Location("sunDirection");
-        sunColor = Location("sunColor");
-        ambientColor = Location("ambientColor");
-        fogColor = Location("fogColor");
-        fogDensity = Location("fogDensity");
-        cameraPosition = Location("cameraPosition");
-        nightGlow = Location("nightGlow");
-        flash = Location("flash");
-        time = Location("time");
-    }
-
-    public Shader Shader { get; }
+    /// <summary>The build every surface can be drawn with.</summary>
+    public Shader Shader => whole.Shader;
 
     public void SetFrame(RenderSettings render, Vector3 eye, float seconds)
     {
-        Vec3(sunDirection, Mathx.SafeNormalize(render.SunDirection));
-        Vec3(sunColor, Rgb(render.SunColor));
-        Vec3(ambientColor, Rgb(render.AmbientColor));
-        Vec3(fogColor, Rgb(render.FogColor));
-        Float(fogDensity, MathF.Max(0f, render.FogDensity));
-        Vec3(cameraPosition, eye);
-        Float(nightGlow, Math.Clamp(render.NightGlow, 0f, 1f));
-        Float(flash, Math.Clamp(render.Flash, 0f, 1f));
-        Float(time, seconds);
+        whole.SetFrame(render, eye, seconds);
+        plain.SetFrame(render, eye, seconds);
     }
 
-    public void SetSurface(Zephrel.Engine.Material material)
+    /// <summary>Sets the material's surface on the build that draws it, and gives that build.</summary>
+    public Shader SetSurface(Zephrel.Engine.Material material)
     {
-        Vec3(emission, Rgb(material.Emission));
-        Raylib.SetShaderValue(Shader, surface,
-            new Vector4(material.Unlit ? 1 : 0, material.Fogged ? 1 : 0, Math.Clamp(material.Shininess, 0f, 1f), material.DoubleSided ? 1 : 0),
-            ShaderUniformDataType.Vec4);
-        Float(textured, material.Texture != null ? 1 : 0);
+        var program = material.Texture == null && material.Shininess <= 0f
+            && material.Emission.R + material.Emission.G + material.Emission.B <= 0f ? plain : whole;
+        program.SetSurface(material);
+        return program.Shader;
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        whole.Dispose();
+        plain.Dispose();
+    }
 
     public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    private sealed class Program : IDisposable
+    {
+        private readonly int emission, surface, textured, sunDirection, sunColor, ambientColor, fogColor, fogDensity, cameraPosition, nightGlow, flash, time;
 
-    private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+        public Program(string? define)
+        {
+            Shader = ShaderLibrary.Load("lit.vs", "lit.fs", define);
+            emission = Location("emission");
+            surface = Location("surface");
+            textured = Location("textured");
+            sunDirection = Location("sunDirection");
+            sunColor = Location("sunColor");
+            ambientColor = Location("ambientColor");
+            fogColor = Location("fogColor");
+            fogDensity = Location("fogDensity");
+            cameraPosition = Location("cameraPosition");
+            nightGlow = Location("nightGlow");
+            flash = Location("flash");
+            time = Location("time");
+        }
 
-    private void Float(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        public Shader Shader { get; }
+
+        public void SetFrame(RenderSettings render, Vector3 eye, float seconds)
+        {
+            Vec3(sunDirection, Mathx.SafeNormalize(render.SunDirection));
+            Vec3(sunColor, Rgb(render.SunColor));
+            Vec3(ambientColor, Rgb(render.AmbientColor));
+            Vec3(fogColor, Rgb(render.FogColor));
+            Float(fogDensity, MathF.Max(0f, render.FogDensity));
+            Vec3(cameraPosition, eye);
+            Float(nightGlow, Math.Clamp(render.NightGlow, 0f, 1f));
+            Float(flash, Math.Clamp(render.Flash, 0f, 1f));
+            Float(time, seconds);
+        }
+
+        public void SetSurface(Zephrel.Engine.Material material)
+        {
+            Vec3(emission, Rgb(material.Emission));
+            Raylib.SetShaderValue(Shader, surface,
+                new Vector4(material.Unlit ? 1 : 0, material.Fogged ? 1 : 0, Math.Clamp(material.Shininess, 0f, 1f), material.DoubleSided ? 1 : 0),
+                ShaderUniformDataType.Vec4);
+            Float(textured, material.Texture != null ? 1 : 0);
+        }
+
+        public void Dispose() => Raylib.UnloadShader(Shader);
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+        private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+        private void Float(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
 }

@@ -31,7 +31,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private RayMaterial shadowMaterial;
     private Candidate[] candidates = new Candidate[256];
     private int candidateCount;
-    private Transparent[] transparents = new Transparent[64];
+    private Ordered[] transparents = new Ordered[64];
+    private Ordered[] opaques = new Ordered[256];
     private uint pixelCounter;
 
     public SceneRenderer(IContentSource content, GpuMeshes meshes, FrameProfile profile)
@@ -48,7 +49,8 @@ internal sealed partial class SceneRenderer : IDisposable
         shadowMaterial.Shader = shadowShader;
     }
 
-    public void Draw(World world, int width, int height)
+    /// <summary>Draws the view, leaving out what <paramref name="mask"/> says the interface hides.</summary>
+    public void Draw(World world, int width, int height, SceneMask mask)
     {
         var render = world.Render;
         var camera = Camera.Main;
@@ -66,7 +68,11 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = CameraView.Create(eye, aim, camera.FieldOfView, width / (float)height, new Vector2(shake.X * height / width, -shake.Y));
         var seconds = world.Time.RealNow;
 
-        sky.Draw(render, view, width, height, seconds);
+        var open = mask.Open.Intersect(new UiRect(0, 0, width, height));
+        if (mask.Marked)
+            GlNative.BeginMaskedScene();
+        ScissorTo(open, width, height);
+        sky.Draw(render, view, width, height, seconds, open);
         profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
@@ -102,7 +108,29 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         effects.Draw(world, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        if (mask.Marked)
+            GlNative.EndMaskedScene();
         profile.Mark(FrameStage.Effects);
+    }
+
+    /// <summary>
+    /// Limits drawing to <paramref name="open"/> (pixels from the top left) of a target of width × height; the
+    /// limit goes where it would take nothing away.
+    /// </summary>
+    internal static void ScissorTo(UiRect open, int width, int height)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(open.X)), y0 = Math.Max(0, (int)MathF.Floor(open.Y));
+        int x1 = Math.Min(width, (int)MathF.Ceiling(open.XMax)), y1 = Math.Min(height, (int)MathF.Ceiling(open.YMax));
+        if (x0 == 0 && y0 == 0 && x1 == width && y1 == height)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        // The card counts rows from the bottom.
+        Rlgl.Scissor(x0, height - Math.Max(y0, y1), Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>Meshes (how many, and their bytes) and material textures on the card now.</summary>
@@ -127,20 +155,23 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         var transparentCount = 0;
+        var opaqueCount = 0;
         for (var i = 0; i < candidateCount; i++)
         {
             ref var c = ref candidates[i];
             if (c.NearLayer != nearLayer || c.Depth + c.Radius < near || c.Depth - c.Radius > far)
                 continue;
-            if (c.Material.Transparent)
-            {
-                if (transparentCount == transparents.Length)
-                    Array.Resize(ref transparents, transparents.Length * 2);
-                transparents[transparentCount++] = new Transparent(i, c.Depth);
-                continue;
-            }
-            DrawMesh(ref c);
+            ref var list = ref c.Material.Transparent ? ref transparents : ref opaques;
+            ref var count = ref c.Material.Transparent ? ref transparentCount : ref opaqueCount;
+            if (count == list.Length)
+                Array.Resize(ref list, list.Length * 2);
+            list[count++] = new Ordered(i, c.Depth);
         }
+        // Nearest first: what lies behind then fails the depth test before it is shaded.
+        if (opaqueCount > 1)
+            opaques.AsSpan(0, opaqueCount).Sort(NearestFirst);
+        for (var i = 0; i < opaqueCount; i++)
+            DrawMesh(ref candidates[opaques[i].Candidate]);
         profile.Mark(FrameStage.Opaque);
         if (!nearLayer)
         {
@@ -165,7 +196,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (gpu == null)
             return;
         var m = c.Material;
-        lit.SetSurface(m);
+        material.Shader = lit.SetSurface(m);
         material.Maps[0].Color = ToRay(m.Tint);
         material.Maps[0].Texture = textures.Get(m.Texture);
         if (m.DoubleSided)
@@ -200,8 +231,10 @@ internal sealed partial class SceneRenderer : IDisposable
         public bool NearLayer;
     }
 
-    private readonly record struct Transparent(int Candidate, float Depth);
+    /// <summary>A candidate to draw in the order of its depth.</summary>
+    private readonly record struct Ordered(int Candidate, float Depth);
 
     // Cached, so sorting allocates no delegate per frame.
-    private static readonly Comparison<Transparent> FarthestFirst = (x, y) => y.Depth.CompareTo(x.Depth);
+    private static readonly Comparison<Ordered> FarthestFirst = (x, y) => y.Depth.CompareTo(x.Depth);
+    private static readonly Comparison<Ordered> NearestFirst = (x, y) => x.Depth.CompareTo(y.Depth);
 }

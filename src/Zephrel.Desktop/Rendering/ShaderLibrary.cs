@@ -5,12 +5,22 @@ namespace Zephrel.Desktop.Rendering;
 /// <summary>The game's own shaders, compiled once from the program's embedded sources.</summary>
 internal static class ShaderLibrary
 {
-    public static Shader Load(string vertex, string fragment)
+    /// <summary>The shaders compiled together; the window's own vertex shader where none is named.</summary>
+    public static Shader Load(string vertex, string fragment, string? define = null)
     {
-        var shader = Raylib.LoadShaderFromMemory(vertex == "" ? null! : Source(vertex), Source(fragment));
+        var shader = Raylib.LoadShaderFromMemory(vertex == "" ? null! : Defined(Source(vertex), define), Defined(Source(fragment), define));
         if (!Raylib.IsShaderValid(shader))
-            throw new InvalidOperationException($"the shader {vertex} + {fragment} did not compile on this driver");
+            throw new InvalidOperationException($"the shader {vertex} + {fragment}{(define == null ? "" : " with " + define)} did not compile on this driver");
         return shader;
+    }
+
+    // Definitions go after the version line, which must come first.
+    private static string Defined(string source, string? define)
+    {
+        if (define == null)
+            return source;
+        var lineEnd = source.IndexOf('\n') + 1;
+        return source[..lineEnd] + $"#define {define}\n" + source[lineEnd..];
     }
 
     public static string Source(string name)

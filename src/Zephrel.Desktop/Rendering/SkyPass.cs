@@ -14,37 +14,17 @@ internal sealed class SkyPass : IDisposable
     /// <summary>Texels along each side of the cloud lattice, as in the shader.</summary>
     private const int LatticeSize = 256;
 
-    private readonly Shader shader;
+    private readonly SkyProgram whole = new(null);
+    private readonly SkyProgram below = new("BELOW_HORIZON");
     private readonly Texture2D lattice;
+    private readonly Vector2[] corners = new Vector2[4];
+    private readonly Vector2[] clipped = new Vector2[5];
     private RenderTexture2D target;
-    private readonly int screenSize, cameraPosition, cameraRight, cameraUp, cameraForward, skyTop, skyHorizon, skyBottom,
-        fogColor, fogDensity, sunDirection, sunColor, sunVisible, starBrightness, cloudCover, cloudColor, flash, time;
 
-    public SkyPass()
-    {
-        shader = ShaderLibrary.Load("", "sky.fs");
-        screenSize = Raylib.GetShaderLocation(shader, "screenSize");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
-        cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
-        cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
-        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
-        skyTop = Raylib.GetShaderLocation(shader, "skyTop");
-        skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
-        skyBottom = Raylib.GetShaderLocation(shader, "skyBottom");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        sunVisible = Raylib.GetShaderLocation(shader, "sunVisible");
-        starBrightness = Raylib.GetShaderLocation(shader, "starBrightness");
-        cloudCover = Raylib.GetShaderLocation(shader, "cloudCover");
-        cloudColor = Raylib.GetShaderLocation(shader, "cloudColor");
-        flash = Raylib.GetShaderLocation(shader, "flash");
-        time = Raylib.GetShaderLocation(shader, "time");
-        lattice = Lattice();
-    }
+    public SkyPass() => lattice = Lattice();
 
-    public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds)
+    /// <summary>The sky for a screen of width × height, worked out only within <paramref name="open"/> (pixels from the top left).</summary>
+    public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds, UiRect open)
     {
         var w = Math.Max(1, (width + 1) / 2);
         var h = Math.Max(1, (height + 1) / 2);
@@ -56,31 +36,25 @@ internal sealed class SkyPass : IDisposable
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         }
-        Set(screenSize, new Vector2(w, h));
-        Set(cameraPosition, view.Position);
+        var right = view.Right * (view.TanHalfFov * view.Aspect);
+        var up = view.Up * view.TanHalfFov;
         // The shake moves the sky with the scene.
-        Set(cameraRight, view.Right * (view.TanHalfFov * view.Aspect));
-        Set(cameraUp, view.Up * view.TanHalfFov);
-        Set(cameraForward, view.Forward - view.Right * (view.Shake.X * view.TanHalfFov * view.Aspect) - view.Up * (view.Shake.Y * view.TanHalfFov));
-        Set(skyTop, LitShader.Rgb(render.SkyTop));
-        Set(skyHorizon, LitShader.Rgb(render.SkyHorizon));
-        Set(skyBottom, LitShader.Rgb(render.SkyBottom));
-        Set(fogColor, LitShader.Rgb(render.FogColor));
-        Set(fogDensity, MathF.Max(0f, render.FogDensity));
-        Set(sunDirection, Mathx.SafeNormalize(render.SunDirection));
-        Set(sunColor, LitShader.Rgb(render.SunColor));
-        Set(sunVisible, render.SunVisible ? 1f : 0f);
-        Set(starBrightness, Math.Clamp(render.StarBrightness, 0f, 1f));
-        Set(cloudCover, Math.Clamp(render.CloudCover, 0f, 1f));
-        Set(cloudColor, LitShader.Rgb(render.CloudColor));
-        Set(flash, Math.Clamp(render.Flash, 0f, 1f));
-        Set(time, seconds);
+        var forward = view.Forward - view.Right * (view.Shake.X * view.TanHalfFov * view.Aspect) - view.Up * (view.Shake.Y * view.TanHalfFov);
+        var size = new Vector2(w, h);
+        whole.Set(render, view.Position, right, up, forward, size, seconds);
+        below.Set(render, view.Position, right, up, forward, size, seconds);
         Raylib.BeginTextureMode(target);
-        Raylib.BeginShaderMode(shader);
-        // Drawn with the lattice as its texture, so the shader reads it as texture0.
-        Raylib.DrawTexturePro(lattice, new Rectangle(0, 0, LatticeSize, LatticeSize), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        // Half the size, and a texel round it for the stretch's filtering.
+        SceneRenderer.ScissorTo(new UiRect(open.X / 2f - 1f, open.Y / 2f - 1f, open.Width / 2f + 2f, open.Height / 2f + 2f), w, h);
+        Rlgl.DisableBackfaceCulling();
+        // The height of a pixel's ray over the horizon goes linearly across the screen: above the line where it is
+        // nought lie the stars and clouds, below it only the gradient, haze and sun, worked out by the cheaper build.
+        var rise = new Vector3(forward.Y, right.Y, up.Y);
+        Part(whole.Shader, rise, 1f, w, h);
+        Part(below.Shader, rise, -1f, w, h);
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
+        SceneRenderer.ScissorTo(open, width, height);
         // Copied as it is: blending would mix it with what the screen held before.
         Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
@@ -88,12 +62,58 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    // The part of the w × h target (pixels from the top left) on one side of the horizon, a fan of triangles;
+    // rise holds the ray's height at the middle and its change across to the right and up edges.
+    private void Part(Shader shader, Vector3 rise, float side, int w, int h)
+    {
+        float Rise(Vector2 p) => side * (rise.X + rise.Y * (2f * p.X / w - 1f) + rise.Z * (1f - 2f * p.Y / h));
+        corners[0] = new Vector2(0, 0);
+        corners[1] = new Vector2(w, 0);
+        corners[2] = new Vector2(w, h);
+        corners[3] = new Vector2(0, h);
+        var count = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % 4];
+            float ra = Rise(a), rb = Rise(b);
+            if (ra >= 0f)
+                clipped[count++] = a;
+            if ((ra >= 0f) != (rb >= 0f))
+                clipped[count++] = Vector2.Lerp(a, b, ra / (ra - rb));
+        }
+        if (count < 3)
+            return;
+        Raylib.BeginShaderMode(shader);
+        Rlgl.Begin(DrawMode.Triangles);
+        // Drawn with the lattice as its texture, so the shader reads it as texture0 (a new kind of drawing starts
+        // on the plain white texture, so this comes after Begin).
+        Rlgl.SetTexture(lattice.Id);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (var i = 1; i + 1 < count; i++)
+        {
+            Vertex(clipped[0]);
+            Vertex(clipped[i]);
+            Vertex(clipped[i + 1]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
+    }
+
+    private static void Vertex(Vector2 p)
+    {
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void Dispose()
     {
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(lattice);
-        Raylib.UnloadShader(shader);
+        whole.Dispose();
+        below.Dispose();
     }
 
     /// <summary>One random value from 0 to 1 a texel, in grey, repeating at its edges and filtered linearly.</summary>
@@ -120,10 +140,4 @@ internal sealed class SkyPass : IDisposable
         var v = MathF.Sin(x * 127.1f + y * 311.7f) * 43758.5453f;
         return v - MathF.Floor(v);
     }
-
-    private void Set(int location, float value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
-
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec2);
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
 }

@@ -9,7 +9,7 @@ namespace Zephrel.Desktop.Ui;
 /// Draws the interface of a world over the 3D scene: the host calls <see cref="Draw"/> once a frame, after the scene,
 /// inside its drawing block. Pictures are rasterised from SVG and text loaded at the pixel size shown, so both stay sharp.
 /// </summary>
-public sealed class UiPainter : IDisposable
+public sealed partial class UiPainter : IDisposable
 {
     private readonly FontTextMeasurer measurer;
     private readonly bool ownsMeasurer;
@@ -18,6 +18,9 @@ public sealed class UiPainter : IDisposable
     private readonly UiFontCache fonts;
     private UiRect? activeClip;
     private float pointsPerPixel = 1f;
+    private UiDrawList? laidOut;
+    private World? laidOutWorld;
+    private Vector2 laidOutSize;
 
     /// <summary>A painter reading fonts and pictures from the content; pass the world's measurer to share it.</summary>
     public UiPainter(IContentSource content, FontTextMeasurer? measurer = null)
@@ -37,7 +40,12 @@ public sealed class UiPainter : IDisposable
     {
         if (!World.IsRunning || World.Current != world)
             return;
-        var list = UiSystem.Current.BuildDrawList(new Vector2(width, height));
+        // Laid out already this frame when the scene was masked.
+        var list = laidOut != null && laidOutWorld == world && laidOutSize == new Vector2(width, height)
+            ? laidOut
+            : UiSystem.Current.BuildDrawList(new Vector2(width, height));
+        laidOut = null;
+        laidOutWorld = null;
         textures.BeginFrame();
         activeClip = null;
         // On a dense screen the window scales drawing from points to pixels; the list is in pixels, so undo that

@@ -40,32 +40,49 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
     public (float Width, float Height)? NaturalSize(string path) => rasterizer.NaturalSize(path);
 
     /// <summary>The picture at about width × height pixels, or null when it is missing.</summary>
-    public Texture2D? Get(string path, float width, float height, bool greyscale)
+    public Texture2D? Get(string path, float width, float height, bool greyscale) => Get(path, width, height, greyscale, false)?.Texture;
+
+    /// <summary>
+    /// The picture's shape at about width × height pixels (<see cref="PictureShape"/>), worked out when it is
+    /// rasterised for this, or null when it is missing or not rasterised yet.
+    /// </summary>
+    public PictureShape? Shape(string path, float width, float height, bool greyscale) => Get(path, width, height, greyscale, true)?.Shape;
+
+    private Entry? Get(string path, float width, float height, bool greyscale, bool shaped)
     {
         var key = new Key(path, Bucket(width), Bucket(height), greyscale);
-        if (entries.TryGetValue(key, out var e))
+        if (entries.TryGetValue(key, out var e) && (e.Shape != null || !shaped || e.Texture == null))
         {
             e.LastUsed = frame;
-            return e.Texture;
+            return e;
         }
         if (rasterisedThisFrame >= MaxRasterisationsPerFrame)
-            return Nearest(path, greyscale);
+            return shaped ? null : Nearest(path, greyscale);
         rasterisedThisFrame++;
-        Texture2D? texture = null;
+        if (e?.Texture is { } old)
+            Raylib.UnloadTexture(old);
+        e = new Entry { LastUsed = frame };
         using (var pixels = rasterizer.Rasterize(path, key.Width, key.Height, greyscale))
             if (pixels != null)
-                texture = Upload(pixels);
-        entries[key] = new Entry { Texture = texture, LastUsed = frame };
-        return texture;
+            {
+                e.Texture = Upload(pixels);
+                if (shaped)
+                    e.Shape = Shape(pixels);
+            }
+        entries[key] = e;
+        return e;
     }
 
-    private Texture2D? Nearest(string path, bool greyscale)
+    private static unsafe PictureShape Shape(SkiaSharp.SKBitmap pixels) =>
+        PictureShape.Of(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.ByteCount), pixels.Width, pixels.Height);
+
+    private Entry? Nearest(string path, bool greyscale)
     {
         foreach (var (key, e) in entries)
             if (key.Path == path && key.Greyscale == greyscale && e.Texture != null)
             {
                 e.LastUsed = frame;
-                return e.Texture;
+                return e;
             }
         return null;
     }
@@ -106,5 +123,6 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
     {
         public Texture2D? Texture;
         public int LastUsed;
+        public PictureShape? Shape;
     }
 }

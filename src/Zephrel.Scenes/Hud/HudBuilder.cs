@@ -83,6 +83,7 @@ public static partial class HudBuilder
             s.Stretch = UiStretch.Both;
             // Larger than the screen, so neither the panning nor the zoom out at low speed shows an edge.
             s.Insets = new UiInsets(-100, -64, -100, -64);
+            s.HidesScene = true;
         });
         view.Cockpit = cockpit;
 

@@ -179,4 +179,32 @@ public sealed class CockpitMotionTests
             barDrawn |= c.Source == bar && c.Color.A > 0.5f;
         Assert.True(barDrawn, "the passengers bar is not drawn");
     }
+
+    // The window leaves the 3D view undrawn under the frame only where the frame is a solid, upright picture over
+    // the whole screen; in the chase views nothing hides the view.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_cockpit_frame_hides_the_view_behind_it_in_the_cockpit_view(int cameraPresses, bool hides)
+    {
+        using var world = StartMission();
+        for (var i = 0; i < cameraPresses; i++)
+            Tap(world, Key.C);
+        Run(world, 2f);
+        var screen = new Vector2(1280, 720);
+        var hiding = new List<UiDrawCommand>();
+        foreach (var c in UiSystem.Current.BuildDrawList(screen).Items)
+            if (c.HidesScene)
+                hiding.Add(c);
+        if (!hides)
+        {
+            Assert.Empty(hiding);
+            return;
+        }
+        var frame = Assert.Single(hiding);
+        Assert.Equal(UiDrawKind.Sprite, frame.Kind);
+        Assert.True(frame.IsAxisAligned && !frame.Clipped && frame.Color.A >= 0.999f);
+        var bounds = frame.ScreenBounds;
+        Assert.True(bounds.X <= 0 && bounds.Y <= 0 && bounds.XMax >= screen.X && bounds.YMax >= screen.Y, $"the frame covers {bounds} only");
+    }
 }

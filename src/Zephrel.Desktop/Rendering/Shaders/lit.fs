@@ -1,4 +1,6 @@
 #version 330
+// Built once more with PLAIN for the most common surfaces, untextured, without glitter or a glow of their own: the
+// processor that may be drawing skips their work instead of working it out and throwing it away.
 centroid in vec3 fragWorld;
 centroid in vec3 fragNormal;
 centroid in vec4 fragColor;
@@ -30,8 +32,10 @@ float hash(vec2 p)
 void main()
 {
     vec4 base = fragColor * colDiffuse;
+#ifndef PLAIN
     if (textured > 0.5)
         base *= texture(texture0, fragUv);
+#endif
     vec3 toEye = cameraPosition - fragWorld;
     float distance = length(toEye);
     vec3 view = toEye / max(distance, 1e-4);
@@ -44,6 +48,7 @@ void main()
     vec3 light = ambientColor + sunColor * diffuse + vec3(0.55, 0.6, 0.75) * flash;
     vec3 color = base.rgb * light;
 
+#ifndef PLAIN
     // Glitter: a tight highlight broken up into moving sparkles, as on water.
     if (surface.z > 0.0)
     {
@@ -55,11 +60,16 @@ void main()
         float wide = pow(max(dot(n, h), 0.0), 24.0) * 0.25;
         color += sunColor * surface.z * (spec * (0.6 + 1.6 * sparkle) + wide);
     }
+#endif
 
     color = mix(color, base.rgb, surface.x);
     vec3 glow = emission * nightGlow;
     // Most surfaces give off no light, and by day none do: they skip the glow's haze.
+#ifdef PLAIN
+    bool glows = false;
+#else
     bool glows = nightGlow > 0.0 && dot(emission, emission) > 0.0;
+#endif
 
     if (surface.y > 0.5)
     {

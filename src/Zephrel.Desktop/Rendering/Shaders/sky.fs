@@ -1,5 +1,6 @@
 #version 330
-// The sky behind everything: gradient, haze at the horizon, sun, stars and a layer of cloud.
+// The sky behind everything: gradient, haze at the horizon, sun, stars and a layer of cloud. Built once more with
+// BELOW_HORIZON for the part of the screen under the horizon, which has neither stars nor cloud.
 uniform vec2 screenSize;
 uniform vec3 cameraPosition;
 uniform vec3 cameraRight;     // scaled by tan(fov/2) * aspect
@@ -68,6 +69,7 @@ void main()
     vec3 toSun = -sunDirection;
     float sunDot = max(dot(dir, toSun), 0.0);
 
+#ifndef BELOW_HORIZON
     if (starBrightness > 0.0 && h > 0.0)
     {
         // Rows of cells a fixed angle tall, each row cut into as many cells as make them square on the sky, so a
@@ -84,12 +86,15 @@ void main()
         color += vec3(star * twinkle * starBrightness * smoothstep(0.0, 0.25, h));
     }
 
+#endif
+
     if (sunVisible > 0.5)
     {
         color += sunColor * (pow(sunDot, 600.0) * 0.9 + pow(sunDot, 12.0) * 0.18);
         color = mix(color, vec3(1.0, 0.98, 0.92), smoothstep(0.99955, 0.9998, sunDot));
     }
 
+#ifndef BELOW_HORIZON
     if (cloudCover > 0.0 && h > 0.0)
     {
         float t = (1800.0 - cameraPosition.y) / max(h, 0.02);
@@ -103,6 +108,7 @@ void main()
         vec3 lit = cloudColor * (0.78 + 0.22 * n) * (1.0 - 0.38 * thick) + sunColor * pow(sunDot, 6.0) * 0.25;
         color = mix(color, lit, c * 0.92);
     }
+#endif
 
     color += vec3(0.7, 0.75, 0.9) * flash * 0.6;
     finalColor = vec4(color, 1.0);

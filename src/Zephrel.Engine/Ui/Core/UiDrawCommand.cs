@@ -47,6 +47,9 @@ public struct UiDrawCommand
     public bool Greyscale;
     public bool FlipX;
 
+    /// <summary>The picture's solid parts hide the 3D view behind them (<see cref="UiSprite.HidesScene"/>).</summary>
+    public bool HidesScene;
+
     // Text: the characters [Start, Start + Length) of Text, top-left at Local's corner.
     public string? Text;
     public int Start;

@@ -63,6 +63,12 @@ public class UiSprite : Widget
     public UiFillDirection FillDirection { get; set; }
     public bool FlipX { get; set; }
 
+    /// <summary>
+    /// The picture's solid parts hide the 3D view behind them (a cockpit frame), so the window need not draw the
+    /// view there. Only a picture shown at full opacity hides anything.
+    /// </summary>
+    public bool HidesScene { get; set; }
+
     /// <summary>Corner radius of a plain rectangle, in design units.</summary>
     public float CornerRadius { get; set; }
 
@@ -98,6 +104,7 @@ public class UiSprite : Widget
         c.FillDirection = FillDirection;
         c.Greyscale = atlas?.Greyscale ?? false;
         c.FlipX = FlipX;
+        c.HidesScene = HidesScene;
     }
 
     /// <summary>The part of a rectangle a linear fill covers.</summary>
