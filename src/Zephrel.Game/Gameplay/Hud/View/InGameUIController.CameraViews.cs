@@ -3,7 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The HUD per camera view and the sliding pitch-and-roll and passenger panels.</summary>
 public sealed partial class InGameUIController

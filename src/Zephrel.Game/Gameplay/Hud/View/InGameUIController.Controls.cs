@@ -2,7 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The on-screen controls: buttons sliding in and out, their pressed sprites, the lever lock, lamps and reset.</summary>
 public sealed partial class InGameUIController

@@ -5,7 +5,7 @@ using Zephrel.Game.Flight;
 using Zephrel.Game.Flight.Weather;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The gauges: numbers as plain integers (no unit, no grouping), band colours, attitude, wind, panic bar.</summary>
 public sealed partial class InGameUIController

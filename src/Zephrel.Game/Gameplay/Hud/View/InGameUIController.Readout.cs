@@ -1,7 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The HUD's state as a player reads it, for the test pilots.</summary>
 public sealed partial class InGameUIController : ICockpitReadout

@@ -3,7 +3,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The HUD's brief signals: the +N passenger markers, the autopilot message and the closing fade.</summary>
 public sealed partial class InGameUIController

@@ -3,7 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>
 /// The three text channels: messages and alerts queued one at a time on their own labels, and one order slot won by

@@ -4,7 +4,7 @@ using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>
 /// The flight HUD view: the widget references a scene builder sets, setters for gauges, buttons, lamps and the
