@@ -187,10 +187,4 @@ public sealed partial class InGameUIController
             move.PlayForward();
         }
     }
-
-    private static void SetMarkerAlpha(GameObject? marker, float alpha)
-    {
-        if (marker.Exists() && marker.GetComponent<Widget>() is { } widget)
-            widget.Alpha = alpha;
-    }
 }

@@ -167,11 +167,9 @@ public sealed partial class InGameUIController
     {
         CancelInvoke(StopBlinkingFlapsSprite);
         CancelInvoke(StopBlinkingGearSprite);
-        CancelInvoke(OnMessageTweenFinished);
-        CancelInvoke(OnAlertTweenFinished);
+        messages.Reset();
+        alerts.Reset();
         CancelInvoke(OnOrderTweenFinished);
-        CancelInvoke(DespawnMessage);
-        CancelInvoke(DespawnAlert);
         CancelInvoke(DespawnOrder);
         CancelInvoke(OnGameOverFadeAnimationFinished);
         sightXCurrent = 0f;
@@ -202,8 +200,6 @@ public sealed partial class InGameUIController
         SetPressedLook(ReversePressed, false);
         isBrakesButtonPressed = false;
         isReverseButtonPressed = false;
-        messagePending = false;
-        alertPending = false;
         ResetPitchNRollTweeners(PitchNRollTweeners);
         ResetTweeners(FlapsTweeners);
         ResetTweeners(GearTweeners);
@@ -237,21 +233,17 @@ public sealed partial class InGameUIController
 
     private void ResetUIThirdPart()
     {
-        foreach (var item in new[] { HeightUp, HeightDown, SpeedUp, SpeedDown, ArrowHeightUp, ArrowHeightDown, ArrowSpeedUp, ArrowSpeedDown })
-            if (item.Exists()) item.SetActive(false);
+        foreach (var pair in new[] { heightHints, speedHints, heightArrows, speedArrows })
+            pair.Show(false, false);
         if (AltitudeHint.Exists()) AltitudeHint.SetActive(true);
         ToggleFlightHUD(true);
         EnablePauseUI(false);
         foreach (var segment in PanicIndicators)
             segment.GameObject.SetActive(true);
-        foreach (var label in new[] { AlertHUDLabel, MsgHUDLabel, OrderHUDLabel })
-            if (label.Exists()) label.Alpha = 0f;
-        messageList.Clear();
-        alertList.Clear();
+        if (OrderHUDLabel.Exists()) OrderHUDLabel.Alpha = 0f;
         lastOrderShown = null;
         if (Cockpit.Exists()) Cockpit.SpriteName = GetCockpitSpriteName;
-        SetMarkerAlpha(HurtPassengerMarker, 0f);
-        SetMarkerAlpha(DeadPassengerMarker, 0f);
+        passengerMarkers.Hide();
         if (SpeedBackground.Exists()) SpeedBackground.Color = GreenHUD;
         if (HeightBackground.Exists()) HeightBackground.Color = GreenHUD;
         if (PathOffsetLabel.Exists()) PathOffsetLabel.Text = "0";

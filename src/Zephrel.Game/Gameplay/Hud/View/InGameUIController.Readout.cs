@@ -8,8 +8,8 @@ public sealed partial class InGameUIController : ICockpitReadout
 {
     public int SpeedOffset => speedOffsetText.Value;
     public int HeightOffset => pathOffsetText.Value;
-    public int HeightArrow => Arrow(ArrowHeightUp, ArrowHeightDown);
-    public int SpeedArrow => Arrow(ArrowSpeedUp, ArrowSpeedDown);
+    public int HeightArrow => heightArrows.Direction;
+    public int SpeedArrow => speedArrows.Direction;
     public bool BrakesShown => isReverseEnabled;
     public bool FadePlaying => GameoverFade.Exists() && GameoverFade.GameObject.ActiveSelf;
     public int? ShownHeight => HeightLabel.Exists() && HeightLabel.Text.Length > 0 ? heightText.Value : null;
@@ -19,7 +19,4 @@ public sealed partial class InGameUIController : ICockpitReadout
     public int? ShownPitch => PitchLabel.Exists() && PitchLabel.Text.Length > 0 ? -pitchText.Value : null;
     public bool RollShown => RollLabel.Exists() && RollLabel.Text.Length > 0;
     public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
-
-    private static int Arrow(GameObject? up, GameObject? down) =>
-        up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;
 }

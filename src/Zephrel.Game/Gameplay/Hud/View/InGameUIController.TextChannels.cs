@@ -6,22 +6,18 @@ using Zephrel.Game.Foundation;
 namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>
-/// The three text channels: messages and alerts queued one at a time on their own labels, and one order slot won by
-/// priority. A text stays for a reading time that grows with its length and the language's reading factor.
+/// The three text channels: messages and alerts queued one at a time on their own labels (each a
+/// <see cref="QueuedTextChannel"/>), and one order slot won by priority. A text stays for a reading time that grows with its length and the language's reading factor.
 /// </summary>
 public sealed partial class InGameUIController
 {
-    private readonly List<InGameMessageConfigs> messageList = [];
-    private readonly List<InGameMessageConfigs> alertList = [];
     private Dictionary<InGameMessageSet, InGameMessageConfigs>? hudMessageMap;
     private Dictionary<string, LanguageMessageConfigs>? languageMessageMap;
-    private bool messagePending;
-    private bool alertPending;
     private InGameMessageConfigs? lastOrderShown;
     private InGameMessageSet despawnedOrder;
 
-    public UiLabel? MsgHUDLabel { get; set; }
-    public UiLabel? AlertHUDLabel { get; set; }
+    public UiLabel? MsgHUDLabel { get => messages.Label; set => messages.Label = value; }
+    public UiLabel? AlertHUDLabel { get => alerts.Label; set => alerts.Label = value; }
     public UiLabel? OrderHUDLabel { get; set; }
 
     /// <summary>Every HUD text the view knows, at most one per value.</summary>
@@ -33,8 +29,8 @@ public sealed partial class InGameUIController
     /// <summary>Orders that stay until dismissed.</summary>
     public List<InGameMessageSet> PersistentOrders { get; } = [];
 
-    public IReadOnlyList<InGameMessageConfigs> MessageList => messageList;
-    public IReadOnlyList<InGameMessageConfigs> AlertList => alertList;
+    public IReadOnlyList<InGameMessageConfigs> MessageList => messages.Queue;
+    public IReadOnlyList<InGameMessageConfigs> AlertList => alerts.Queue;
 
     public Dictionary<InGameMessageSet, InGameMessageConfigs> HUDMessageMap
     {
@@ -64,51 +60,21 @@ public sealed partial class InGameUIController
         }
     }
 
-    public void ShowMessage(InGameMessageSet message) => Queue(messageList, message);
+    public void ShowMessage(InGameMessageSet message) => Queue(messages, message);
 
-    public void ShowAlert(InGameMessageSet alert) => Queue(alertList, alert);
+    public void ShowAlert(InGameMessageSet alert) => Queue(alerts, alert);
 
-    public void ActivateOnScreenMessage()
-    {
-        if (messagePending || messageList.Count == 0)
-            return;
-        messagePending = true;
-        if (FadeOf(MsgHUDLabel) is not { } tween)
-            return;
-        FadeIn(MsgHUDLabel!, tween, Localize(messageList[0].Key));
-        CancelInvoke(DespawnMessage);
-        Invoke(DespawnMessage, ReadingTime(MsgHUDLabel!.Text) + tween.Duration);
-    }
+    public void ActivateOnScreenMessage() => messages.Activate();
 
-    public void ActivateOnScreenAlert()
-    {
-        if (alertPending || alertList.Count == 0)
-            return;
-        alertPending = true;
-        if (FadeOf(AlertHUDLabel) is not { } tween)
-            return;
-        FadeIn(AlertHUDLabel!, tween, Localize(alertList[0].Key));
-        CancelInvoke(DespawnAlert);
-        Invoke(DespawnAlert, ReadingTime(AlertHUDLabel!.Text) + tween.Duration);
-    }
+    public void ActivateOnScreenAlert() => alerts.Activate();
 
-    public void DespawnMessage() => FadeOut(MsgHUDLabel, OnMessageTweenFinished);
+    public void DespawnMessage() => messages.Despawn();
 
-    public void DespawnAlert() => FadeOut(AlertHUDLabel, OnAlertTweenFinished);
+    public void DespawnAlert() => alerts.Despawn();
 
-    public void OnMessageTweenFinished()
-    {
-        if (messageList.Count > 0)
-            messageList.RemoveAt(0);
-        messagePending = false;
-    }
+    public void OnMessageTweenFinished() => messages.OnTweenFinished();
 
-    public void OnAlertTweenFinished()
-    {
-        if (alertList.Count > 0)
-            alertList.RemoveAt(0);
-        alertPending = false;
-    }
+    public void OnAlertTweenFinished() => alerts.OnTweenFinished();
 
     public void ShowOrder(InGameMessageSet order, AudioSource? source)
     {
@@ -118,7 +84,7 @@ public sealed partial class InGameUIController
 
     public void ActivateOnScreenOrder(AudioSource? source, InGameMessageConfigs row)
     {
-        if (FadeOf(OrderHUDLabel) is not { } tween)
+        if (HudFade.Of(OrderHUDLabel) is not { } tween)
             return;
         if (lastOrderShown is { } shown)
         {
@@ -158,7 +124,7 @@ public sealed partial class InGameUIController
         var text = AltitudeOrders.Contains(row.Message)
             ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", row.Key, Localize(AltitudeMeasurementUnit.LocalizationKey))
             : Localize(row.Key);
-        FadeIn(OrderHUDLabel!, tween, text);
+        HudFade.In(OrderHUDLabel!, tween, text);
         var hold = ReadingTime(text);
         if (row.AudioSample != AudioSampleSet.None && source != null)
             AudioController.MainController?.PlayAudioSample(row.AudioSample, source, false);
@@ -170,7 +136,7 @@ public sealed partial class InGameUIController
         Invoke(DespawnOrder, hold + tween.Duration);
     }
 
-    public void DespawnOrder() => FadeOut(OrderHUDLabel, OnOrderTweenFinished);
+    public void DespawnOrder() => HudFade.Out(this, OrderHUDLabel, OnOrderTweenFinished);
 
     public void DespawnSpecificOrder(InGameMessageSet order)
     {
@@ -193,33 +159,10 @@ public sealed partial class InGameUIController
         return Math.Clamp(factor * text.Length * 0.15f, 1f, 3f);
     }
 
-    private void Queue(List<InGameMessageConfigs> queue, InGameMessageSet value)
+    private void Queue(QueuedTextChannel channel, InGameMessageSet value)
     {
-        if (HUDMessageMap.TryGetValue(value, out var row) && !queue.Contains(row))
-            queue.Add(row);
-    }
-
-    private static TweenAlpha? FadeOf(UiLabel? label) => label.Exists() ? label.GetComponent<TweenAlpha>() : null;
-
-    private static void FadeIn(UiLabel label, TweenAlpha tween, string text)
-    {
-        label.Text = text;
-        tween.From = 0f;
-        tween.To = 1f;
-        tween.ResetToStart();
-        tween.PlayForward();
-    }
-
-    private void FadeOut(UiLabel? label, Action finished)
-    {
-        if (FadeOf(label) is not { } tween)
-            return;
-        tween.From = 1f;
-        tween.To = 0f;
-        tween.ResetToStart();
-        tween.PlayForward();
-        CancelInvoke(finished);
-        Invoke(finished, tween.Duration);
+        if (HUDMessageMap.TryGetValue(value, out var row))
+            channel.Enqueue(row);
     }
 
     private static string Localize(string key) => Localization.Get(key);
