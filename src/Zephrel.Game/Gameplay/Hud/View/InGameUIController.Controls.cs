@@ -169,8 +169,7 @@ public sealed partial class InGameUIController
         CancelInvoke(StopBlinkingGearSprite);
         messages.Reset();
         alerts.Reset();
-        CancelInvoke(OnOrderTweenFinished);
-        CancelInvoke(DespawnOrder);
+        orders.Reset();
         CancelInvoke(OnGameOverFadeAnimationFinished);
         sightXCurrent = 0f;
         sightYCurrent = 0f;
@@ -228,7 +227,6 @@ public sealed partial class InGameUIController
             ThrottleSliderView.Alpha = 1f;
         }
         lastPanicIndex = 0;
-        despawnedOrder = InGameMessageSet.None;
     }
 
     private void ResetUIThirdPart()
@@ -240,8 +238,6 @@ public sealed partial class InGameUIController
         EnablePauseUI(false);
         foreach (var segment in PanicIndicators)
             segment.GameObject.SetActive(true);
-        if (OrderHUDLabel.Exists()) OrderHUDLabel.Alpha = 0f;
-        lastOrderShown = null;
         if (Cockpit.Exists()) Cockpit.SpriteName = GetCockpitSpriteName;
         passengerMarkers.Hide();
         if (SpeedBackground.Exists()) SpeedBackground.Color = GreenHUD;

@@ -18,5 +18,5 @@ public sealed partial class InGameUIController : ICockpitReadout
     // The label reads "-5°" for a nose 5° down; the number it was given is the aircraft's pitch, nose-down positive.
     public int? ShownPitch => PitchLabel.Exists() && PitchLabel.Text.Length > 0 ? -pitchText.Value : null;
     public bool RollShown => RollLabel.Exists() && RollLabel.Text.Length > 0;
-    public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
+    public InGameMessageSet ShownOrder => orders.Shown;
 }

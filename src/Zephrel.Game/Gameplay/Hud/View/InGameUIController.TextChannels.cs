@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
@@ -7,27 +6,25 @@ namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>
 /// The three text channels: messages and alerts queued one at a time on their own labels (each a
-/// <see cref="QueuedTextChannel"/>), and one order slot won by priority. A text stays for a reading time that grows with its length and the language's reading factor.
+/// <see cref="QueuedTextChannel"/>), and one order slot won by priority (an <see cref="OrderSlot"/>). A text stays for a reading time that grows with its length and the language's reading factor.
 /// </summary>
 public sealed partial class InGameUIController
 {
     private Dictionary<InGameMessageSet, InGameMessageConfigs>? hudMessageMap;
     private Dictionary<string, LanguageMessageConfigs>? languageMessageMap;
-    private InGameMessageConfigs? lastOrderShown;
-    private InGameMessageSet despawnedOrder;
 
     public UiLabel? MsgHUDLabel { get => messages.Label; set => messages.Label = value; }
     public UiLabel? AlertHUDLabel { get => alerts.Label; set => alerts.Label = value; }
-    public UiLabel? OrderHUDLabel { get; set; }
+    public UiLabel? OrderHUDLabel { get => orders.Label; set => orders.Label = value; }
 
     /// <summary>Every HUD text the view knows, at most one per value.</summary>
     public List<InGameMessageConfigs> IngameMsgKeys { get; } = [];
 
     /// <summary>Orders shown as their figure followed by the altitude unit.</summary>
-    public List<InGameMessageSet> AltitudeOrders { get; } = [];
+    public List<InGameMessageSet> AltitudeOrders => orders.AltitudeOrders;
 
     /// <summary>Orders that stay until dismissed.</summary>
-    public List<InGameMessageSet> PersistentOrders { get; } = [];
+    public List<InGameMessageSet> PersistentOrders => orders.PersistentOrders;
 
     public IReadOnlyList<InGameMessageConfigs> MessageList => messages.Queue;
     public IReadOnlyList<InGameMessageConfigs> AlertList => alerts.Queue;
@@ -82,75 +79,15 @@ public sealed partial class InGameUIController
             ActivateOnScreenOrder(source, row);
     }
 
-    public void ActivateOnScreenOrder(AudioSource? source, InGameMessageConfigs row)
-    {
-        if (HudFade.Of(OrderHUDLabel) is not { } tween)
-            return;
-        if (lastOrderShown is { } shown)
-        {
-            if (row.Priority <= shown.Priority)
-            {
-                if (row.Message != shown.Message)
-                    return;
-                // The same order again: fully visible once more, its time-out restarted.
-                despawnedOrder = InGameMessageSet.None;
-                CancelInvoke(DespawnOrder);
-                CancelInvoke(OnOrderTweenFinished);
-                tween.Enabled = false;
-                tween.From = 1f;
-                tween.To = 0f;
-                tween.ResetToStart();
-                if (PersistentOrders.Contains(row.Message))
-                    return;
-                despawnedOrder = row.Message;
-                Invoke(DespawnOrder, 1f);
-                return;
-            }
-            CancelInvoke(DespawnOrder);
-            CancelInvoke(OnOrderTweenFinished);
-            tween.From = 1f;
-            tween.To = 0f;
-            tween.ResetToStart();
-            if (source != null)
-                AudioController.MainController?.StopAudioSource(source);
-            lastOrderShown = null;
-        }
-        SetupOrder(source, row, tween);
-    }
+    public void ActivateOnScreenOrder(AudioSource? source, InGameMessageConfigs row) => orders.Show(source, row);
 
-    public void SetupOrder(AudioSource? source, InGameMessageConfigs row, TweenAlpha tween)
-    {
-        lastOrderShown = row;
-        var text = AltitudeOrders.Contains(row.Message)
-            ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", row.Key, Localize(AltitudeMeasurementUnit.LocalizationKey))
-            : Localize(row.Key);
-        HudFade.In(OrderHUDLabel!, tween, text);
-        var hold = ReadingTime(text);
-        if (row.AudioSample != AudioSampleSet.None && source != null)
-            AudioController.MainController?.PlayAudioSample(row.AudioSample, source, false);
-        if (PersistentOrders.Contains(row.Message))
-            return;
-        despawnedOrder = row.Message;
-        CancelInvoke(OnOrderTweenFinished);
-        CancelInvoke(DespawnOrder);
-        Invoke(DespawnOrder, hold + tween.Duration);
-    }
+    public void SetupOrder(AudioSource? source, InGameMessageConfigs row, TweenAlpha tween) => orders.Setup(source, row, tween);
 
-    public void DespawnOrder() => HudFade.Out(this, OrderHUDLabel, OnOrderTweenFinished);
+    public void DespawnOrder() => orders.Despawn();
 
-    public void DespawnSpecificOrder(InGameMessageSet order)
-    {
-        if (lastOrderShown == null || lastOrderShown.Message != order)
-            return;
-        despawnedOrder = order;
-        DespawnOrder();
-    }
+    public void DespawnSpecificOrder(InGameMessageSet order) => orders.Dismiss(order);
 
-    public void OnOrderTweenFinished()
-    {
-        if (lastOrderShown != null && lastOrderShown.Message == despawnedOrder)
-            lastOrderShown = null;
-    }
+    public void OnOrderTweenFinished() => orders.OnTweenFinished();
 
     /// <summary>Seconds a text stays: its length times the language's reading factor times 0.15, within 1 to 3.</summary>
     public float ReadingTime(string text)
@@ -164,6 +101,4 @@ public sealed partial class InGameUIController
         if (HUDMessageMap.TryGetValue(value, out var row))
             channel.Enqueue(row);
     }
-
-    private static string Localize(string key) => Localization.Get(key);
 }

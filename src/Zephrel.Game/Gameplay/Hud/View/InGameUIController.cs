@@ -138,6 +138,7 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     private readonly PassengerMarkers passengerMarkers = new();
     private readonly QueuedTextChannel messages;
     private readonly QueuedTextChannel alerts;
+    private readonly OrderSlot orders;
 
     // Runtime state.
     private bool isFlapsButtonEnabled;
@@ -190,6 +191,7 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     {
         messages = new QueuedTextChannel(this, ReadingTime);
         alerts = new QueuedTextChannel(this, ReadingTime);
+        orders = new OrderSlot(this, ReadingTime, () => AltitudeMeasurementUnit.LocalizationKey);
     }
 
     private static MeasurementUnitsConfig DefaultUnit(MeasurementUnits unit, string key) =>
