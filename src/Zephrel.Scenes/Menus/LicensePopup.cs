@@ -61,9 +61,9 @@ public static class LicensePopup
         var offerTexts = UiFactory.Add<Widget>(card, "OfferTexts", w => w.Size = new Vector2(520, 40)).At(UiAnchor.Center, AircraftPlace.X, -12);
         UiFactory.Paragraph(offerTexts, "Line", "", 500, 30, UiTheme.Paper, UiTextAlignment.Center).At(UiAnchor.Center, 0, 0);
         view.ContainerTextLocked = offerTexts.GameObject;
-        view.LabelPointsAreAvailable = MenuUi.Text(card, "PointsNote", "LicensePointsAvailable", 22, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 196);
+        view.LabelPointsAreAvailable = MenuUi.Text(card, "PointsNote", "LicensePointsAvailable", 22, UiTheme.Green, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 206);
         view.LabelPointsAreAvailable.LetterSpacing = 4;
-        view.LabelTextLockedPoints = UiFactory.Paragraph(card, "Points", "", 900, 28, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 150);
+        view.LabelTextLockedPoints = UiFactory.Paragraph(card, "Points", "", 900, 28, UiTheme.Muted, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 160);
 
         // The congratulations: what the licence now covers, the aircraft's name and its seats.
         view.LabelScope = MenuUi.Text(card, "Scope", "LicenseEarnedScope", 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, AircraftPlace.X, 10);

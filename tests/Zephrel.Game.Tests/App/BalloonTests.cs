@@ -65,11 +65,11 @@ public sealed class BalloonTests
         Assert.Contains("{e}", line);
         Assert.Equal("[000000]" + line.Replace("{e}", "[FFFFFF00]{e}[-]", StringComparison.Ordinal), label.Text);
         Assert.Equal(BalloonController.LineSeconds(label.Text, Localization.Language), shown.AnimationDuration);
-        // The face sits on the line, over the hidden token, inside the bubble.
-        var face = shown.UISpriteWriter!.Emoticons[0].Sprites[0];
+        // One face for the one token, on the line inside the bubble; the balloon's other face is out of sight.
         var bubble = shown.GetComponent<Widget>()!.CanvasRect;
-        var at = face.CanvasRect.Center;
-        Assert.True(bubble.Contains(at), $"the face at {at} is outside its bubble {bubble}");
+        var faces = shown.UISpriteWriter!.Emoticons[0].Sprites;
+        var face = Assert.Single(faces, s => bubble.Contains(s.CanvasRect.Center));
+        Assert.All(faces, s => Assert.True(s == face || Math.Abs(s.CanvasRect.Center.Y) > 10000f, $"a spare face shows at {s.CanvasRect}"));
         Assert.StartsWith("emoticon_", face.SpriteName);
         Assert.Equal(label.Height + BalloonController.BubblePadding, shown.GetComponent<Widget>()!.Height, 1);
 

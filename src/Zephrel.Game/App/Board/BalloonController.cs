@@ -24,7 +24,7 @@ public sealed class BalloonController : Component
     public string Key { get; set; } = "";
 
     /// <summary>Design units the bubble reaches above and below its text, and the text's room from its top.</summary>
-    public const float BubblePadding = 100f, TextTop = 28f;
+    public const float BubblePadding = 100f, TextTop = 36f;
 
     /// <summary>Seconds a line stays before fading: at least 3, longer for long lines.</summary>
     public float AnimationDuration { get; set; } = 3f;
@@ -63,6 +63,9 @@ public sealed class BalloonController : Component
     private void ShowDelayed()
     {
         pendingSetup = false;
+        // In its place first: the writer parks unused faces far off in canvas units, which is where a parked balloon
+        // waits, and they hang from the line.
+        Transform.LocalPosition = start;
         if (UISpriteWriter != null)
             UISpriteWriter.SetupLabel();
         else if (TextLabel != null)
@@ -74,7 +77,6 @@ public sealed class BalloonController : Component
             TextLabel.Refresh();
             bubble.Height = TextLabel.Height + BubblePadding;
         }
-        Transform.LocalPosition = start;
         hideAt = World.Current.Time.RealNow + AnimationDuration;
     }
 
