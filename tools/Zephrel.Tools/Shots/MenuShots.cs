@@ -48,6 +48,16 @@ public sealed class MenuShots : IShotTable
             Coordinator<GenericTutorialHintController>(w).OnButtonForwardPressed();
             w.Input.PressKey(Key.Right);
         }),
+        new("menu-licence-earned-spanish", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            Localization.Language = "Spanish";
+            var builder = MissionBuildingController.MainController;
+            var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseE)!;
+            exam.Status = MissionStatusSet.Completed;
+            builder.MissionSelected = exam;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
         new("menu-licence-earned", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Ready(w);
