@@ -73,7 +73,8 @@ internal static partial class GlNative
         StencilMask(CountBits);
         Clear(StencilBufferBit);
         Enable(StencilTest);
-        StencilFunc(Equal, 0, 0xFF);
+        // Unmasked, the hidden bit may still hold an earlier frame's mark: it is not read.
+        StencilFunc(Equal, 0, sceneMasked ? 0xFF : CountBits);
         StencilOp(Keep, Keep, Increment);
     }
 
