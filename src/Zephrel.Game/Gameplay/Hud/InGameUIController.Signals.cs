@@ -94,10 +94,13 @@ public sealed partial class InGameUIController
 
     public void PlayFadingTweener()
     {
-        if (FadingTweener == null)
+        if (!FadingTweener.Exists())
             return;
         FadingTweener.ResetToStart();
         FadingTweener.PlayForward();
+        // The opening fade takes its object away once it has cleared.
+        if (FadingTweener.GetComponent<SelfDistructObject>() is { } cleanup)
+            cleanup.Enabled = true;
     }
 
     private void DamagePassengers(AudioSource source, int count, GameObject? root)

@@ -213,9 +213,6 @@ public sealed class PlayerProfileCoordinator : LifecycleHandler
         return "";
     }
 
-    /// <summary>The insignia picture of a rank: one more stripe, then stars, from rank to rank.</summary>
-    public static string InsigniaOf(DriverClassSet rank) => "insignia_" + rank.ToString().ToLowerInvariant();
-
     /// <summary>The pilot's portrait at a rank.</summary>
     public static string PortraitOf(DriverClassSet rank) => "pilot_" + rank.ToString().ToLowerInvariant();
 }
