@@ -152,7 +152,12 @@ public static class ProfileBoard
             value.VerticalAlignment = UiVerticalAlignment.Middle;
             value.Size = new Vector2(column - 12, height);
             bind(view, value);
-            MenuUi.Text(group, "Caption", key, 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 28).LetterSpacing = 3;
+            // Captions wrap onto a second line, or shrink, within their column: some languages name a figure at length.
+            var caption = MenuUi.Text(group, "Caption", key, 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 28);
+            caption.LetterSpacing = 3;
+            caption.Overflow = UiOverflow.Shrink;
+            caption.VerticalAlignment = UiVerticalAlignment.Bottom;
+            caption.Size = new Vector2(column - 12, 52);
         }
     }
 }

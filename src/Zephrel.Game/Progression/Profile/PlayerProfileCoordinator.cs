@@ -204,15 +204,6 @@ public sealed class PlayerProfileCoordinator : LifecycleHandler
         return -1;
     }
 
-    /// <summary>The rank's name key from the rank table, for screens that have no profile view at hand ("" for none).</summary>
-    public static string GetLocalizationKeyFromDriverClass(DriverClassSet rank)
-    {
-        foreach (var row in GameConstants.MainConstants.RankConfigs)
-            if (row.rankSet == rank)
-                return row.rankNameKey;
-        return "";
-    }
-
     /// <summary>The pilot's portrait at a rank.</summary>
     public static string PortraitOf(DriverClassSet rank) => "pilot_" + rank.ToString().ToLowerInvariant();
 }
