@@ -229,16 +229,7 @@ public sealed class PromotionTests
     [InlineData(Zephrel.Game.Progression.DriverClassSet.SuperHero, false)]
     public void The_promotion_says_how_many_stars_the_next_rank_takes_unless_there_is_none(Zephrel.Game.Progression.DriverClassSet reached, bool hasNext)
     {
-        using var game = new MenuWorld();
-        Assert.True(game.RunUntil(() => game.MenuReady));
-        var builder = MissionBuildingController.MainController;
-        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
-        mission.IsRankUp = true;
-        builder.MissionSelected = mission;
-        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
-        players.GetPlayerStatistics(0).Class = reached;
-
-        var rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        using var game = Promoted(reached, out var rank, out _);
         Assert.True(rank.CheckRank());
         Assert.Equal(hasNext, rank.PilotRankUIController!.NextRankRoot!.ActiveInHierarchy);
         Assert.Equal(hasNext, rank.PilotRankUIController.NextRankStars!.Text.Length > 0);
@@ -253,14 +244,7 @@ public sealed class PromotionTests
     public void Half_a_second_after_the_old_insignia_only_the_parts_it_lacks_fade_in_with_the_flash(
         Zephrel.Game.Progression.DriverClassSet reached, string[] old, string[] added)
     {
-        using var game = new MenuWorld();
-        Assert.True(game.RunUntil(() => game.MenuReady));
-        var builder = MissionBuildingController.MainController;
-        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
-        mission.IsRankUp = true;
-        builder.MissionSelected = mission;
-        Zephrel.Game.Progression.PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = reached;
-        var rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        using var game = Promoted(reached, out var rank, out _);
         var view = rank.PilotRankUIController!;
 
         Assert.True(rank.CheckRank());
@@ -285,14 +269,7 @@ public sealed class PromotionTests
     [Fact]
     public void A_flight_without_promotion_shows_nothing_and_hides_what_an_earlier_promotion_showed()
     {
-        using var game = new MenuWorld();
-        Assert.True(game.RunUntil(() => game.MenuReady));
-        var builder = MissionBuildingController.MainController;
-        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
-        mission.IsRankUp = true;
-        builder.MissionSelected = mission;
-        Zephrel.Game.Progression.PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = Zephrel.Game.Progression.DriverClassSet.Captain;
-        var rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        using var game = Promoted(Zephrel.Game.Progression.DriverClassSet.Captain, out var rank, out var mission);
         Assert.True(rank.CheckRank());
         rank.OnOKButtonClicked();
         mission.IsRankUp = false;
@@ -301,6 +278,21 @@ public sealed class PromotionTests
         game.Run(0.7f);
         Assert.False(rank.IsShown);
         Assert.Empty(ShownParts(rank));
+    }
+
+    // A menu on which the selected mission raised the pilot to the rank, as after the flight.
+    private static MenuWorld Promoted(Zephrel.Game.Progression.DriverClassSet reached,
+        out Zephrel.Game.Progression.PilotRankUICoordinator rank, out MissionConfigs mission)
+    {
+        var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        var builder = MissionBuildingController.MainController;
+        mission = builder.GetDebugMission(LicenseSet.LicenseE);
+        mission.IsRankUp = true;
+        builder.MissionSelected = mission;
+        Zephrel.Game.Progression.PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = reached;
+        rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        return game;
     }
 
     private static List<string> ShownParts(Zephrel.Game.Progression.PilotRankUICoordinator rank) =>

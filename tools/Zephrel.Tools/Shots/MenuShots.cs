@@ -55,14 +55,7 @@ public sealed class MenuShots : IShotTable
         new("menu-promotion-fading", Launch, Seconds: 0.8f, Arrange: w => Promote(w, DriverClassSet.Hero)),
         new("menu-rank-balloon", Launch, Seconds: 0.5f, Arrange: w =>
         {
-            Ready(w);
-            var builder = MissionBuildingController.MainController;
-            var mission = builder.GetDebugMission(LicenseSet.LicenseD);
-            mission.Status = MissionStatusSet.Completed;
-            mission.IsRankUp = true;
-            builder.MissionSelected = mission;
-            PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
-            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+            Promote(w, DriverClassSet.Captain);
             w.Tick(Frame);
             Coordinator<PilotRankUICoordinator>(w).OnOKButtonClicked();
         }),
