@@ -19,11 +19,11 @@ public static class RankPopup
             t.Curve = x => MathF.Sin(MathF.PI * x);
         });
         MenuUi.Text(card, "Title", "RankTitle", 48, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
-        var insignia = UiFactory.Add<Widget>(card, "Insignia", w => w.Size = new Vector2(240, 240)).At(UiAnchor.Center, 0, 70);
+        var insignia = UiFactory.Add<Widget>(card, "Insignia", w => w.Size = new Vector2(240, 240)).At(UiAnchor.Center, 0, 84);
         var (parts, rows) = Insignia.Build(insignia, 240, 0.6f);
-        var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -110);
+        var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -92);
         // The stars the next rank takes, said as the profile says it.
-        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -164);
+        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -150);
         MenuUi.Text(next, "Caption", "ProfileNextRank", 22, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left).LetterSpacing = 3;
         var stars = UiFactory.Label(next, "NextStars", "", 28, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.Right, -40, 0);
         UiFactory.Sprite(next, "Star", "star", 30, 30, UiTheme.Amber).At(UiAnchor.Right);
