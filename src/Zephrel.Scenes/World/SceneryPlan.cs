@@ -51,7 +51,7 @@ public sealed class SceneryPlan
             AirportBuilder.Add(definition.Airport, MainRunway, AirportSurface, AirportPaint, AirportSolid, AirportGlow, Obstacles);
         foreach (var r in runways)
         {
-            RunwaySurfaceBuilder.Add(r, AirportSurface, AirportPaint, Noise);
+            RunwaySurfaceBuilder.Add(r, AirportSurface, AirportPaint, Noise, Engine.Color.TryParseHex(definition.Palette.Ground, out var land) ? land : null);
             for (var z = -r.Length / 2; z <= r.Length / 2; z += 200)
                 FlightPoints.Add(r.Position + r.Forward * z);
             foreach (var p in r.Paths.Where(p => p.ControlPoints.Count >= 2))
