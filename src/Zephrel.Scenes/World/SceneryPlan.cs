@@ -115,6 +115,20 @@ public sealed class SceneryPlan
         return false;
     }
 
+    /// <summary>True on a runway's own surface and its edge, where no track is laid.</summary>
+    public bool IsOnRunway(float x, float z)
+    {
+        foreach (var r in Runways)
+        {
+            var d = new Vector2(x - r.Position.X, z - r.Position.Z);
+            var along = d.X * r.Forward.X + d.Y * r.Forward.Z;
+            var across = d.X * r.Forward.Z - d.Y * r.Forward.X;
+            if (MathF.Abs(across) <= r.Width / 2 + 8 && MathF.Abs(along) <= r.Length / 2 + 40)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>True on paving or a strip (no field colours there).</summary>
     public bool IsPaved(float x, float z)
     {

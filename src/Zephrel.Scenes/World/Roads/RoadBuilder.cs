@@ -92,7 +92,8 @@ public static class RoadBuilder
                     var mid = (p + q) / 2;
                     if (mid.X < x0 || mid.X >= x0 + size || mid.Y < z0 || mid.Y >= z0 + size)
                         continue;
-                    if (terrain.IsWater(p.X, p.Y) || terrain.IsWater(q.X, q.Y) || plan.IsPaved(mid.X, mid.Y))
+                    // A track of its own colour runs up to a strip's edge; roads stop short of the paving.
+                    if (terrain.IsWater(p.X, p.Y) || terrain.IsWater(q.X, q.Y) || (paint == null ? plan.IsPaved(mid.X, mid.Y) : plan.IsOnRunway(mid.X, mid.Y)))
                         continue;
                     var y = MathF.Max(MathF.Max(terrain.HeightAt(p.X, p.Y), terrain.HeightAt(q.X, q.Y)), terrain.HeightAt(mid.X, mid.Y)) + 0.5f;
                     Vector3 P(Vector2 v) => new(v.X, y, v.Y);
