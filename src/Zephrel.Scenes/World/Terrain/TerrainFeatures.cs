@@ -129,8 +129,7 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
             var reach = radius * 1.6f;
             if (MathF.Abs(dx) > reach || MathF.Abs(dz) > reach)
                 continue;
-            // The outline bulges and bites in by up to a third of the radius.
-            var d = MathF.Sqrt(dx * dx + dz * dz) / (radius * (0.72f + 0.5f * noise.Value(x, z, radius * 0.45f, 809)));
+            var d = MathF.Sqrt(dx * dx + dz * dz) / (radius * Outline(x, z, radius));
             if (d >= 1.3f)
                 continue;
             var wall = Noise.SmoothStep(1f, 0.9f, d);
@@ -141,6 +140,13 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
         }
         return h;
     }
+
+    /// <summary>The towers of a karsts feature: centre, radius and height.</summary>
+    public (Vector2 Centre, float Radius, float Height)[] PillarsOf(TerrainFeature f) => pillars.GetOrAdd(f, Pillars);
+
+    /// <summary>How far a tower's outline reaches at a point, as a share of its radius: it bulges and bites in by
+    /// up to a third.</summary>
+    public float Outline(float x, float z, float radius) => 0.72f + 0.5f * noise.Value(x, z, radius * 0.45f, 809);
 
     private (Vector2 Centre, float Radius, float Height)[] Pillars(TerrainFeature f)
     {

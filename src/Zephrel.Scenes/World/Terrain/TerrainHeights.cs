@@ -63,6 +63,10 @@ public sealed class TerrainHeights
     private readonly TerrainFeatures features;
 
     public SceneryDefinition Definition { get; }
+
+    /// <summary>The landforms the ground is grown from.</summary>
+    public TerrainFeatures Landforms => features;
+
     public float Cell { get; }
     public int Count { get; }
 
