@@ -23,7 +23,11 @@ public static class FarTerrainBuilder
     public static float OuterHalf(SceneryDefinition d) =>
         d.Size / 2 + (d.FarReach > 0 ? MathF.Max(1, MathF.Round(d.FarReach / Cell)) * Cell : 0);
 
-    /// <summary>The far land as one or more meshes, or none when the scenery has no far reach.</summary>
+    /// <summary>Far cells along each side of one block of the far land: each block is a mesh of its own, so the
+    /// blocks behind the eye or lost in the fog are not drawn.</summary>
+    private const int BlockCells = 15;
+
+    /// <summary>The far land as meshes block by block, or none when the scenery has no far reach.</summary>
     public static List<Mesh> Build(TerrainHeights terrain, TerrainColoring coloring, MeshBuilder scratch)
     {
         scratch.Clear();
@@ -38,28 +42,34 @@ public static class FarTerrainBuilder
             for (var ix = 0; ix <= n; ix++)
                 heights[iz, ix] = Height(terrain, -outer + ix * Cell, -outer + iz * Cell, inner, outer);
         Vector3 P(int ix, int iz) => new(-outer + ix * Cell, heights[iz, ix], -outer + iz * Cell);
-        for (var iz = 0; iz < n; iz++)
-            for (var ix = 0; ix < n; ix++)
-            {
-                var x = -outer + (ix + 0.5f) * Cell;
-                var z = -outer + (iz + 0.5f) * Cell;
-                if (MathF.Abs(x) < inner && MathF.Abs(z) < inner)
-                    continue;
-                Ground(P(ix, iz), P(ix, iz + 1), P(ix + 1, iz + 1), coloring, terrain, scratch);
-                Ground(P(ix, iz), P(ix + 1, iz + 1), P(ix + 1, iz), coloring, terrain, scratch);
-            }
-        // The skirt round the hole, facing the square.
-        var down = new Vector3(0, SkirtDepth, 0);
         var first = (int)MathF.Round((outer - inner) / Cell);
         var last = n - first;
-        for (var i = first; i < last; i++)
-        {
-            Skirt(P(i, first), P(i + 1, first), down, coloring, scratch);
-            Skirt(P(i, last), P(i + 1, last), down, coloring, scratch);
-            Skirt(P(first, i), P(first, i + 1), down, coloring, scratch);
-            Skirt(P(last, i), P(last, i + 1), down, coloring, scratch);
-        }
-        return scratch.Build("Far land");
+        var down = new Vector3(0, SkirtDepth, 0);
+        var meshes = new List<Mesh>();
+        for (var bz = 0; bz < n; bz += BlockCells)
+            for (var bx = 0; bx < n; bx += BlockCells)
+            {
+                scratch.Clear();
+                for (var iz = bz; iz < Math.Min(bz + BlockCells, n); iz++)
+                    for (var ix = bx; ix < Math.Min(bx + BlockCells, n); ix++)
+                    {
+                        if (ix >= first && ix < last && iz >= first && iz < last)
+                            continue;
+                        Ground(P(ix, iz), P(ix, iz + 1), P(ix + 1, iz + 1), coloring, terrain, scratch);
+                        Ground(P(ix, iz), P(ix + 1, iz + 1), P(ix + 1, iz), coloring, terrain, scratch);
+                        // The skirt round the hole, facing the square, hangs from the cells just outside it.
+                        if (iz == first - 1 && ix >= first && ix < last)
+                            Skirt(P(ix, first), P(ix + 1, first), down, coloring, scratch);
+                        if (iz == last && ix >= first && ix < last)
+                            Skirt(P(ix, last), P(ix + 1, last), down, coloring, scratch);
+                        if (ix == first - 1 && iz >= first && iz < last)
+                            Skirt(P(first, iz), P(first, iz + 1), down, coloring, scratch);
+                        if (ix == last && iz >= first && iz < last)
+                            Skirt(P(last, iz), P(last, iz + 1), down, coloring, scratch);
+                    }
+                meshes.AddRange(scratch.Build($"Far land {bx / BlockCells},{bz / BlockCells}"));
+            }
+        return meshes;
     }
 
     private static float Height(TerrainHeights terrain, float x, float z, float inner, float outer)
