@@ -5,9 +5,10 @@ using Zephrel.Engine;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky over the whole screen before anything else is drawn. The sky is soft, so it is worked out at half
-/// the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the processor.
-/// Its clouds read their random lattice from a small texture, one fetch for each layer of detail.
+/// Paints the sky over the screen's open part before anything else is drawn. The sky is soft, so it is worked out at
+/// half the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the
+/// processor. Its clouds read their random lattice from a small texture, one fetch for each layer of detail, and
+/// only the part above the horizon works out clouds and stars at all.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
