@@ -71,6 +71,9 @@ public static class RoadBuilder
         var terrain = plan.Terrain;
         foreach (var (points, width) in lines)
         {
+            // A line that keeps clear of the square has no piece whose middle lies in it.
+            if (!Touches(points, x0, z0, size))
+                continue;
             var color = width >= 10 ? Road : Street;
             for (var i = 1; i < points.Count; i++)
             {
@@ -110,5 +113,15 @@ public static class RoadBuilder
                 }
             }
         }
+    }
+
+    private static bool Touches(List<Vector2> points, float x0, float z0, float size)
+    {
+        if (points.Count == 0)
+            return false;
+        var (min, max) = (points[0], points[0]);
+        foreach (var p in points)
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        return max.X >= x0 && min.X < x0 + size && max.Y >= z0 && min.Y < z0 + size;
     }
 }
