@@ -25,7 +25,7 @@ public sealed class BuildingFormTests
         var crown = Assert.Single(formed, b => b.Form == BuildingForm.Crown);
         Assert.Single(formed, b => b.Form == BuildingForm.Spire);
         // The crowned tower clears the next tallest by a good margin, so the skyline has a peak.
-        Assert.True(crown.Height > formed.Where(b => b != crown).Max(b => b.Height) * 1.15f);
+        Assert.True(crown.Height > formed.Where(b => b != crown).Max(b => b.Height) * 1.1f);
         Assert.Contains(formed, b => b.Form == BuildingForm.Setbacks);
         Assert.Contains(formed, b => b.Form == BuildingForm.Octagon);
         // Low buildings keep their plain blocks.

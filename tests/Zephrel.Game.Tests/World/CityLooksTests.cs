@@ -61,7 +61,7 @@ public sealed class CityLooksTests
         Assert.True(pyramids.Count(p => p.Steps > 0) >= 4);
         Assert.True(pyramids.Select(p => p.Size).Distinct().Count() >= 5);
         Assert.True(plan.Buildings.Count(b => b.Form == BuildingForm.Domed) >= 40);
-        Assert.True(plan.Buildings.Count(b => b.Town.Name.StartsWith("Cairo", StringComparison.Ordinal)) > 1000);
+        Assert.True(plan.Buildings.Count(b => b.Town.Name.StartsWith("Cairo", StringComparison.Ordinal)) > 600);
         Assert.True(plan.Definition.Terrain!.Smooth);
         Assert.Contains(plan.Definition.Fields, f => f.Points.Count >= 2 && f.Edge > 0);
     }

@@ -34,9 +34,9 @@ public static class BuildingForms
             var pick = noise.Hash(b.Variant, 3, 970);
             buildings[i] = rank switch
             {
-                // The tallest stands out well above the rest under its crown; the third tallest is the slender spire.
+                // The tallest stands out well above the rest under its crown; the next is the slender spire.
                 0 => b with { Form = BuildingForm.Crown, Height = b.Height * 1.3f },
-                2 => b with { Form = BuildingForm.Spire, Height = b.Height * 1.12f },
+                1 => b with { Form = BuildingForm.Spire, Height = b.Height * 1.12f },
                 _ => b with { Form = pick < 0.35f ? BuildingForm.Block : pick < 0.75f ? BuildingForm.Setbacks : BuildingForm.Octagon },
             };
         }

@@ -43,6 +43,10 @@ public sealed class TownDefinition
     /// <summary>Lamps along every street, glowing at night so the grid reads from far off.</summary>
     public bool StreetLights { get; set; }
 
+    /// <summary>False leaves out the street grid, for a wide city seen from afar whose paved ground already reads
+    /// as streets; its buildings stand on the same grid.</summary>
+    public bool Streets { get; set; } = true;
+
     /// <summary>The lit streets climb with the ground from piece to piece, for a town on hills.</summary>
     public bool HillStreets { get; set; }
 
@@ -51,7 +55,7 @@ public sealed class TownDefinition
     public bool RoadToAirport { get; set; } = true;
 
     /// <summary>Towers of 18 floors or more take varied forms (setbacks, octagons), the tallest a crowned top and
-    /// the third tallest a tapering spire, so a downtown reads as a skyline and not as one block.</summary>
+    /// the next a tapering spire, so a downtown reads as a skyline and not as one block.</summary>
     public bool TowerForms { get; set; }
 
     /// <summary>Buildings spread over the town that carry a dome and a slender minaret.</summary>

@@ -36,7 +36,7 @@ public static class RoadBuilder
                 lines.Add(([start, start + dir * 0.33f + normal * bend, start + dir * 0.66f - normal * bend, end], 11));
             }
         }
-        foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights))
+        foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights && t.Streets))
             lines.AddRange(Streets(t));
         return lines;
     }
@@ -44,7 +44,7 @@ public static class RoadBuilder
     /// <summary>The streets of the towns lit at night; they are drawn with their lamps' glow instead of as roads.</summary>
     /// <param name="hill">The streets of the towns whose streets climb their hills, or those of the others.</param>
     public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan, bool hill = false) =>
-        plan.Definition.Towns.Where(t => t.StreetLights && t.HillStreets == hill).SelectMany(Streets).ToList();
+        plan.Definition.Towns.Where(t => t.StreetLights && t.Streets && t.HillStreets == hill).SelectMany(Streets).ToList();
 
     private static IEnumerable<(List<Vector2>, float)> Streets(TownDefinition t)
     {
