@@ -12,6 +12,7 @@ public sealed class ChunkBuilder
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> litStreets;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> hillStreets;
     private readonly List<Building>?[] buildingsByChunk;
+    private readonly List<(List<(List<System.Numerics.Vector2> Points, float Width)> Line, Engine.Color Color)> tracks;
 
     public ChunkBuilder(SceneryPlan plan, TerrainColoring coloring)
     {
@@ -21,6 +22,7 @@ public sealed class ChunkBuilder
         roads = RoadBuilder.Lines(plan);
         litStreets = RoadBuilder.LitStreets(plan);
         hillStreets = RoadBuilder.LitStreets(plan, hill: true);
+        tracks = RoadBuilder.Tracks(plan);
         Count = terrainMeshes.ChunksPerSide;
         buildingsByChunk = new List<Building>?[Count * Count];
         foreach (var b in plan.Buildings)
@@ -66,8 +68,16 @@ public sealed class ChunkBuilder
         Part("Far trees", glow.BuildSingle(chunk.Name + " far trees"), SceneryLayer.Trees, 0, SceneryBuilder.FarTreeDistance);
         scratch.Clear();
         if (reach < SceneryBuilder.RoadDistance + 300)
+        {
             RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
+            foreach (var (line, color) in tracks)
+                RoadBuilder.Add(plan, line, x0, z0, size, scratch, color);
+        }
         Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
+        scratch.Clear();
+        if (reach < SceneryBuilder.RoadDistance + 300)
+            FieldDecalBuilder.Add(plan, x0, z0, size, scratch);
+        Part("Plots", scratch.BuildSingle(chunk.Name + " plots"), SceneryLayer.Ground, 0, SceneryBuilder.RoadDistance);
         scratch.Clear();
         if (litStreets.Count + hillStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
         {

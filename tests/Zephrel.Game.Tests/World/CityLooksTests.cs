@@ -19,7 +19,7 @@ public sealed class CityLooksTests
         foreach (var sloped in new[] { false, true })
         {
             var mesh = new MeshBuilder();
-            RoadBuilder.Add(plan, street, -1200, -1200, 2400, mesh, sloped);
+            RoadBuilder.Add(plan, street, -1200, -1200, 2400, mesh, sloped: sloped);
             var worst = 0f;
             foreach (var p in mesh.Build("street").SelectMany(m => m.Positions))
             {

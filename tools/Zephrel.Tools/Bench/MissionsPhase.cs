@@ -4,7 +4,9 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.DevTools;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Game.Missions;
 using Zephrel.Scenes;
 
