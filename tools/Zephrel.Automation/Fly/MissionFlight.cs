@@ -98,8 +98,7 @@ public sealed class MissionFlight : IDisposable
     /// </summary>
     public FlightResult Fly(Pilot pilot, int seed)
     {
-        BriefingHands.PressPlay(World, frame);
-        if (Hub is not { GameStarted: true })
+        if (!BriefingHands.PressPlay(World, frame))
             throw new InvalidOperationException("Play on the briefing did not start the flight.");
         var hands = pilot.Begin(World.Input, seed);
         var hub = Hub!;
