@@ -20,7 +20,7 @@ public sealed class LicenceOfferTests
         var exam = offer.MissionSelected;
         Assert.NotNull(exam);
 
-        offer.LicenseUIController.BtnPlay!.Click();
+        game.Press(offer.LicenseUIController.BtnPlay!);
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
             GameplayLoader.MainLoader.LastLoadError ?? "the exam never loaded");
         var flown = MissionBuildingController.MainController.MissionSelected;

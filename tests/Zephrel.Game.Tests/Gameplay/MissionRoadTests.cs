@@ -83,7 +83,7 @@ public sealed class MissionRoadTests
             Assert.True(menuLoader.ShowsNotice);
             Assert.Contains(reason, menuLoader.FailureLabel!.Text);
             Assert.True(menuLoader.BackButton!.GameObject.ActiveInHierarchy);
-            ((UiButton)menuLoader.BackButton).Click();
+            world.Press((UiButton)menuLoader.BackButton);
             world.RunUntil("the menu loads", () => menuLoader.IsFinished, 10f);
             var menu = world.FindObjectOfType<MainMenuUIController>()!;
             Assert.True(menu.IsMainPanelActive || menu.IsMissionPackPanelActive || menu.IsMissionBoardPanelActive);

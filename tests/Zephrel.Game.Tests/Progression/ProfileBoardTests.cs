@@ -151,7 +151,7 @@ public sealed class ProfileBoardTests
         shell.OnPlayerProfileButtonClicked();
         game.Run(0.1f);
         Assert.Equal(LicenseSet.LicenseC, profile.ShownLicense);
-        profile.PlayerProfileUIController!.LicensePlayButton!.Click();
+        game.Press(profile.PlayerProfileUIController!.LicensePlayButton!);
         game.Run(0.2f);
         Assert.True(shell.IsMissionBoardPanelActive);
         Assert.Equal(MissionPackSet.SanFrancisco, MissionBuildingController.MainController.MissionPackSet);

@@ -51,7 +51,7 @@ public sealed class StartupPopupTests
             var view = update.VersionCheckUIController!;
             Assert.True(update.IsOpen && update.IsMandatory);
             Assert.False(view.ButtonLater!.GameObject.ActiveInHierarchy);
-            view.ButtonMandatory!.Click();
+            game.Press(view.ButtonMandatory!);
             game.Tap(Key.Escape);
             game.Run(0.5f);
             Assert.True(update.IsOpen);
@@ -62,7 +62,7 @@ public sealed class StartupPopupTests
         {
             var update = game.Find<VersionCheckUICoordinator>();
             Assert.True(update.IsOpen && !update.IsMandatory);
-            update.VersionCheckUIController!.ButtonUpdate!.Click();
+            game.Press(update.VersionCheckUIController!.ButtonUpdate!);
             Assert.True(update.IsOpen);
             game.Tap(Key.Escape);
             Assert.False(update.IsOpen);
