@@ -13,7 +13,8 @@ public sealed class LicenceOfferTests
         using var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         game.CompleteTutorial();
-        game.Find<MainMenuUIController>().OnMissionBoardButtonClicked(MissionPackSet.Hawaii);
+        game.Press("Start");
+        game.Press(game.Find<MissionPackCoordinator>().Cards.Find(c => c.MissionPack == MissionPackSet.Hawaii)!.PlayButton!);
         game.Run(0.1f);
         var offer = game.Find<LicenseCoordinator>();
         Assert.True(offer.LicenseUIController!.IsShown);

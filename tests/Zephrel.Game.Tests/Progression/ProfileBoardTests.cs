@@ -74,7 +74,7 @@ public sealed class ProfileBoardTests
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
         var view = profile.PlayerProfileUIController!;
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.True(shell.IsPlayerProfilePanelActive);
         Assert.Equal(LicenseSet.LicenseD, profile.ShownLicense);
@@ -122,7 +122,7 @@ public sealed class ProfileBoardTests
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
         var view = profile.PlayerProfileUIController!;
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.Equal(4, profile.LicenseIndex);
         Assert.Equal(LicenseSet.LicenseA, profile.ShownLicense);
@@ -148,7 +148,7 @@ public sealed class ProfileBoardTests
         using var game = Menu(r => r.LastUnlockedLicense = LicenseSet.LicenseD);
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.Equal(LicenseSet.LicenseC, profile.ShownLicense);
         game.Press(profile.PlayerProfileUIController!.LicensePlayButton!);

@@ -93,7 +93,7 @@ public sealed class StartupPopupTests
         else
             PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, stored);
         var view = game.Find<MainMenuUIController>();
-        view.OnStartButtonClicked();
+        game.Press("Start");
         game.Run(0.2f);
         var notes = game.World.FindObjectOfType<ReleaseNotesUIController>();
         Assert.Equal(shown, notes != null);
@@ -103,8 +103,8 @@ public sealed class StartupPopupTests
         game.Tap(Key.Escape);
         Assert.Null(game.World.FindObjectOfType<ReleaseNotesUIController>());
         Assert.True(view.IsMissionPackPanelActive);
-        view.OnMainScreenButtonClicked();
-        view.OnStartButtonClicked();
+        game.Press("Back");
+        game.Press("Start");
         game.Run(0.2f);
         Assert.Null(game.World.FindObjectOfType<ReleaseNotesUIController>());
     }
