@@ -2,6 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.DevTools;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 
 namespace Zephrel.Scenes;
 

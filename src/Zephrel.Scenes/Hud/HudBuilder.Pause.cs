@@ -3,6 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Scenes;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Scenes;
 

@@ -9,6 +9,9 @@ public static class MenuUi
     /// <summary>The menus' own pictures, in content/ui/menus/.</summary>
     public static readonly UiAtlas Atlas = new("Menus", "menus");
 
+    /// <summary>The same pictures desaturated, for what is out of reach for now.</summary>
+    public static readonly UiAtlas GreyAtlas = new("MenusGrey", "menus", Greyscale: true);
+
     public static UiSprite Sprite(Component parent, string name, string sprite, float width, float height, Color? color = null)
     {
         var picture = UiFactory.Sprite(parent, name, sprite, width, height, color);

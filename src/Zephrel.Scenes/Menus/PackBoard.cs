@@ -12,6 +12,9 @@ public static class PackBoard
     private const float CardHeight = 840f;
     private const float ButtonWidth = CardWidth - 72f;
 
+    // The skylines' own size (the packs' settings give their width), and the band of ground below one on a card.
+    private const float SkylineDesignWidth = 900f, SkylineDesignHeight = 230f, SkylineGround = 12f;
+
     public static Widget Build(UiRoot root, MainMenuUIController view, MissionPackCoordinator coordinator)
     {
         var panel = UiFactory.Add<Widget>(root, "MissionPackPanel", w => w.Stretch = UiStretch.Both);
@@ -58,7 +61,13 @@ public static class PackBoard
             p.Clip = true;
         }).At(UiAnchor.Top, 0, 0);
         var environment = MenuUi.Sprite(picture, "Environment", configs.environmentSpriteName, CardWidth, 330).Fill();
-        MenuUi.Sprite(picture, "Skyline", configs.skylineName, CardWidth, 165, configs.skylineColor).At(UiAnchor.Bottom, 0, 0);
+        // The skyline is drawn at the size the packs' settings give it (the board's header shows it so) and the
+        // card shows it smaller, so the same width fits both; the ground band runs under it to the card's edges.
+        var sliced = MenuUi.Sprite(picture, "SkylineSliced", "skyline_ground", CardWidth, SkylineGround).At(UiAnchor.Bottom, 0, 0);
+        sliced.Kind = UiSpriteKind.Sliced;
+        var holder = UiFactory.Add<Widget>(picture, "SkylineHolder", w => w.Size = new Vector2(SkylineDesignWidth, SkylineDesignHeight)).At(UiAnchor.Bottom, 0, SkylineGround - 2);
+        holder.Transform.LocalScale = new Vector3(CardWidth / SkylineDesignWidth, CardWidth / SkylineDesignWidth, 1f);
+        var skyline = MenuUi.Sprite(holder, "Skyline", configs.skylineName, SkylineDesignWidth, SkylineDesignHeight, configs.skylineColor).At(UiAnchor.Bottom, 0, 0);
 
         var name = MenuUi.Text(card, "Name", configs.packNameKey, 50, UiTheme.Paper, FontStyle.TextBold).At(UiAnchor.TopLeft, 36, -356);
         var description = MenuUi.Paragraph(card, "Description", configs.descriptionKey, CardWidth - 72, 26, UiTheme.Muted).At(UiAnchor.TopLeft, 36, -430);
@@ -80,16 +89,32 @@ public static class PackBoard
             c.Stars = stars;
             c.StatusBar = bar;
             c.EnvironmentPicture = environment;
+            c.StandardAtlas = MenuUi.Atlas;
+            c.GrayscaleAtlas = MenuUi.GreyAtlas;
+            c.SkylineSprite = skyline;
+            c.SkylineSliced = sliced;
         });
         controller.PlayButton = MenuUi.Button(card, "Play", "PackPlay", ButtonWidth, 84, true, () => coordinator.OnPlayButtonClicked(controller))
             .At(UiAnchor.Bottom, 0, 32);
         controller.RechargeButton = MenuUi.Button(card, "Recharge", "PackRecharge", ButtonWidth, 84, false, () => coordinator.OnRechargeButtonClicked(controller))
             .At(UiAnchor.Bottom, 0, 32);
         controller.RechargeButton.GameObject.SetActive(false);
+        controller.PlayButtonTweenScale = Pop(controller.PlayButton);
+        controller.ReloadMissionButtonTweenScale = Pop(controller.RechargeButton);
         controller.LeaderboardButton = MenuUi.IconButton(card, "Scores", "icon_scores", 84, controller.OnLeaderboardsButtonClicked)
             .At(UiAnchor.TopRight, -24, -24);
         return controller;
     }
+
+    // The button springs up from a little smaller each time it replaces the other one.
+    private static TweenScale Pop(UiButton button) => button.AddComponent<TweenScale>(t =>
+    {
+        t.From = new Vector3(0.8f, 0.8f, 1f);
+        t.To = Vector3.One;
+        t.Duration = 0.35f;
+        t.Ease = UiEase.BackOut;
+        t.Enabled = false;
+    });
 
     private static UiLabel Figure(Widget parent, string name, string captionKey, float x)
     {

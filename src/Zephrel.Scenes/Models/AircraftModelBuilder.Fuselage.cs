@@ -124,7 +124,7 @@ public sealed partial class AircraftModelBuilder
     }
 
     /// <summary>A pane laid on the hull between two stations and two angles, lifted a little off the skin.</summary>
-    private void Pane(MeshBuilder into, float t0, float t1, float theta0, float theta1, float lift)
+    private void Pane(PartMeshBuilder into, float t0, float t1, float theta0, float theta1, float lift)
     {
         Vector3 P(float t, float a) => Hull(t, a) + HullNormal(t, a) * lift;
         var n = HullNormal((t0 + t1) * 0.5f, (theta0 + theta1) * 0.5f);

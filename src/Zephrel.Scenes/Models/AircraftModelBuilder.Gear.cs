@@ -32,7 +32,7 @@ public sealed partial class AircraftModelBuilder
     {
         var leg = new GameObject(name, swing.Transform);
         leg.Transform.LocalPosition = top;
-        var builder = new MeshBuilder(name);
+        var builder = new PartMeshBuilder(name);
         var radius = WheelRadius * wheelScale;
         var axle = -shape.GearHeight + radius - top.Y;
         var strut = MathF.Max(0.08f, shape.Diameter * 0.035f);
@@ -53,7 +53,7 @@ public sealed partial class AircraftModelBuilder
         return leg.Transform;
     }
 
-    private static void Wheel(MeshBuilder builder, Vector3 centre, float radius)
+    private static void Wheel(PartMeshBuilder builder, Vector3 centre, float radius)
     {
         const int sides = 10;
         var width = radius * 0.7f;
@@ -69,7 +69,7 @@ public sealed partial class AircraftModelBuilder
         builder.Prism(outer, inner, PaintZone.Dark);
     }
 
-    private static void Box(MeshBuilder builder, Vector3 centre, Vector3 size, PaintZone zone)
+    private static void Box(PartMeshBuilder builder, Vector3 centre, Vector3 size, PaintZone zone)
     {
         var h = size * 0.5f;
         Vector3[] Ring(float y) =>

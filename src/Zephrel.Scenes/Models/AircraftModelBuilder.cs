@@ -23,8 +23,8 @@ public sealed partial class AircraftModelBuilder
         Emission = new Color(1f, 0.82f, 0.5f),
     };
 
-    private readonly MeshBuilder body = new("Body");
-    private readonly MeshBuilder windows = new("Windows");
+    private readonly PartMeshBuilder body = new("Body");
+    private readonly PartMeshBuilder windows = new("Windows");
     private GameObject swing = null!;
     private int triangles;
 
@@ -128,7 +128,7 @@ public sealed partial class AircraftModelBuilder
         return marker.Transform;
     }
 
-    private void AddRenderer(GameObject owner, MeshBuilder builder, Material material, bool castsShadow)
+    private void AddRenderer(GameObject owner, PartMeshBuilder builder, Material material, bool castsShadow)
     {
         var mesh = builder.Build(paint);
         triangles += mesh.TriangleCount;
@@ -144,13 +144,13 @@ public sealed partial class AircraftModelBuilder
     /// A pivot at <paramref name="position"/> whose axes are <paramref name="rotation"/>, holding a child part
     /// named <paramref name="name"/>; <paramref name="draw"/> adds the part's faces in model space.
     /// </summary>
-    private Transform HingedPart(string name, Vector3 position, Quaternion rotation, Action<MeshBuilder> draw)
+    private Transform HingedPart(string name, Vector3 position, Quaternion rotation, Action<PartMeshBuilder> draw)
     {
         var pivot = new GameObject(name + "Hinge", swing.Transform);
         pivot.Transform.LocalPosition = position;
         pivot.Transform.LocalRotation = rotation;
         var part = new GameObject(name, pivot.Transform);
-        var builder = new MeshBuilder(name)
+        var builder = new PartMeshBuilder(name)
         {
             Placement = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation)),
         };

@@ -11,6 +11,7 @@ public sealed class ChunkBuilder
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> roads;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> litStreets;
     private readonly List<Building>?[] buildingsByChunk;
+    private readonly List<(List<(List<System.Numerics.Vector2> Points, float Width)> Line, Engine.Color Color)> tracks;
 
     public ChunkBuilder(SceneryPlan plan, TerrainColoring coloring)
     {
@@ -19,6 +20,7 @@ public sealed class ChunkBuilder
         Water = new WaterMeshBuilder(plan.Terrain, plan.Definition.Palette);
         roads = RoadBuilder.Lines(plan);
         litStreets = RoadBuilder.LitStreets(plan);
+        tracks = RoadBuilder.Tracks(plan);
         Count = terrainMeshes.ChunksPerSide;
         buildingsByChunk = new List<Building>?[Count * Count];
         foreach (var b in plan.Buildings)
@@ -64,8 +66,16 @@ public sealed class ChunkBuilder
         Part("Far trees", glow.BuildSingle(chunk.Name + " far trees"), SceneryLayer.Trees, 0, SceneryBuilder.FarTreeDistance);
         scratch.Clear();
         if (reach < SceneryBuilder.RoadDistance + 300)
+        {
             RoadBuilder.Add(plan, roads, x0, z0, size, scratch);
+            foreach (var (line, color) in tracks)
+                RoadBuilder.Add(plan, line, x0, z0, size, scratch, color);
+        }
         Part("Roads", scratch.BuildSingle(chunk.Name + " roads"), SceneryLayer.Roads, 0, SceneryBuilder.RoadDistance);
+        scratch.Clear();
+        if (reach < SceneryBuilder.RoadDistance + 300)
+            FieldDecalBuilder.Add(plan, x0, z0, size, scratch);
+        Part("Plots", scratch.BuildSingle(chunk.Name + " plots"), SceneryLayer.Ground, 0, SceneryBuilder.RoadDistance);
         scratch.Clear();
         if (litStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
             RoadBuilder.Add(plan, litStreets, x0, z0, size, scratch);

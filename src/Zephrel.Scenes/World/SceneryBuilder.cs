@@ -41,6 +41,10 @@ public static class SceneryBuilder
         }
         var fixedParts = new GameObject("Landmarks and airport", root.Transform);
         Renderer(fixedParts, "Horizon", meshes.Horizon, meshes.HorizonIsSea ? materials.Water : materials.Ground, 0);
+        foreach (var m in meshes.FarLand)
+            Renderer(fixedParts, "Far land", m, materials.Ground, 0);
+        foreach (var m in meshes.Brows)
+            Renderer(fixedParts, "Tower brows", m, materials.Ground, 0);
         foreach (var m in meshes.LandmarkSolid)
             Renderer(fixedParts, "Landmark", m, materials.Landmarks, 0);
         foreach (var m in meshes.LandmarkGlow)

@@ -68,6 +68,8 @@ public sealed class SceneryMeshes
         }
         HorizonIsSea = plan.Definition.HorizonHeight < plan.Definition.WaterLevel;
         Horizon = parts.Water.Horizon(coloring.At(0, 0, plan.Definition.HorizonHeight, 0, 0), new MeshBuilder());
+        FarLand = FarTerrainBuilder.Build(plan.Terrain, coloring, new MeshBuilder());
+        Brows = KarstBrowBuilder.Build(plan.Terrain, new MeshBuilder());
         LandmarkSolid = plan.LandmarkSolid.Build("Landmarks");
         LandmarkGlow = plan.LandmarkGlow.Build("Landmark lights");
         AirportSurface = plan.AirportSurface.Build("Runways");
@@ -77,7 +79,7 @@ public sealed class SceneryMeshes
         if (device != null)
         {
             device.Upload(Horizon);
-            foreach (var list in (List<Mesh>[])[LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow])
+            foreach (var list in (List<Mesh>[])[FarLand, Brows, LandmarkSolid, LandmarkGlow, AirportSurface, AirportPaint, AirportSolid, AirportGlow])
                 foreach (var m in list)
                     device.Upload(m);
         }
@@ -95,6 +97,12 @@ public sealed class SceneryMeshes
     public List<SceneryChunk> Chunks { get; } = [];
     public Mesh Horizon { get; }
     public bool HorizonIsSea { get; }
+
+    /// <summary>The land past the detailed square, when the scenery runs on beyond it.</summary>
+    public List<Mesh> FarLand { get; }
+
+    /// <summary>The overhanging crowns of the limestone towers.</summary>
+    public List<Mesh> Brows { get; }
     public List<Mesh> LandmarkSolid { get; }
     public List<Mesh> LandmarkGlow { get; }
     public List<Mesh> AirportSurface { get; }

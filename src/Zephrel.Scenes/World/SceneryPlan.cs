@@ -51,7 +51,7 @@ public sealed class SceneryPlan
             AirportBuilder.Add(definition.Airport, MainRunway, AirportSurface, AirportPaint, AirportSolid, AirportGlow, Obstacles);
         foreach (var r in runways)
         {
-            RunwaySurfaceBuilder.Add(r, AirportSurface, AirportPaint, Noise);
+            RunwaySurfaceBuilder.Add(r, AirportSurface, AirportPaint, Noise, Engine.Color.TryParseHex(definition.Palette.Ground, out var land) ? land : null);
             for (var z = -r.Length / 2; z <= r.Length / 2; z += 200)
                 FlightPoints.Add(r.Position + r.Forward * z);
             foreach (var p in r.Paths.Where(p => p.ControlPoints.Count >= 2))
@@ -112,6 +112,20 @@ public sealed class SceneryPlan
         for (var i = 0; i < Runways.Count; i++)
             if (keptClear[i * 2 + 1].Contains(x, z))
                 return true;
+        return false;
+    }
+
+    /// <summary>True on a runway's own surface and its edge, where no track is laid.</summary>
+    public bool IsOnRunway(float x, float z)
+    {
+        foreach (var r in Runways)
+        {
+            var d = new Vector2(x - r.Position.X, z - r.Position.Z);
+            var along = d.X * r.Forward.X + d.Y * r.Forward.Z;
+            var across = d.X * r.Forward.Z - d.Y * r.Forward.X;
+            if (MathF.Abs(across) <= r.Width / 2 + 8 && MathF.Abs(along) <= r.Length / 2 + 40)
+                return true;
+        }
         return false;
     }
 

@@ -128,6 +128,8 @@ public sealed class LayoutTests
         for (var t = 0f; t < 40f; t += 0.5f)
         {
             game.Run(0.5f);
+            // Read as drawn now: a balloon shown again after a rest still holds the fade of its last showing until laid out.
+            UiSystem.Current.LayoutNow();
             foreach (var balloon in spawner.Spawned)
             {
                 var bubble = balloon.GetComponent<Widget>()!;

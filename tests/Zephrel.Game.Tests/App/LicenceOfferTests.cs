@@ -1,7 +1,9 @@
 using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
+using Zephrel.Game.Progression;
 
 namespace Zephrel.Game.Tests.App;
 
@@ -84,5 +86,71 @@ public sealed class LicenceOfferTests
 
         LicenseCoordinator.OfferOnNextBoard();
         Assert.True(OfferOn(MissionPackSet.SanFrancisco));
+    }
+
+    [Fact]
+    public void The_earned_licence_card_then_glides_to_its_place_beside_the_next_exam_offer()
+    {
+        using var game = new MenuWorld();
+        Assert.True(game.RunUntil(() => game.MenuReady));
+        game.CompleteTutorial();
+        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
+        var record = players.GetPlayerStatistics(0);
+        record.LastUnlockedLicense = LicenseSet.LicenseD;
+        record.UnlockedLicenses.Add(LicenseSet.LicenseD);
+        record.TotalScorePoints = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!.poitsToUnlock;
+        players.UpdateStatisticsForPlayer(record, 0);
+        var builder = MissionBuildingController.MainController;
+        var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseD)!;
+        exam.Status = MissionStatusSet.Completed;
+        builder.MissionSelected = exam;
+        game.Find<MainMenuUIController>().OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        game.Run(0.6f);
+
+        var view = game.Find<LicenseCoordinator>().LicenseUIController!;
+        var card = view.LicenseContainer!.Transform;
+        Assert.True(view.BtnOK!.GameObject.ActiveInHierarchy);
+        Assert.Equal(view.UnlockedPosition!.Transform.LocalPosition, card.LocalPosition);
+        Assert.Equal(GameConstants.MainConstants.LicenseBackgroundUnlocked, view.SpriteLicense!.SpriteName);
+        Assert.False(view.LabelLicenseRatingSmall!.GameObject.ActiveInHierarchy);
+        Assert.True(view.LabelScope!.GameObject.ActiveInHierarchy);
+        Assert.True(view.LabelLicenseTitle!.GameObject.ActiveInHierarchy);
+        Shown(view.SpriteAirplaneList, players.GetLicenseConfigsFromSet(LicenseSet.LicenseD)!.iconAircraftUnlockedName, Color.White);
+        Assert.All(view.SpriteAirplaneNextList, s => Assert.Equal(0f, s.Alpha));
+
+        view.BtnOK.Click();
+        for (var t = 0f; t < 5f && !view.IsShown; t += MenuWorld.Frame)
+        {
+            if (game.World.FindObjectOfType<GenericTutorialHintController>() is { IsOpen: true } hint)
+                hint.OnButtonForwardPressed();
+            game.Run(MenuWorld.Frame);
+        }
+        Assert.True(view.BtnPlay!.GameObject.ActiveInHierarchy, "no offer of the next exam after the congratulations");
+        game.Run(0.15f);
+        var from = view.UnlockedPosition.Transform.LocalPosition.X;
+        var to = view.LockedPosition!.Transform.LocalPosition.X;
+        Assert.InRange(card.LocalPosition.X, Math.Min(from, to) + 1f, Math.Max(from, to) - 1f);
+        game.Run(0.5f);
+        Assert.Equal(view.LockedPosition.Transform.LocalPosition, card.LocalPosition);
+
+        var next = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!;
+        Assert.Equal(GameConstants.MainConstants.LicenseBackgroundLocked, view.SpriteLicense.SpriteName);
+        Assert.True(view.LabelLicenseRatingSmall.GameObject.ActiveInHierarchy);
+        Assert.False(view.LabelScope.GameObject.ActiveInHierarchy);
+        Assert.False(view.LabelLicenseTitle.GameObject.ActiveInHierarchy);
+        Assert.True(view.LabelPointsAreAvailable!.GameObject.ActiveInHierarchy);
+        Shown(view.SpriteAirplaneList, next.iconAircraftUnlockedName, view.AirplaneLockedColor);
+        Shown(view.SpriteAirplaneNextList, next.iconToUnlock, null);
+    }
+
+    // Exactly the named picture of the list is opaque (in the colour given, when one is).
+    private static void Shown(List<UiSprite> sprites, string name, Color? colour)
+    {
+        Assert.Single(sprites, s => s.Alpha > 0.99f);
+        var shown = sprites.Find(s => s.Alpha > 0.99f)!;
+        Assert.Equal(name, shown.GameObject.Name);
+        if (colour is { } c)
+            Assert.Equal(c.WithAlpha(1f), shown.Color);
+        Assert.All(sprites, s => Assert.True(s == shown || s.Alpha < 0.01f, s.GameObject.Name));
     }
 }

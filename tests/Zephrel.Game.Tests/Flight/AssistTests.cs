@@ -126,6 +126,23 @@ public sealed class AssistTests
         Assert.False(flight.Airplane.PanicSystemDisabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_last_approach_phase_the_assist_does_not_take_over_but_an_engaged_one_flies_on(bool engagedBefore)
+    {
+        using var flight = OffThePath(100f);
+        if (engagedBefore)
+        {
+            flight.Fly(0.1f);
+            Assert.True(flight.Assist.Valid);
+        }
+        flight.Airplane.ApplyPreLandingBehaviour();
+        flight.Fly(1f);
+        Assert.Equal(engagedBefore, flight.Assist.Valid);
+        Assert.Equal(engagedBefore, flight.Airplane.PanicSystemDisabled);
+    }
+
     [Fact]
     public void Engaging_again_within_a_second_of_a_hand_back_leaves_the_panic_freeze_balanced()
     {

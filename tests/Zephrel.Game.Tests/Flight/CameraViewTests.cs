@@ -1,4 +1,5 @@
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Tests.Flight;

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Tests.Gameplay;

@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;

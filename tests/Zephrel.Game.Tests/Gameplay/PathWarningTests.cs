@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Game.Missions;
 using Zephrel.Tools.Fly;
 

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Tests.Gameplay;
@@ -11,7 +12,7 @@ public sealed class ScoreTests
         var builder = new GameObject("Missions").AddComponent<MissionBuildingController>();
         builder.MissionSelected = new MissionConfigs { Passengers = passengers, DifficultyLevelSet = difficulty, LicenseSet = licence };
         // The judge tells the flight's HUD about every passenger hurt.
-        var hub = new GameObject("Gameplay").AddComponent<Zephrel.Game.Flight.GameplayController>();
+        var hub = new GameObject("Gameplay").AddComponent<Zephrel.Game.Flight.Hub.GameplayController>();
         hub.InGameUIController = new GameObject("HUD").AddComponent<InGameUIController>();
         return new GameObject("Score").AddComponent<ScoreCoordinator>(s => s.Controller = hub);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Tests.Gameplay;
 using Zephrel.Tools.Fly;

@@ -1,6 +1,8 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Scenes;
 using static Zephrel.Game.Tests.Hud.HudWorld;
 

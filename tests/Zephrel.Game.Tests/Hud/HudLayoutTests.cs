@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.Hud;

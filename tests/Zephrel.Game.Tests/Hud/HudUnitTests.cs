@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Game.Tests.Hud;
 

@@ -1,7 +1,9 @@
 using System.Reflection;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Game.Tests.Hud;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zephrel.Engine;
 using Zephrel.Scenes;
 
 namespace Zephrel.Game.Tests.Scenery;
@@ -31,6 +32,35 @@ public sealed class WaterMeshTests
         }
         // Dry land far from the creek carries no water.
         Assert.DoesNotContain(triangles, t => Inside(new Vector2(-900, 0), t));
+    }
+
+    /// <summary>Over a flat sea floor the water still shallows towards an island, and a reef band lies off its coast.</summary>
+    [Fact]
+    public void Water_over_a_flat_floor_shallows_towards_the_shore_by_the_shelf()
+    {
+        // A sea 25 m deep everywhere but for a square island 600 m across in the middle.
+        var d = new SceneryDefinition { Size = 6000, Cell = 30, Chunk = 1200, HorizonHeight = -25, Terrain = new TerrainDefinition { NoiseHeight = 0, BaseHeight = -25 } };
+        var terrain = new TerrainHeights(d, [], []);
+        for (var iz = 0; iz < terrain.Count; iz++)
+            for (var ix = 0; ix < terrain.Count; ix++)
+                if (MathF.Abs(terrain.Origin.X + ix * terrain.Cell) <= 300 && MathF.Abs(terrain.Origin.Y + iz * terrain.Cell) <= 300)
+                    terrain.Heights[iz, ix] = 10;
+        var distances = ShoreDistance.Of(terrain);
+        // 600 m east of the coast, measured along the grid's own steps and diagonals.
+        Assert.InRange(distances[(int)((0 - terrain.Origin.Y) / 30), (int)((900 - terrain.Origin.X) / 30)], 590, 610);
+        Assert.InRange(distances[(int)((900 - terrain.Origin.Y) / 30), (int)((900 - terrain.Origin.X) / 30)], 600 * MathF.Sqrt(2) * 0.92f, 600 * MathF.Sqrt(2) * 1.01f);
+
+        var palette = new PaletteDefinition { Shelf = 0.04f, ReefWidth = 150, Reef = "#FF0000" };
+        var builder = new WaterMeshBuilder(terrain, palette);
+        var mesh = builder.Build(-2400, -2400, 4800, 60, new MeshBuilder(), "water")!;
+        Color Near(float x, float z) => mesh.Colors[Enumerable.Range(0, mesh.Positions.Length).MinBy(i => Vector2.Distance(Flat(mesh.Positions[i]), new Vector2(x, z)))];
+        float Blue(Color c) => c.B - c.G;
+        // Open water far out keeps the colour of its own depth; water 250 m off the coast is paler than water 1.5 km off.
+        Assert.Equal(builder.ColorAt(25).B, Near(2300, 2300).B, 0.02f);
+        Assert.True(Blue(Near(580, 0)) < Blue(Near(1800, 0)), $"{Near(580, 0)} against {Near(1800, 0)}");
+        // The reef's colour shows next to the shore and not out in the open.
+        Assert.True(Near(400, 0).R > 0.5f, $"{Near(400, 0)}");
+        Assert.True(Near(1200, 0).R < 0.3f, $"{Near(1200, 0)}");
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

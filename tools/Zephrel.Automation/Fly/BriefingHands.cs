@@ -1,5 +1,5 @@
 using Zephrel.Engine;
-using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 
 namespace Zephrel.Tools.Fly;
 

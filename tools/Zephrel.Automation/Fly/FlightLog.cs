@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 

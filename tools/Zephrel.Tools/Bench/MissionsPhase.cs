@@ -4,6 +4,7 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.DevTools;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
 using Zephrel.Scenes;

@@ -1,6 +1,7 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Gameplay;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Scenes;
 using Zephrel.Tools.Fly;
 using static Zephrel.Tools.Shots.HudShots;

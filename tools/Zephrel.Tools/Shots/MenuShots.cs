@@ -20,6 +20,13 @@ public sealed class MenuShots : IShotTable
         new("menu-title-spanish", Launch, Seconds: 3f, Arrange: w => { Ready(w); Localization.Language = "Spanish"; }),
         new("menu-quit", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); Run(w, 0.3f); Coordinator<MainMenuCoordinator>(w).OnQuitButtonClicked(); }),
         new("menu-packs", Launch, Seconds: 0.5f, Arrange: Airports),
+        new("menu-packs-no-landings", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPackSet.Hawaii)!.LandingsUnlocked = 0;
+            Airports(w);
+            Coordinator<MissionPackCoordinator>(w).CloseReleaseNotesHint();
+        }),
         new("menu-profile", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnPlayerProfileButtonClicked(); }),
         new("menu-licence-offer", Launch, Seconds: 0.5f, Arrange: w => { Ready(w); View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco); }),
         new("menu-board", Launch, Seconds: 6f, Arrange: w => { Ready(w); OpenBoard(w, MissionPackSet.SanFrancisco); }),
@@ -41,6 +48,16 @@ public sealed class MenuShots : IShotTable
             Coordinator<GenericTutorialHintController>(w).OnButtonForwardPressed();
             w.Input.PressKey(Key.Right);
         }),
+        new("menu-licence-earned-spanish", Launch, Seconds: 0.5f, Arrange: w =>
+        {
+            Ready(w);
+            Localization.Language = "Spanish";
+            var builder = MissionBuildingController.MainController;
+            var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseE)!;
+            exam.Status = MissionStatusSet.Completed;
+            builder.MissionSelected = exam;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
         new("menu-licence-earned", Launch, Seconds: 0.5f, Arrange: w =>
         {
             Ready(w);
@@ -49,6 +66,32 @@ public sealed class MenuShots : IShotTable
             exam.Status = MissionStatusSet.Completed;
             builder.MissionSelected = exam;
             View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+        }),
+        // A licence earned, its OK pressed, and the next licence's offer taking its place: the card on its way across.
+        new("menu-licence-earned-then-offer", Launch, Seconds: 0.2f, Arrange: w =>
+        {
+            Ready(w);
+            var players = PlayerStatisticsController.MainController;
+            var record = players.GetPlayerStatistics(0);
+            record.TutorialCompleted = true;
+            record.LastUnlockedLicense = LicenseSet.LicenseD;
+            record.UnlockedLicenses.Add(LicenseSet.LicenseD);
+            record.TotalScorePoints = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!.poitsToUnlock + 500;
+            players.UpdateStatisticsForPlayer(record, 0);
+            var builder = MissionBuildingController.MainController;
+            var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseD)!;
+            exam.Status = MissionStatusSet.Completed;
+            builder.MissionSelected = exam;
+            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+            Run(w, 0.5f);
+            var licence = Coordinator<LicenseCoordinator>(w).LicenseUIController!;
+            licence.OnOKButtonPress();
+            for (var t = 0f; t < 5f && !licence.IsShown; t += Frame)
+            {
+                if (w.FindObjectOfType<GenericTutorialHintController>() is { IsOpen: true } hint)
+                    hint.OnButtonForwardPressed();
+                w.Tick(Frame);
+            }
         }),
         new("menu-promotion", Launch, Seconds: 1.5f, Arrange: w =>
         {

@@ -47,6 +47,14 @@ void main()
     // Glitter: a tight highlight broken up into moving sparkles, as on water.
     if (surface.z > 0.0)
     {
+        // Water (the shiniest surfaces): small wave facets, a few metres across and changing twice a second, tilt
+        // the highlight, so the sun leaves a broken path of glints instead of one smooth spot.
+        if (surface.z > 0.5)
+        {
+            vec2 facet = floor(fragWorld.xz / (3.0 * max(1.0, distance / 200.0))) + floor(time * 2.0) * 7.0;
+            vec2 tilt = vec2(hash(facet + 13.0), hash(facet + 71.0)) - 0.5;
+            n = normalize(n + vec3(tilt.x, 0.0, tilt.y) * 0.5);
+        }
         vec3 h = normalize(toSun + view);
         float spec = pow(max(dot(n, h), 0.0), 180.0);
         // Sparkles about a metre across near by, larger far off, so they never turn into pixel noise.

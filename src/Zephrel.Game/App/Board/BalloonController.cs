@@ -12,8 +12,19 @@ public sealed class BalloonController : Component
     private Vector3 target;
     private float shownAt;
 
+    private bool pendingSetup;
+
     public UiLabel? TextLabel { get; set; }
     public UiSprite? BalloonSprite { get; set; }
+
+    /// <summary>Writes the line into the label with its emoticons over their tokens.</summary>
+    public UISpriteWriter? UISpriteWriter { get; set; }
+
+    /// <summary>The text key of the line this balloon says next.</summary>
+    public string Key { get; set; } = "";
+
+    /// <summary>Design units the bubble reaches above and below its text, and the text's room from its top.</summary>
+    public const float BubblePadding = 100f, TextTop = 36f;
 
     /// <summary>Seconds a line stays before fading: at least 3, longer for long lines.</summary>
     public float AnimationDuration { get; set; } = 3f;
@@ -27,15 +38,11 @@ public sealed class BalloonController : Component
     /// <summary>Seconds of fading in and out.</summary>
     public const float FadeSeconds = 0.35f;
 
-    public void Show(string key, BalloonContainerConfigs container, BalloonCategorySet category)
+    public void Show(BalloonContainerConfigs container, BalloonCategorySet category)
     {
         Container = container;
         Category = category;
         IsShowing = true;
-        var text = Localization.Get(key);
-        if (TextLabel != null)
-            TextLabel.Text = text;
-        AnimationDuration = LineSeconds(text, Localization.Language);
         var random = World.Current.Random;
         var area = container.Container;
         var centre = area?.Transform.LocalPosition ?? Vector3.Zero;
@@ -43,12 +50,34 @@ public sealed class BalloonController : Component
         var h = area?.Height ?? 0f;
         start = centre + new Vector3((random.Value > 0.5f ? -1f : 1f) * w / 2f * random.Value, (random.Value > 0.5f ? -1f : 1f) * h / 2f * random.Value, 0f);
         target = start + new Vector3(random.Range(-DriftSideways, DriftSideways), random.Range(DriftUpMin, DriftUpMax), 0f);
-        Transform.LocalPosition = start;
-        // It pops up a tenth of a second after it is placed, so the layout of its line has settled.
+        // It pops up a tenth of a second after it is placed, and writes its line then.
         shownAt = World.Current.Time.RealNow + ShowDelay;
-        hideAt = shownAt + AnimationDuration;
+        hideAt = float.MaxValue;
+        pendingSetup = true;
         GameObject.SetActive(true);
         SetAlpha(0f);
+    }
+
+    // The line written (emoticons laid over their tokens), how long it stays read from the text as written, and the
+    // bubble grown to hold it.
+    private void ShowDelayed()
+    {
+        pendingSetup = false;
+        // In its place first: the writer parks unused faces far off in canvas units, which is where a parked balloon
+        // waits, and they hang from the line.
+        Transform.LocalPosition = start;
+        if (UISpriteWriter != null)
+            UISpriteWriter.SetupLabel();
+        else if (TextLabel != null)
+            TextLabel.Text = Localization.Get(Key);
+        AnimationDuration = LineSeconds(TextLabel?.Text ?? "", Localization.Language);
+        if (TextLabel != null && GetComponent<Widget>() is { } bubble)
+        {
+            // The label grows to its wrapped lines as it lays itself out; the bubble takes its height from that.
+            TextLabel.Refresh();
+            bubble.Height = TextLabel.Height + BubblePadding;
+        }
+        hideAt = World.Current.Time.RealNow + AnimationDuration;
     }
 
     /// <summary>How far a balloon drifts while it shows, design units: either way sideways, and up.</summary>
@@ -83,6 +112,8 @@ public sealed class BalloonController : Component
         var now = World.Current.Time.RealNow;
         if (now < shownAt)
             return;
+        if (pendingSetup)
+            ShowDelayed();
         var total = hideAt + FadeSeconds - shownAt;
         var t = (now - shownAt) / total;
         Transform.LocalPosition = Vector3.Lerp(start, target, Math.Clamp(t, 0f, 1f));
@@ -102,6 +133,8 @@ public sealed class BalloonController : Component
     public void ResetBehaviour()
     {
         IsShowing = false;
+        pendingSetup = false;
+        AnimationDuration = 3f;
         Container = null;
         Transform.LocalPosition = BalloonSpawner.Parked;
         SetAlpha(0f);

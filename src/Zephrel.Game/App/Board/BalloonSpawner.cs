@@ -47,8 +47,27 @@ public sealed class BalloonSpawner : Component
     /// <summary>Moods a casual balloon is drawn from; repeats weigh the draw.</summary>
     public List<BalloonCasualCategorySet> CasualCategories { get; } = [];
 
-    public List<BalloonController> Balloons { get; } = [];
-    public List<BalloonContainerConfigs> Containers { get; } = [];
+    /// <summary>The pre-built balloons of each kind: each kind has its own look and emoticons.</summary>
+    public List<BalloonController> GenericBalloons { get; } = [];
+    public List<BalloonController> UnhappyBalloons { get; } = [];
+    public List<BalloonController> AngryBalloons { get; } = [];
+    public List<BalloonController> SavedBalloons { get; } = [];
+    public List<BalloonController> DisasterBalloons { get; } = [];
+
+    /// <summary>Every balloon of every kind.</summary>
+    public IEnumerable<BalloonController> Balloons => GenericBalloons.Concat(UnhappyBalloons).Concat(AngryBalloons).Concat(SavedBalloons).Concat(DisasterBalloons);
+
+    /// <summary>The places of a screen wide enough for the most balloons, and of a narrower one.</summary>
+    public List<BalloonContainerConfigs> BalloonContainersMax { get; } = [];
+    public List<BalloonContainerConfigs> BalloonContainersMin { get; } = [];
+
+    /// <summary>The interface root whose design height measures the screen's width in design units.</summary>
+    public UiRoot? UiRoot { get; set; }
+
+    /// <summary>Drawing depth of the last balloon given one: each new balloon draws over the earlier ones.</summary>
+    public int UiDepth { get; private set; } = FirstDepth;
+
+    public const int FirstDepth = 12000;
 
     /// <summary>What a balloon never covers: the names, icons, status cells and buttons the player reads or presses.</summary>
     public List<Widget> KeepClear { get; } = [];
@@ -64,7 +83,7 @@ public sealed class BalloonSpawner : Component
     /// A place is used only while that whole area is on screen and clear of <see cref="KeepClear"/> and of the
     /// other balloons.
     /// </summary>
-    public Vector2 BalloonHalfSize { get; set; } = new(210f, 75f);
+    public Vector2 BalloonHalfSize { get; set; } = new(210f, 85f);
     public float DriftSideways { get; set; } = BalloonController.DriftSideways + 2f;
     public float DriftBelow { get; set; } = 2f;
     public float DriftAbove { get; set; } = BalloonController.DriftUpMax + 2f;
@@ -87,10 +106,17 @@ public sealed class BalloonSpawner : Component
         get
         {
             var size = World.Current.Input.ScreenSize;
-            var width = MathF.Round(size.X / MathF.Max(1f, size.Y) * UiRoot.DefaultDesignHeight, MidpointRounding.ToEven);
+            var width = MathF.Round(size.X / MathF.Max(1f, size.Y) * DesignHeight, MidpointRounding.ToEven);
             return Math.Clamp((int)MathF.Round(width / BalloonWidth, MidpointRounding.ToEven), 0, MaxBalloonsInMaxWidth);
         }
     }
+
+    private float DesignHeight => UiRoot?.DesignHeight ?? Engine.UiRoot.DefaultDesignHeight;
+
+    /// <summary>The place list for the screen's shape: the full one only where the most balloons fit.</summary>
+    public List<BalloonContainerConfigs> Containers => MaxSpawnableBalloons < MaxBalloonsInMaxWidth ? BalloonContainersMin : BalloonContainersMax;
+
+    private IEnumerable<BalloonContainerConfigs> AllContainers => BalloonContainersMax.Concat(BalloonContainersMin);
 
     public void SpawnBalloon(BalloonCategorySet category)
     {
@@ -116,33 +142,61 @@ public sealed class BalloonSpawner : Component
             var spot = clear[random.Range(0, clear.Count)];
             container.Container!.Transform.LocalPosition = new Vector3(spot, 0f);
         }
-        var key = category switch
+        var balloon = category switch
         {
-            BalloonCategorySet.Saved => Draw(availableSaved, SavedLocalizationKeys),
-            BalloonCategorySet.Disaster => Draw(availableDisaster, DisasterLocalizationKeys),
-            BalloonCategorySet.Casual when CasualCategories.Count > 0 => DrawCasual(CasualCategories[random.Range(0, CasualCategories.Count)]),
+            BalloonCategorySet.Saved => Take(availableSaved, SavedLocalizationKeys, SavedBalloons),
+            BalloonCategorySet.Disaster => Take(availableDisaster, DisasterLocalizationKeys, DisasterBalloons),
+            BalloonCategorySet.Casual when CasualCategories.Count > 0 => TakeCasual(CasualCategories[random.Range(0, CasualCategories.Count)]),
             _ => null,
         };
-        var idle = Balloons.FindAll(b => !b.IsShowing);
-        if (key == null || idle.Count == 0)
+        if (balloon == null || balloon.IsShowing)
             return;
-        var balloon = idle[random.Range(0, idle.Count)];
         balloon.WillSleep -= OnBalloonWillSleep;
         balloon.WillSleep += OnBalloonWillSleep;
         container.IsInUse = true;
         container.Scale = scale;
-        balloon.Show(key, container, category);
+        balloon.Show(container, category);
         balloon.Transform.LocalScale = new Vector3(scale, scale, 1f);
         spawned.Add(balloon);
     }
 
-    private string? DrawCasual(BalloonCasualCategorySet mood)
+    private BalloonController? TakeCasual(BalloonCasualCategorySet mood)
     {
-        if (!CasualKeys.TryGetValue(mood, out var keys))
+        var balloons = mood switch
+        {
+            BalloonCasualCategorySet.Generic => GenericBalloons,
+            BalloonCasualCategorySet.Unhappy => UnhappyBalloons,
+            BalloonCasualCategorySet.Angry => AngryBalloons,
+            _ => null,
+        };
+        if (balloons == null || !CasualKeys.TryGetValue(mood, out var keys))
             return null;
         if (!available.TryGetValue(mood, out var pool))
             available[mood] = pool = [];
-        return Draw(pool, keys);
+        return Take(pool, keys, balloons);
+    }
+
+    // A balloon of a kind with the next line of its cycle, and its drawing depths over every earlier balloon. The
+    // line is used up even when every balloon of the kind is already on screen.
+    private BalloonController? Take(List<string> pool, List<string> keys, List<BalloonController> balloons)
+    {
+        if (balloons.Count == 0 || Draw(pool, keys) is not { } key)
+            return null;
+        var idle = balloons.FindAll(b => !b.IsShowing);
+        if (idle.Count == 0)
+            return null;
+        var balloon = idle[World.Current.Random.Range(0, idle.Count)];
+        balloon.Transform.LocalPosition = Parked;
+        balloon.Key = key;
+        if (balloon.UISpriteWriter != null)
+            balloon.UISpriteWriter.Localization = key;
+        if (balloon.BalloonSprite != null)
+            balloon.BalloonSprite.Depth = UiDepth + 1;
+        if (balloon.TextLabel != null)
+            balloon.TextLabel.Depth = UiDepth + 2;
+        balloon.UISpriteWriter?.SetupEmoticonSpritesDepth(UiDepth + 3);
+        UiDepth += 3;
+        return balloon;
     }
 
     // One key from the pool, refilled from the whole list once every key was drawn.
@@ -168,12 +222,13 @@ public sealed class BalloonSpawner : Component
 
     public void ResetBalloons()
     {
+        UiDepth = FirstDepth;
         foreach (var balloon in Balloons)
         {
             balloon.WillSleep -= OnBalloonWillSleep;
             balloon.ResetBehaviour();
         }
-        foreach (var container in Containers)
+        foreach (var container in AllContainers)
             container.IsInUse = false;
         spawned.Clear();
         availableSaved.Clear();
@@ -196,14 +251,14 @@ public sealed class BalloonSpawner : Component
     {
         var reach = ReachAt(centre, scale);
         var size = World.Current.Input.ScreenSize;
-        var halfWidth = size.X / MathF.Max(1f, size.Y) * UiRoot.DefaultDesignHeight / 2f;
-        const float halfHeight = UiRoot.DefaultDesignHeight / 2f;
+        var halfWidth = size.X / MathF.Max(1f, size.Y) * DesignHeight / 2f;
+        var halfHeight = DesignHeight / 2f;
         if (reach.X < -halfWidth || reach.XMax > halfWidth || reach.Y < -halfHeight || reach.YMax > halfHeight)
             return false;
         foreach (var widget in KeepClear)
             if (widget.Exists() && widget.GameObject.ActiveInHierarchy && Overlaps(reach, widget.CanvasRect))
                 return false;
-        foreach (var other in Containers)
+        foreach (var other in AllContainers)
             if (other.IsInUse && Overlaps(reach, Reach(other)))
                 return false;
         return true;

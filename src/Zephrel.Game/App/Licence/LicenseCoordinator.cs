@@ -106,7 +106,15 @@ public sealed class LicenseCoordinator : Component
         return -1;
     }
 
-    private void HideAll() => ShowRoot(false);
+    private void HideAll()
+    {
+        ShowRoot(false);
+        if (LicenseUIController is { } view)
+        {
+            SetOfferFace(view, false);
+            SetCongratulationsFace(view, false);
+        }
+    }
 
     private void ShowRoot(bool on)
     {
@@ -124,15 +132,22 @@ public sealed class LicenseCoordinator : Component
     {
         if (LicenseUIController is not { } view)
             return;
+        SetOfferFace(view, true);
+        MoveLicenseCard(view, view.LockedPosition);
         var cfg = Players.GetLicenseConfigsFromSet(next);
-        SetFace(view, offer: true);
-        ShowCard(view, cfg, open: false);
+        // The points sentence and its note tell the player they have earned the points the licence asks for.
+        var enough = points >= (cfg?.poitsToUnlock ?? 0);
+        view.LabelTextLockedPoints?.GameObject.SetActive(enough);
+        view.LabelPointsAreAvailable?.GameObject.SetActive(enough);
+        view.LabelLicenseTitle?.GameObject.SetActive(false);
         if (view.LabelTextLockedPoints != null)
-        {
-            // The points sentence tells the player they have earned the points the licence asks for.
-            view.LabelTextLockedPoints.GameObject.SetActive(points >= (cfg?.poitsToUnlock ?? 0));
             view.LabelTextLockedPoints.Text = MenuText.Format(view.LabelLicensePointsLockedKey, StringFormatUtilities.GetIntFormattedWithComma(points));
-        }
+        if (view.ContainerTextLocked?.GetComponentInChildren<UiLabel>() is { } offerLine)
+            offerLine.Text = MenuText.Format("LicenseOfferLine", cfg?.aircraftName ?? "");
+        SetLetters(view, cfg);
+        SetBackground(view, GameConstants.MainConstants.LicenseBackgroundLocked);
+        ToggleAircraftSprite(view, true, cfg?.iconAircraftUnlockedName ?? "");
+        ToggleAircraftNextSprite(view, cfg?.iconToUnlock ?? "");
         if (view.BtnPlay != null) UiSystem.Current.Focused = view.BtnPlay;
     }
 
@@ -140,50 +155,94 @@ public sealed class LicenseCoordinator : Component
     {
         if (LicenseUIController is not { } view)
             return;
+        SetCongratulationsFace(view, true);
+        MoveLicenseCard(view, view.UnlockedPosition);
         var licence = Players.GetPlayerStatistics(0).LastUnlockedLicense;
         var cfg = Players.GetLicenseConfigsFromSet(licence);
-        SetFace(view, offer: false);
-        ShowCard(view, cfg, open: true);
+        SetLetters(view, cfg);
         if (view.LabelAirplaneName != null) view.LabelAirplaneName.Text = cfg?.aircraftName ?? "";
         if (view.LabelPassengersNumber != null) view.LabelPassengersNumber.Text = $"{cfg?.passengersMax ?? 0}";
+        SetBackground(view, GameConstants.MainConstants.LicenseBackgroundUnlocked);
+        if (view.LabelLicenseTitle != null)
+            view.LabelLicenseTitle.Text = Localization.Get(view.LabelLicenseTitleUnlockedKey);
+        ToggleAircraftSprite(view, false, cfg?.iconAircraftUnlockedName ?? "");
+        ToggleAircraftNextSprite(view, "");
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.JinglePromotion, UiAudioSource, false);
         if (view.BtnOK != null) UiSystem.Current.Focused = view.BtnOK;
     }
 
-    // The card of the licence: its face, letters and aircraft, earned or still to earn.
-    private static void ShowCard(LicenseUIController view, LicenseConfigs? cfg, bool open)
+    private static void SetLetters(LicenseUIController view, LicenseConfigs? cfg)
     {
         var letter = Localization.Get(cfg?.letterKey ?? "");
         if (view.LabelLicenseRatingBig != null) view.LabelLicenseRatingBig.Text = letter;
         if (view.LabelLicenseRatingSmall != null) view.LabelLicenseRatingSmall.Text = letter;
-        if (view.LabelLicenseScope != null) view.LabelLicenseScope.Text = MenuText.Format("LicenseScope", cfg?.aircraftName ?? "");
-        if (view.SpriteLicenseBackground != null)
+    }
+
+    private static void SetBackground(LicenseUIController view, string face)
+    {
+        if (view.SpriteLicense != null && face.Length > 0)
+            view.SpriteLicense.SpriteName = face;
+    }
+
+    // Only the licence's own aircraft shows: a dark silhouette while it is still to earn, in its colours once earned.
+    private static void ToggleAircraftSprite(LicenseUIController view, bool locked, string spriteName)
+    {
+        foreach (var sprite in view.SpriteAirplaneList)
         {
-            var constants = GameConstants.MainConstants;
-            var face = open ? constants.LicenseBackgroundUnlocked : constants.LicenseBackgroundLocked;
-            if (face.Length > 0)
-                view.SpriteLicenseBackground.SpriteName = face;
-        }
-        if (view.SpriteAirplane != null)
-        {
-            if (cfg is { iconAircraftUnlockedName.Length: > 0 })
-                view.SpriteAirplane.SpriteName = cfg.iconAircraftUnlockedName;
-            view.SpriteAirplane.Color = open ? view.AirplaneUnlockedColor : view.AirplaneLockedColor;
+            var colour = locked ? view.AirplaneLockedColor : view.AirplaneUnlockedColor;
+            sprite.Color = colour.WithAlpha(sprite.GameObject.Name == spriteName ? 1f : 0f);
         }
     }
 
-    private static void SetFace(LicenseUIController view, bool offer)
+    private static void ToggleAircraftNextSprite(LicenseUIController view, string spriteName)
     {
-        view.BtnPlay?.GameObject.SetActive(offer);
-        view.BtnLater?.GameObject.SetActive(offer);
-        view.LabelTitleLocked?.GameObject.SetActive(offer);
-        view.LabelTextLockedPoints?.GameObject.SetActive(offer);
-        view.BtnOK?.GameObject.SetActive(!offer);
-        view.LabelTitleUnlocked?.GameObject.SetActive(!offer);
-        // The aircraft's name and seats belong to the licence just earned; the offer names what the exam opens.
-        view.LabelAirplaneName?.GameObject.SetActive(!offer);
-        view.LabelPassengersNumber?.GameObject.SetActive(!offer);
-        view.LabelLicenseScope?.GameObject.SetActive(offer);
+        foreach (var sprite in view.SpriteAirplaneNextList)
+            sprite.Alpha = sprite.GameObject.Name == spriteName ? 1f : 0f;
+    }
+
+    // The card glides to its place when it was already on screen in the other face (the congratulations followed by
+    // the next offer); a card shown for the first time simply stands there.
+    private static void MoveLicenseCard(LicenseUIController view, Widget? place)
+    {
+        if (view.LicenseContainer is not { } card || place == null)
+            return;
+        var to = place.Transform.LocalPosition;
+        var from = card.Transform.LocalPosition;
+        if (view.LicenseContainerTween is not { } glide || from == to)
+        {
+            if (view.LicenseContainerTween != null)
+                view.LicenseContainerTween.Enabled = false;
+            card.Transform.LocalPosition = to;
+            return;
+        }
+        glide.From = from;
+        glide.To = to;
+        glide.ResetToStart();
+        glide.PlayForward();
+    }
+
+    private static void SetOfferFace(LicenseUIController view, bool on)
+    {
+        view.BtnPlay?.GameObject.SetActive(on);
+        view.BtnLater?.GameObject.SetActive(on);
+        view.ContainerTextLocked?.SetActive(on);
+        view.LabelTitleLocked?.GameObject.SetActive(on);
+        view.LabelTextLockedPoints?.GameObject.SetActive(false);
+        view.LabelPointsAreAvailable?.GameObject.SetActive(false);
+        view.LabelLicenseRatingSmall?.Transform.Parent?.GameObject.SetActive(on);
+        if (!on)
+            foreach (var sprite in view.SpriteAirplaneNextList)
+                sprite.Alpha = 0f;
+    }
+
+    private static void SetCongratulationsFace(LicenseUIController view, bool on)
+    {
+        view.BtnOK?.GameObject.SetActive(on);
+        view.LabelTitleUnlocked?.GameObject.SetActive(on);
+        view.LabelScope?.GameObject.SetActive(on);
+        view.LabelAirplaneName?.GameObject.SetActive(on);
+        view.LabelPassengersNumber?.GameObject.SetActive(on);
+        view.LabelLicenseRatingSmall?.Transform.Parent?.GameObject.SetActive(false);
     }
 
     public void PlayButtonPressed(LicenseUIController view)

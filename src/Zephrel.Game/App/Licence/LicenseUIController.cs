@@ -11,19 +11,44 @@ public sealed class LicenseUIController : Component
     public UiLabel? LabelTitleLocked { get; set; }
     public UiLabel? LabelTitleUnlocked { get; set; }
     public UiLabel? LabelTextLockedPoints { get; set; }
+
+    /// <summary>Shown with the points sentence: the player's points are enough for this exam.</summary>
+    public UiLabel? LabelPointsAreAvailable { get; set; }
     public UiLabel? LabelAirplaneName { get; set; }
     public UiLabel? LabelPassengersNumber { get; set; }
-    public UiSprite? SpriteAirplane { get; set; }
 
-    /// <summary>The licence card: its locked face on the offer, its open face on the congratulations.</summary>
-    public UiSprite? SpriteLicenseBackground { get; set; }
+    /// <summary>The caption of the congratulations' details: what the licence now lets the pilot fly.</summary>
+    public UiLabel? LabelScope { get; set; }
 
-    /// <summary>The card's small letter in its corner, and the line naming what the licence opens.</summary>
+    /// <summary>The offer's own texts (what the exam opens), shown and hidden together.</summary>
+    public GameObject? ContainerTextLocked { get; set; }
+
+    /// <summary>The licence's name written on the card (the earned licence's).</summary>
+    public UiLabel? LabelLicenseTitle { get; set; }
+    public string LabelLicenseTitleUnlockedKey { get; set; } = "LicenseTitleUnlocked";
+
+    /// <summary>One picture per licence aircraft, named by its picture: only the licence's own shows.</summary>
+    public List<UiSprite> SpriteAirplaneList { get; } = [];
+
+    /// <summary>The glow behind the aircraft still to earn, one per licence, named by the licence's "next" picture.</summary>
+    public List<UiSprite> SpriteAirplaneNextList { get; } = [];
+
+    /// <summary>The licence card background: its locked face on the offer, its open face on the congratulations.</summary>
+    public UiSprite? SpriteLicense { get; set; }
+
+    /// <summary>The card's small letter in its corner; its parent shows and hides with it.</summary>
     public UiLabel? LabelLicenseRatingSmall { get; set; }
-    public UiLabel? LabelLicenseScope { get; set; }
 
-    /// <summary>Seen against the navy card: the aircraft still to earn, and the one just earned.</summary>
-    public Color AirplaneLockedColor { get; set; } = new(0.56f, 0.64f, 0.74f, 1f);
+    /// <summary>The licence card (letters included) that moves, and the places it takes on each face.</summary>
+    public Widget? LicenseContainer { get; set; }
+    public Widget? LockedPosition { get; set; }
+    public Widget? UnlockedPosition { get; set; }
+
+    /// <summary>The card's glide from one place to the other, when the faces change while it is shown.</summary>
+    public TweenPosition? LicenseContainerTween { get; set; }
+
+    /// <summary>Seen against the navy card: the aircraft still to earn (a silhouette, lit by its glow), and the one just earned.</summary>
+    public Color AirplaneLockedColor { get; set; } = new(0.04f, 0.06f, 0.1f, 1f);
     public Color AirplaneUnlockedColor { get; set; } = Color.White;
     public UiButton? BtnPlay { get; set; }
     public UiButton? BtnLater { get; set; }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;

@@ -26,13 +26,53 @@ public sealed class MissionPackUIController : Component
     public AudioSource? AudioSource { get; set; }
     public MissionPackStatusBarController? StatusBar { get; set; }
 
-    /// <summary>The airport's picture: in its colours while a landing is left, dimmed to grey while none is.</summary>
+    /// <summary>The airport's picture: in its colours while a landing is left, in grey while none is.</summary>
     public UiSprite? EnvironmentPicture { get; set; }
 
-    public static readonly Color NoLandingsTint = new(0.42f, 0.44f, 0.48f, 1f);
+    /// <summary>The two sets the picture is drawn from: its own colours, and the same pictures desaturated.</summary>
+    public UiAtlas? StandardAtlas { get; set; }
+    public UiAtlas? GrayscaleAtlas { get; set; }
+
+    /// <summary>The airport's skyline over the picture, and the band of ground it stands on (a shade darker).</summary>
+    public UiSprite? SkylineSprite { get; set; }
+    public UiSprite? SkylineSliced { get; set; }
+
+    /// <summary>The pop of the Play and recharge buttons each time one of them comes up.</summary>
+    public TweenScale? PlayButtonTweenScale { get; set; }
+    public TweenScale? ReloadMissionButtonTweenScale { get; set; }
+
+    /// <summary>The card's row of pack settings, while the card is set up and shown.</summary>
+    public MissionPackConfigs? MissionPackConfigs { get; private set; }
+
+    private static readonly Color SlicedShade = new(0.76f, 0.76f, 0.76f, 1f);
+
+    // The skyline takes its width once the card's layout has settled, a tenth of a second after set-up (seconds).
+    private const float SkylineWidthDelay = 0.1f;
+    private float widthElapsedTime;
+    private bool available = true;
+
+    /// <summary>Resizes the card to a width, keeping its shape (the height is whole design units).</summary>
+    public void SetupSize(float width)
+    {
+        if (GetComponent<Widget>() is not { } card || card.Width <= 0f)
+            return;
+        card.Height = (int)(width / card.Width * card.Height);
+        card.Width = width;
+    }
 
     public void SetupCard(MissionPackConfigs configs)
     {
+        MissionPackConfigs = configs;
+        widthElapsedTime = 0f;
+        if (SkylineSprite != null)
+        {
+            SkylineSprite.SpriteName = configs.skylineName;
+            SkylineSprite.Color = configs.skylineColor;
+        }
+        if (SkylineSliced != null)
+            SkylineSliced.Color = Multiply(configs.skylineColor, SlicedShade);
+        if (EnvironmentPicture != null)
+            EnvironmentPicture.SpriteName = configs.environmentSpriteName;
         LocalizationUtilities.LocalizeLabel(PackName, configs.packNameKey);
         LocalizationUtilities.LocalizeLabel(Description, configs.descriptionKey);
         var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPack);
@@ -59,14 +99,43 @@ public sealed class MissionPackUIController : Component
             AnalyticsController.MainController.NotifyAnalyticEvent(AnalyticsMainEventSet.SceneriesMenu, AnalyticsMinorSceneriesMenuEventSet.Leaderboard, MissionPack, 0f);
     }
 
-    /// <summary>Play while the pack has a landing left, else the recharge button.</summary>
+    /// <summary>Play while the pack has a landing left, else the recharge button; the one that comes up pops.</summary>
     public void RefreshButtons()
     {
         var record = MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionPack);
-        var playable = RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(record);
-        PlayButton?.GameObject.SetActive(playable);
-        RechargeButton?.GameObject.SetActive(!playable);
-        if (EnvironmentPicture != null)
-            EnvironmentPicture.Color = playable ? Color.White : NoLandingsTint;
+        available = RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(record);
+        Activate(PlayButton, available, PlayButtonTweenScale);
+        Activate(RechargeButton, !available, ReloadMissionButtonTweenScale);
     }
+
+    private static void Activate(UiButton? button, bool on, TweenScale? pop)
+    {
+        if (button == null)
+            return;
+        var was = button.GameObject.ActiveSelf;
+        button.GameObject.SetActive(on);
+        if (on && !was && pop != null)
+        {
+            pop.ResetToStart();
+            pop.PlayForward();
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (EnvironmentPicture != null && StandardAtlas != null && GrayscaleAtlas != null)
+            EnvironmentPicture.Atlas = available ? StandardAtlas : GrayscaleAtlas;
+        if (MissionPackConfigs is not { } configs)
+        {
+            widthElapsedTime = 0f;
+            return;
+        }
+        widthElapsedTime += World.Current.Time.RealDelta;
+        if (widthElapsedTime > SkylineWidthDelay && SkylineSprite != null)
+            SkylineSprite.Width = configs.skylineWidth;
+    }
+
+    protected override void OnDisable() => MissionPackConfigs = null;
+
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -60,8 +60,10 @@ public sealed partial class AirplaneAutopilotController
         if (path.LastChwckPoint is { } last)
             desiredPositionVertical.Y = MathF.Max(desiredPositionVertical.Y, last.Transform.Position.Y + MinHeight);
 
+        // In the last approach phase the assist no longer takes over: it could not bring the aircraft back before
+        // the runway's end of the path, where it lets go, and would drop the player off the path at the flare.
         if (distanceFromIdealPosition >= v)
-            return true;
+            return valid || !airplane.PreLandingPhaseStarted;
         if (!valid)
             return false;
         var direction = Mathx.SafeNormalize(airplane.Transform.InverseTransformPoint(desiredPositionVertical));

@@ -1,4 +1,5 @@
 using Zephrel.Engine;
+using Zephrel.Game.Flight.Hub;
 
 namespace Zephrel.Game.Flight;
 

@@ -1,6 +1,6 @@
 using Zephrel.Engine;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // The scene's audio sources and the sound groups that pause, resume and stop together.
 public sealed partial class GameplayController

@@ -2,7 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.App;
 using Zephrel.Game.Gameplay;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // What the hub asks of the aircraft, the runway, the score judge and the loader at each step of the flight.
 public sealed partial class GameplayController

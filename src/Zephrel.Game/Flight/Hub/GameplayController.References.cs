@@ -1,6 +1,6 @@
 using Zephrel.Game.Gameplay;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // The mission references the loader writes and the scene references the gameplay scene wires.
 public sealed partial class GameplayController

@@ -1,6 +1,6 @@
 using Zephrel.Engine;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // What the gameplay scene's builder must give the hub; the mission's own references come later, from the loader.
 [Wired(

@@ -2,7 +2,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 /// <summary>
 /// The in-mission hub, root of the gameplay scene: holds every in-mission controller and the scene's audio

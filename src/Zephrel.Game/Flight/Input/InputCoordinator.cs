@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Game.Flight;
 
@@ -60,7 +61,7 @@ public sealed class InputCoordinator : GameplayComponent
             device.HoldAt(TiltMath.DevicePitch(filtered.Y, filtered.Z) - input.NeutralPitchAngle);
         airplane.AccelerationActual = filtered;
         airplane.NeutralPitchAngle = input.NeutralPitchAngle;
-        if (Controller.InGameUIController is Gameplay.InGameUIController { CurrentInGameView: InGameViewSet.Full }
+        if (Controller.InGameUIController is InGameUIController { CurrentInGameView: InGameViewSet.Full }
             && Controller.UITransformationController is { } cockpit)
         {
             var weather = Controller.WeatherController;

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Game.Flight.Weather;
 
@@ -51,7 +52,7 @@ public sealed class WeatherCoordinator : GameplayComponent
         if (Controller.AirstripController is { } runway)
             height = runway.Transform.InverseTransformPoint(airplane.CameraParentInternal.Position).Y;
         weather.UpdateWeather(airplane, height, airplane.IsGrounded);
-        if (airplane.AircraftCenter is { } centre && Controller.InGameUIController is Gameplay.InGameUIController hud
+        if (airplane.AircraftCenter is { } centre && Controller.InGameUIController is InGameUIController hud
             && weather.SkydomeController?.DirectionalLightPrimary is { } sun)
             hud.UpdateCockpitLight(centre, sun.Transform.Forward);
         if (Controller.InGameCameraController?.ControlledCamera is { } camera)

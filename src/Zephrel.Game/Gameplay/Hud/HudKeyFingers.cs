@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
+using Zephrel.Game.Gameplay.Hud.View;
 
 namespace Zephrel.Game.Gameplay;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
+using Zephrel.Game.Gameplay.Hud.View;
 using Zephrel.Game.Missions;
 
 namespace Zephrel.Game.Gameplay;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zephrel.Engine;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Foundation;
 using Zephrel.Game.Progression;
 
@@ -45,7 +46,7 @@ public sealed partial class AnalyticsController : Component
             return;
         isStarting = true;
         Sdk?.Initialize();
-        Flight.GameplayController.Analytics = this;
+        GameplayController.Analytics = this;
         StartRoutine(CreateAnalyticsEventsMaps());
     }
 

@@ -19,7 +19,8 @@ public static class RunwaySurfaceBuilder
 
     /// <param name="surface">The paving or the dirt, lit like the ground.</param>
     /// <param name="paint">Markings, markers and buoys.</param>
-    public static void Add(RunwayGeometry runway, MeshBuilder surface, MeshBuilder paint, Noise noise)
+    /// <param name="land">The colour of the land round the runway, which a dirt strip's worn edges fade into.</param>
+    public static void Add(RunwayGeometry runway, MeshBuilder surface, MeshBuilder paint, Noise noise, Color? land = null)
     {
         var frame = new RunwayFrame(runway);
         switch (runway.Terrain)
@@ -29,6 +30,8 @@ public static class RunwaySurfaceBuilder
                 break;
             case 3:
                 DirtStrip(frame, surface, paint, noise);
+                if (land is { } ground)
+                    WornEdges(frame, surface, noise, ground);
                 break;
             default:
                 Paved(frame, surface, noise);
@@ -76,6 +79,38 @@ public static class RunwaySurfaceBuilder
         foreach (var z in new[] { -half, half })
             for (var x = -hw + 2; x <= hw - 2; x += (r.Width - 4) / 5)
                 paint.AddBox(frame.At(x, z, -0.2f), new Vector3(2.5f, 1f, 0.8f), r.Rotation.Y, MarkerOrange, Marker);
+    }
+
+    /// <summary>
+    /// Trodden, thinned grass round a dirt strip, between the dirt and the meadow: ragged bands along both sides and
+    /// wider aprons past both ends where aircraft turn, so the strip wears into its field instead of starting
+    /// abruptly in it.
+    /// </summary>
+    private static void WornEdges(RunwayFrame frame, MeshBuilder surface, Noise noise, Color land)
+    {
+        var r = frame.Runway;
+        var half = r.Length / 2 + 40;
+        var hw = r.Width / 2 + 4;
+        var i = 0;
+        for (var z = -half; z < half; z += 20, i++)
+            foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+            {
+                var inner = Color.Lerp(Dirt, land, 0.4f + 0.15f * noise.Hash(i, side, 1303));
+                var outer = Color.Lerp(Dirt, land, 0.75f + 0.1f * noise.Hash(i, side, 1304));
+                var w1 = 3 + 5 * noise.Hash(i, side, 1305);
+                var w2 = w1 + 3 + 9 * noise.Hash(i, side, 1306);
+                frame.Rect(surface, side < 0 ? -hw - w1 : hw, z, side < 0 ? -hw : hw + w1, z + 20, -0.01f, inner);
+                frame.Rect(surface, side < 0 ? -hw - w2 : hw + w1, z, side < 0 ? -hw - w1 : hw + w2, z + 20, -0.02f, outer);
+            }
+        // Turning aprons, narrowing as they run out into the meadow.
+        foreach (var end in (ReadOnlySpan<int>)[-1, 1])
+            for (var k = 0; k < 4; k++)
+            {
+                var z0 = end * (half + k * 15);
+                var z1 = end * (half + (k + 1) * 15);
+                var spread = hw + 10 - k * 4 + 4 * noise.Hash(k, end, 1307);
+                frame.Rect(surface, -spread, MathF.Min(z0, z1), spread, MathF.Max(z0, z1), -0.01f, Color.Lerp(Dirt, land, 0.3f + k * 0.17f));
+            }
     }
 
     private static void Buoys(RunwayFrame frame, MeshBuilder paint)

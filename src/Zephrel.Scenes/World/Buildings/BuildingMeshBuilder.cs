@@ -12,7 +12,7 @@ public static class BuildingMeshBuilder
     {
         var town = b.Town;
         var wall = Color.FromHex(town.WallColors[b.Variant % town.WallColors.Count]) * (0.92f + 0.16f * noise.Hash(b.Variant, 1, 950));
-        var roof = Color.FromHex(town.RoofColor);
+        var roof = RoofOf(b);
         var window = Color.FromHex(town.WindowColor);
         var size = new Vector3(b.Width, b.Height, b.Depth);
         solid.AddBox(b.Bottom, size, b.Yaw, wall, town.Roof == "flat" || town.Roof == "glass" ? roof : wall);
@@ -37,9 +37,12 @@ public static class BuildingMeshBuilder
     {
         var town = b.Town;
         var wall = Color.FromHex(town.WallColors[b.Variant % town.WallColors.Count]) * (0.92f + 0.16f * noise.Hash(b.Variant, 1, 950));
-        var top = town.Roof is "flat" or "glass" ? Color.FromHex(town.RoofColor) : Color.FromHex(town.RoofColor) * 0.9f;
+        var top = town.Roof is "flat" or "glass" ? RoofOf(b) : RoofOf(b) * 0.9f;
         solid.AddBox(b.Bottom, new Vector3(b.Width, b.Height + (town.Roof == "pitched" ? 2 : 0), b.Depth), b.Yaw, wall, top);
     }
+
+    private static Color RoofOf(Building b) =>
+        Color.FromHex(b.Town.RoofColors.Count > 0 ? b.Town.RoofColors[b.Variant * 7 % b.Town.RoofColors.Count] : b.Town.RoofColor);
 
     /// <summary>
     /// One band of windows round the block, for the distance where single windows are no longer drawn: by day it

@@ -8,6 +8,9 @@ public sealed class TownDefinition
     public float Radius { get; set; } = 800;
     public float Angle { get; set; }
 
+    /// <summary>"grid" (streets both ways) or "street" (houses along one street through the middle).</summary>
+    public string Layout { get; set; } = "grid";
+
     /// <summary>Street spacing of the town grid.</summary>
     public float Block { get; set; } = 90;
     public int Count { get; set; } = 100;
@@ -29,6 +32,9 @@ public sealed class TownDefinition
     public float MansardTop { get; set; } = 0.45f;
     public List<string> WallColors { get; set; } = ["#E9E2D0"];
     public string RoofColor { get; set; } = "#A4503A";
+
+    /// <summary>Roof colours drawn house by house; empty gives every house <see cref="RoofColor"/>.</summary>
+    public List<string> RoofColors { get; set; } = [];
     public string WindowColor { get; set; } = "#34465C";
 
     /// <summary>Colour of the paved ground between the buildings; empty leaves the land's own colours.</summary>
@@ -76,4 +82,7 @@ public sealed class RoadDefinition
 {
     public float Width { get; set; } = 10;
     public List<float[]> Points { get; set; } = [];
+
+    /// <summary>Colour of a track of its own (a dirt lane); empty paves it like any road.</summary>
+    public string Color { get; set; } = "";
 }

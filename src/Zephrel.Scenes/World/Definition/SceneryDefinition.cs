@@ -23,6 +23,11 @@ public sealed class SceneryDefinition
     /// <summary>Height the land sinks or rises to beyond the detailed square, so it meets the haze without an edge.</summary>
     public float HorizonHeight { get; set; }
 
+    /// <summary>How far past the detailed square the land runs on, in metres, as one coarse mesh of the same
+    /// landforms (a valley and its mountains go on into the haze); 0 sinks or raises the square's edge to the
+    /// horizon height instead.</summary>
+    public float FarReach { get; set; }
+
     /// <summary>Null when the file lacks it: the scenery is then flown over flat ground.</summary>
     public TerrainDefinition? Terrain { get; set; }
 

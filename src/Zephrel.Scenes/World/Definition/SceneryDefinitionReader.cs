@@ -75,6 +75,8 @@ public static class SceneryDefinitionReader
         foreach (var town in d.Towns)
             if (town.WallColors.Contains(null!))
                 return "wallColors";
+            else if (town.RoofColors.Contains(null!))
+                return "roofColors";
         return null;
     }
 
@@ -126,6 +128,9 @@ public static class SceneryDefinitionReader
                 problems.Add($"terrain feature \"{f.Kind}\" needs at least two points");
             else if (f.Points.Any(p => p is not { Length: >= 2 }))
                 problems.Add($"terrain feature \"{f.Kind}\" has a point without both coordinates");
+        foreach (var t in d.Towns)
+            if (t.Layout is not ("grid" or TownPlanner.StreetLayout))
+                problems.Add($"town {t.Name}: layout \"{t.Layout}\" is not grid or street");
         foreach (var l in d.Landmarks)
             if (!LandmarkBuilder.Kinds.Contains(l.Kind))
                 problems.Add($"landmark \"{l.Kind}\" is not a known kind");
@@ -152,10 +157,14 @@ public static class SceneryDefinitionReader
     private static IEnumerable<KeyValuePair<string, string>> Colours(SceneryDefinition d)
     {
         var p = d.Palette;
-        foreach (var (key, value) in new[] { ("ground", p.Ground), ("groundHigh", p.GroundHigh), ("rock", p.Rock), ("snow", p.Snow), ("sand", p.Sand), ("shallow", p.Shallow), ("deep", p.Deep) })
+        foreach (var (key, value) in new[] { ("ground", p.Ground), ("groundHigh", p.GroundHigh), ("rock", p.Rock), ("snow", p.Snow), ("sand", p.Sand), ("shallow", p.Shallow), ("deep", p.Deep), ("reef", p.Reef) })
             yield return new(key, value);
         foreach (var v in d.Vegetation)
+        {
             yield return new($"vegetation {v.Kind} colour", v.Color);
+            if (v.GroundColor.Length > 0)
+                yield return new($"vegetation {v.Kind} ground colour", v.GroundColor);
+        }
         foreach (var f in d.Fields)
             foreach (var c in f.Colors)
                 yield return new("field colour", c);
@@ -164,12 +173,16 @@ public static class SceneryDefinitionReader
             foreach (var c in t.WallColors)
                 yield return new($"town {t.Name} wall colour", c);
             yield return new($"town {t.Name} roof colour", t.RoofColor);
+            foreach (var c in t.RoofColors)
+                yield return new($"town {t.Name} roof colour", c);
             yield return new($"town {t.Name} window colour", t.WindowColor);
             if (t.GroundColor.Length > 0)
                 yield return new($"town {t.Name} ground colour", t.GroundColor);
         }
         foreach (var l in d.Landmarks.Where(l => l.Color.Length > 0))
             yield return new($"landmark {l.Kind} colour", l.Color);
+        foreach (var r in d.Roads.Where(r => r.Color.Length > 0))
+            yield return new("road colour", r.Color);
         yield return new("airport terminal colour", d.Airport.TerminalColor);
         yield return new("airport roof colour", d.Airport.RoofColor);
     }

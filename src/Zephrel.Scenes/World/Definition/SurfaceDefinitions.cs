@@ -25,6 +25,23 @@ public sealed class PaletteDefinition
 
     /// <summary>How much each ground triangle's colour varies, 0 to 1 (the ground's texture).</summary>
     public float Grain { get; set; } = 0.06f;
+
+    /// <summary>How strongly bare rock faces are streaked, 0 to 1: darker and paler bands down the cliffs, plants
+    /// hanging in some, and a dark notch the water has worn at their foot; 0 keeps rock one colour.</summary>
+    public float RockStreaks { get; set; }
+
+    /// <summary>Metres of depth the water's colour gains per metre from the nearest shore, so it shallows to
+    /// turquoise along every coast even over a flat sea floor; 0 colours by the floor's depth alone.</summary>
+    public float Shelf { get; set; }
+
+    /// <summary>Width in metres of a band of reef colour along the coast (0 for none), drawn in
+    /// <see cref="Reef"/> between the surf and the deep water.</summary>
+    public float ReefWidth { get; set; }
+    public string Reef { get; set; } = "#5FE0D0";
+
+    /// <summary>Metres over which the ground's slope is averaged before it picks rock, grass or snow, so the colours
+    /// change smoothly across a mountainside instead of triangle by triangle; 0 takes each triangle's own slope.</summary>
+    public float SlopeSmoothing { get; set; }
 }
 
 public sealed class VegetationDefinition
@@ -47,6 +64,10 @@ public sealed class VegetationDefinition
     public float Size { get; set; } = 12;
     public string Color { get; set; } = "#3E7A3A";
 
+    /// <summary>Colour the ground takes under the wood, so a forest reads as one dark belt from afar where its
+    /// trees are too small to see; empty leaves the ground as it is.</summary>
+    public string GroundColor { get; set; } = "";
+
     /// <summary>Keeps to a disc when its radius is above 0.</summary>
     public float X { get; set; }
     public float Z { get; set; }
@@ -63,4 +84,8 @@ public sealed class FieldRegion
     public float Angle { get; set; }
     public float MaxSlope { get; set; } = 0.12f;
     public List<string> Colors { get; set; } = [];
+
+    /// <summary>Lays the plots near the approaches as flat rectangles on the ground, with straight edges, as
+    /// well as colouring the ground under them.</summary>
+    public bool Decals { get; set; }
 }

@@ -14,7 +14,7 @@ public static class RoadBuilder
     /// <summary>Every road of the scenery as polylines with their widths.</summary>
     public static List<(List<Vector2> Points, float Width)> Lines(SceneryPlan plan)
     {
-        var lines = plan.Definition.Roads.Select(r => (r.Points.Where(p => p is { Length: >= 2 }).Select(p => new Vector2(p[0], p[1])).ToList(), r.Width)).ToList();
+        var lines = plan.Definition.Roads.Where(r => r.Color.Length == 0).Select(r => (Points(r), r.Width)).ToList();
         if (plan.MainRunway is { } main)
         {
             var a = plan.Definition.Airport;
@@ -37,6 +37,12 @@ public static class RoadBuilder
         return lines;
     }
 
+    /// <summary>The designer's roads of a colour of their own (dirt tracks, farm lanes), each with its colour.</summary>
+    public static List<(List<(List<Vector2> Points, float Width)> Line, Color Color)> Tracks(SceneryPlan plan) =>
+        plan.Definition.Roads.Where(r => r.Color.Length > 0).Select(r => (new List<(List<Vector2>, float)> { (Points(r), r.Width) }, Color.FromHex(r.Color))).ToList();
+
+    private static List<Vector2> Points(RoadDefinition r) => r.Points.Where(p => p is { Length: >= 2 }).Select(p => new Vector2(p[0], p[1])).ToList();
+
     /// <summary>The streets of the towns lit at night; they are drawn with their lamps' glow instead of as roads.</summary>
     public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan) =>
         plan.Definition.Towns.Where(t => t.StreetLights).SelectMany(Streets).ToList();
@@ -47,6 +53,12 @@ public static class RoadBuilder
         var east = new Vector2(MathF.Cos(a), -MathF.Sin(a));
         var north = new Vector2(MathF.Sin(a), MathF.Cos(a));
         var centre = new Vector2(t.X, t.Z);
+        if (t.Layout == TownPlanner.StreetLayout)
+        {
+            // The one street, running on a little past the last houses.
+            yield return ([centre - north * (t.Radius + 60), centre + north * (t.Radius + 60)], 7);
+            yield break;
+        }
         var reach = t.Radius * 0.85f;
         for (var offset = -reach + t.Block / 2; offset < reach; offset += t.Block)
         {
@@ -59,12 +71,13 @@ public static class RoadBuilder
     }
 
     /// <summary>Adds the pieces whose middle lies inside the square from (x0, z0) of side <paramref name="size"/>.</summary>
-    public static void Add(SceneryPlan plan, List<(List<Vector2> Points, float Width)> lines, float x0, float z0, float size, MeshBuilder mesh)
+    /// <param name="paint">The colour of every piece; none gives roads and streets their own by width.</param>
+    public static void Add(SceneryPlan plan, List<(List<Vector2> Points, float Width)> lines, float x0, float z0, float size, MeshBuilder mesh, Color? paint = null)
     {
         var terrain = plan.Terrain;
         foreach (var (points, width) in lines)
         {
-            var color = width >= 10 ? Road : Street;
+            var color = paint ?? (width >= 10 ? Road : Street);
             for (var i = 1; i < points.Count; i++)
             {
                 var a = points[i - 1];
@@ -79,7 +92,8 @@ public static class RoadBuilder
                     var mid = (p + q) / 2;
                     if (mid.X < x0 || mid.X >= x0 + size || mid.Y < z0 || mid.Y >= z0 + size)
                         continue;
-                    if (terrain.IsWater(p.X, p.Y) || terrain.IsWater(q.X, q.Y) || plan.IsPaved(mid.X, mid.Y))
+                    // A track of its own colour runs up to a strip's edge; roads stop short of the paving.
+                    if (terrain.IsWater(p.X, p.Y) || terrain.IsWater(q.X, q.Y) || (paint == null ? plan.IsPaved(mid.X, mid.Y) : plan.IsOnRunway(mid.X, mid.Y)))
                         continue;
                     var y = MathF.Max(MathF.Max(terrain.HeightAt(p.X, p.Y), terrain.HeightAt(q.X, q.Y)), terrain.HeightAt(mid.X, mid.Y)) + 0.5f;
                     Vector3 P(Vector2 v) => new(v.X, y, v.Y);

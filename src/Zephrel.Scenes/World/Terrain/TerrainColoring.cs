@@ -32,7 +32,11 @@ public sealed class TerrainColoring
         sand = Color.FromHex(palette.Sand);
         fields = definition.Fields.Select(f => (f, f.Colors.Select(Color.FromHex).ToArray())).ToList();
         paved = definition.Towns.Where(t => t.GroundColor.Length > 0).Select(t => (t, Color.FromHex(t.GroundColor))).ToList();
+        woods = definition.Vegetation.Select((v, k) => (v, k)).Where(w => w.v.GroundColor.Length > 0)
+            .Select(w => (w.v, 1600 + w.k, Color.FromHex(w.v.GroundColor))).ToList();
     }
+
+    private readonly List<(VegetationDefinition Wood, int Channel, Color Color)> woods;
 
     public Color At(float x, float z, float height, float slope, int grainSeed)
     {
@@ -47,15 +51,34 @@ public sealed class TerrainColoring
                 c = field;
             if (Town(x, z) is var (town, share) && isOpen?.Invoke(x, z) != true)
                 c = Color.Lerp(c, town, share);
+            foreach (var (wood, channel, color) in woods)
+                c = Color.Lerp(c, color, Wood(wood, channel, x, z, above, slope));
         }
         if (slope > palette.RockSlope + wobble * 0.05f)
-            c = Color.Lerp(c, rock, (slope - palette.RockSlope) * 8);
+            c = Color.Lerp(c, Rock(x, z, above, slope), (slope - palette.RockSlope) * 8);
         if (height > palette.SnowLine + wobble * 120 && slope < 0.55f)
             c = snow;
         // Mottled patches a few hundred metres across, and a finer grain from triangle to triangle.
         var mottle = (noise.Value(x, z, 260, 1206) - 0.5f) * 2 * palette.Grain * 1.5f;
         var grain = 1 + mottle + palette.Grain * (noise.Hash(grainSeed, (int)MathF.Floor(z / 3), 1202) - 0.5f);
         return (c * grain) with { A = 1 };
+    }
+
+    /// <summary>The rock's colour at a point of a cliff. Its noise varies across the ground only, so on a face that
+    /// stands straight up it runs in vertical streaks.</summary>
+    private Color Rock(float x, float z, float above, float slope)
+    {
+        var streaks = palette.RockStreaks;
+        if (streaks <= 0)
+            return rock;
+        var band = noise.Value(x, z, 28, 1210);
+        var c = rock * (1 + (band - 0.5f) * 0.6f * streaks);
+        if (band > 0.78f)
+            c = Color.Lerp(c, high, streaks * 0.8f);
+        // The notch worn in at the waterline, in the cliff's own shadow.
+        if (slope > 0.5f && above < 14)
+            c *= 1 - 0.45f * streaks * Noise.SmoothStep(14, 4, above);
+        return c;
     }
 
     /// <summary>The paving of a town that colours its ground, and how much of it shows: all of it inside, fading
@@ -71,6 +94,21 @@ public sealed class TerrainColoring
                 return (color, share);
         }
         return null;
+    }
+
+    /// <summary>How much of the ground at a point lies under the wood, 0 to 1: the trees' own patches, heights and
+    /// slopes, with a soft edge; none on paving or under a final approach, where no tree grows.</summary>
+    private float Wood(VegetationDefinition v, int channel, float x, float z, float above, float slope)
+    {
+        if (above < v.MinHeight * 0.6f || above > v.MaxHeight * 1.1f || slope > v.MaxSlope * 1.2f)
+            return 0;
+        if (v.Radius > 0 && Vector2.Distance(new Vector2(x, z), new Vector2(v.X, v.Z)) > v.Radius)
+            return 0;
+        var cover = Noise.SmoothStep(1 - v.Coverage - 0.03f, 1 - v.Coverage + 0.05f, noise.Fractal(x, z, v.PatchScale, 3, channel));
+        if (cover <= 0 || isPaved(x, z) || isOpen?.Invoke(x, z) == true)
+            return 0;
+        var band = Noise.SmoothStep(v.MinHeight * 0.6f, v.MinHeight, above) * Noise.SmoothStep(v.MaxHeight * 1.1f, v.MaxHeight * 0.9f, above);
+        return cover * band * Noise.SmoothStep(v.MaxSlope * 1.2f, v.MaxSlope, slope);
     }
 
     private Color? Field(float x, float z, float slope, float above)

@@ -6,7 +6,7 @@ namespace Zephrel.Scenes;
 /// <summary>The landforms a scenery is shaped from, each a change of the height at one point.</summary>
 public sealed class TerrainFeatures(Noise noise, float waterLevel)
 {
-    public static readonly HashSet<string> Kinds = ["hills", "peak", "cone", "karsts", "dunes", "raise", "sea", "lake", "island", "river", "valley"];
+    public static readonly HashSet<string> Kinds = ["hills", "peak", "range", "cone", "karsts", "dunes", "raise", "sea", "lake", "island", "river", "valley"];
 
     /// <summary>Pillars of a karsts feature, placed once: centre, radius, height. The ground is grown on several
     /// threads at once, and the first to need a feature's pillars places them.</summary>
@@ -31,6 +31,8 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
                     var fall = MathF.Pow(1 - d, 1.4f);
                     return h + f.Height * fall * (0.55f + 0.45f * noise.Ridged(x, z, f.Scale, 4, 202));
                 }
+            case "range":
+                return Range(f, x, z, h);
             case "cone":
                 {
                     // A volcano: concave flanks with gullies and a crater of radius Width and depth Depth.
@@ -97,27 +99,54 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
         }
     }
 
+    /// <summary>
+    /// A mountain range inside a soft-edged ellipse: sharp, branching crests of ridged noise whose spacing is Scale,
+    /// with rock faces between them and summits that rise and fall along the range, up to Height above the land.
+    /// The ridges are bent by a slow warp, so they wander like real ones instead of lining up on the noise's grid.
+    /// </summary>
+    private float Range(TerrainFeature f, float x, float z, float h)
+    {
+        var mask = Noise.SmoothStep(1f, 0.6f, Ellipse(f, x, z));
+        if (mask <= 0)
+            return h;
+        var wx = x + (noise.Value(x, z, f.Scale * 1.7f, 611) - 0.5f) * f.Scale * 0.9f;
+        var wz = z + (noise.Value(x, z, f.Scale * 1.7f, 612) - 0.5f) * f.Scale * 0.9f;
+        var crests = noise.Ridged(wx, wz, f.Scale, 5, 613);
+        var summits = 0.35f + 0.65f * noise.Fractal(x, z, f.Scale * 2.6f, 2, 614);
+        return h + f.Height * mask * MathF.Pow(crests, 1.3f) * summits;
+    }
+
     private float Karsts(TerrainFeature f, float x, float z, float h)
     {
-        // Steep limestone towers rising out of the water at seeded spots inside the ellipse.
+        // Sheer limestone towers rising out of the water and the plain at seeded spots inside the ellipse: ragged
+        // outlines, walls that stand nearly straight up from a narrow foot of scree, and a lumpy, wooded crown.
         if (!pillars.TryGetValue(f, out var list))
             list = pillars.GetOrAdd(f, Pillars);
         foreach (var (centre, radius, height) in list)
         {
             var dx = x - centre.X;
             var dz = z - centre.Y;
-            if (MathF.Abs(dx) > radius || MathF.Abs(dz) > radius)
+            var reach = radius * 1.6f;
+            if (MathF.Abs(dx) > reach || MathF.Abs(dz) > reach)
                 continue;
-            var d = MathF.Sqrt(dx * dx + dz * dz) / radius;
-            if (d >= 1)
+            var d = MathF.Sqrt(dx * dx + dz * dz) / (radius * Outline(x, z, radius));
+            if (d >= 1.3f)
                 continue;
-            // Sheer sides and a rounded, ragged crown.
-            var side = Noise.SmoothStep(1f, 0.55f, d);
-            var crown = 0.82f + 0.18f * MathF.Cos(d * 1.6f) * noise.Value(x, z, radius * 0.7f, 808);
-            h = MathF.Max(h, waterLevel - 4 + height * side * crown);
+            var wall = Noise.SmoothStep(1f, 0.9f, d);
+            var scree = 0.1f * Noise.SmoothStep(1.3f, 1f, d);
+            var crown = 0.7f + 0.3f * MathF.Cos(MathF.Min(d, 1) * 1.5f) * (0.35f + 0.65f * noise.Value(x, z, radius * 0.4f, 808))
+                + 0.08f * (noise.Value(x, z, radius * 0.15f, 810) - 0.5f);
+            h = MathF.Max(h, waterLevel - 4 + height * MathF.Max(wall * crown, scree));
         }
         return h;
     }
+
+    /// <summary>The towers of a karsts feature: centre, radius and height.</summary>
+    public (Vector2 Centre, float Radius, float Height)[] PillarsOf(TerrainFeature f) => pillars.GetOrAdd(f, Pillars);
+
+    /// <summary>How far a tower's outline reaches at a point, as a share of its radius: it bulges and bites in by
+    /// up to a third.</summary>
+    public float Outline(float x, float z, float radius) => 0.72f + 0.5f * noise.Value(x, z, radius * 0.45f, 809);
 
     private (Vector2 Centre, float Radius, float Height)[] Pillars(TerrainFeature f)
     {

@@ -24,11 +24,13 @@ public sealed class TerrainHeights
         Count = (int)MathF.Round(definition.Size / Cell) + 1;
         Origin = new Vector2(-definition.Size / 2, -definition.Size / 2);
         Heights = new float[Count, Count];
-        var noise = new Noise(definition.Seed);
-        var features = new TerrainFeatures(noise, definition.WaterLevel);
+        noise = new Noise(definition.Seed);
+        features = new TerrainFeatures(noise, definition.WaterLevel);
         var terrain = definition.Terrain;
         var flats = Flats(definition, runways, aprons);
         var half = definition.Size / 2;
+        // Land that runs on past the square meets the horizon out there instead.
+        var fades = definition.FarReach <= 0;
         // Each grid point depends on the features alone, so the rows are grown side by side.
         var heights = Heights;
         var count = Count;
@@ -45,12 +47,10 @@ public sealed class TerrainHeights
                     h = runways.Count > 0 ? runways[0].Position.Y - PavingLift : definition.WaterLevel + 10;
                 else
                 {
-                    h = terrain.BaseHeight + (noise.Fractal(x, z, terrain.NoiseScale, terrain.Octaves) - 0.5f) * 2 * terrain.NoiseHeight;
-                    foreach (var f in terrain.Features)
-                        h = features.Apply(f, x, z, h);
+                    h = Natural(x, z);
                     // Fade into the horizon height over the last few kilometres: no edge shows in the haze.
-                    var edge = Noise.SmoothStep(half - 3000, half - cell, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
-                    h += (definition.HorizonHeight - h) * edge;
+                    if (fades)
+                        h += (definition.HorizonHeight - h) * Noise.SmoothStep(half - 3000, half - cell, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
                 }
                 foreach (var flat in flats)
                     h = flat.Apply(x, z, h);
@@ -59,7 +59,14 @@ public sealed class TerrainHeights
         });
     }
 
+    private readonly Noise noise;
+    private readonly TerrainFeatures features;
+
     public SceneryDefinition Definition { get; }
+
+    /// <summary>The landforms the ground is grown from.</summary>
+    public TerrainFeatures Landforms => features;
+
     public float Cell { get; }
     public int Count { get; }
 
@@ -87,14 +94,30 @@ public sealed class TerrainHeights
     }
 
     /// <summary>1 − the up component of the ground's normal: 0 on the flat, about 0.3 at 45°.</summary>
-    public float SlopeAt(float x, float z)
+    public float SlopeAt(float x, float z) => SlopeAt(x, z, Cell);
+
+    /// <summary>The slope of the ground measured across <paramref name="span"/> metres each way, which smooths out
+    /// the bumps smaller than that.</summary>
+    public float SlopeAt(float x, float z, float span)
     {
-        var e = Cell;
+        var e = span;
         var n = Vector3.Normalize(new Vector3(HeightAt(x - e, z) - HeightAt(x + e, z), 2 * e, HeightAt(x, z - e) - HeightAt(x, z + e)));
         return 1 - n.Y;
     }
 
     public bool IsWater(float x, float z) => HeightAt(x, z) < WaterLevel;
+
+    /// <summary>The land as the designer's landforms make it, at any point (also beyond the grid): no runway or
+    /// apron flattens it and it does not sink into the horizon.</summary>
+    public float Natural(float x, float z)
+    {
+        if (Definition.Terrain is not { } terrain)
+            return Definition.WaterLevel + 10;
+        var h = terrain.BaseHeight + (noise.Fractal(x, z, terrain.NoiseScale, terrain.Octaves) - 0.5f) * 2 * terrain.NoiseHeight;
+        foreach (var f in terrain.Features)
+            h = features.Apply(f, x, z, h);
+        return h;
+    }
 
     private static List<FlatArea> Flats(SceneryDefinition definition, IReadOnlyList<RunwayGeometry> runways, IReadOnlyList<FlatArea> aprons)
     {

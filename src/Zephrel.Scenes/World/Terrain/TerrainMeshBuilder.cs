@@ -60,7 +60,9 @@ public sealed class TerrainMeshBuilder(TerrainHeights terrain, TerrainColoring c
             return;
         var centre = (a + b + c) / 3;
         var n = Mathx.SafeNormalize(Vector3.Cross(b - a, c - a));
-        mesh.AddTriangle(a, b, c, coloring.At(centre.X, centre.Z, centre.Y, 1 - n.Y, seed));
+        var smoothing = terrain.Definition.Palette.SlopeSmoothing;
+        var slope = smoothing > 0 ? terrain.SlopeAt(centre.X, centre.Z, smoothing) : 1 - n.Y;
+        mesh.AddTriangle(a, b, c, coloring.At(centre.X, centre.Z, centre.Y, slope, seed));
     }
 
     private void Skirt(int x0, int z0, int n, int step, MeshBuilder mesh)

@@ -17,6 +17,10 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
 
     private readonly Color shallow = Color.FromHex(palette.Shallow);
     private readonly Color deep = Color.FromHex(palette.Deep);
+    private readonly Color reef = Color.TryParseHex(palette.Reef, out var r) ? r : Color.FromHex(palette.Shallow);
+
+    // Made once, by the first chunk that needs it; the chunks are built on several threads.
+    private readonly Lazy<float[,]?> shore = new(() => palette.Shelf > 0 || palette.ReefWidth > 0 ? ShoreDistance.Of(terrain) : null);
 
     public bool HasWater(float x0, float z0, float size)
     {
@@ -51,7 +55,34 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
             return;
         var centre = (a + b + c) / 3;
         var depth = terrain.WaterLevel - terrain.HeightAt(centre.X, centre.Z);
-        mesh.AddTriangle(a, b, c, ColorAt(depth));
+        mesh.AddTriangle(a, b, c, shore.Value is { } distances ? ColorAt(depth, ShoreAt(distances, centre.X, centre.Z)) : ColorAt(depth));
+    }
+
+    /// <summary>The colour of water <paramref name="depth"/> metres deep and <paramref name="fromShore"/> metres from
+    /// the nearest dry ground: it shallows along the coast by the palette's shelf, and a reef band lies between the
+    /// surf and the open water.</summary>
+    public Color ColorAt(float depth, float fromShore)
+    {
+        if (palette.Shelf > 0)
+            depth = MathF.Min(depth, fromShore * palette.Shelf);
+        var c = ColorAt(depth);
+        if (palette.ReefWidth > 0 && depth >= 1.5f)
+            c = Color.Lerp(c, reef, 0.8f * Noise.SmoothStep(palette.ReefWidth, palette.ReefWidth * 0.55f, fromShore));
+        return c;
+    }
+
+    private float ShoreAt(float[,] distances, float x, float z)
+    {
+        var last = terrain.Count - 1;
+        var fx = Math.Clamp((x - terrain.Origin.X) / terrain.Cell, 0, last);
+        var fz = Math.Clamp((z - terrain.Origin.Y) / terrain.Cell, 0, last);
+        var ix = Math.Min((int)fx, last - 1);
+        var iz = Math.Min((int)fz, last - 1);
+        var tx = fx - ix;
+        var tz = fz - iz;
+        var top = distances[iz, ix] + (distances[iz, ix + 1] - distances[iz, ix]) * tx;
+        var bottom = distances[iz + 1, ix] + (distances[iz + 1, ix + 1] - distances[iz + 1, ix]) * tx;
+        return top + (bottom - top) * tz;
     }
 
     /// <summary>
@@ -80,12 +111,12 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
     public Color ColorAt(float depth) =>
         depth < 1.5f ? Color.Lerp(Color.White, shallow, 0.55f + depth * 0.3f) : Color.Lerp(shallow, deep, MathF.Sqrt(depth / FullDepth));
 
-    /// <summary>A square ring from the detailed square out to <see cref="HorizonReach"/>, at the horizon height:
+    /// <summary>A square ring from the detailed square (and the far land round it) out to <see cref="HorizonReach"/>, at the horizon height:
     /// deep water where that lies below the water, else land in the ground colour.</summary>
     public Mesh Horizon(Color land, MeshBuilder scratch)
     {
         scratch.Clear();
-        var half = terrain.Definition.Size / 2;
+        var half = FarTerrainBuilder.OuterHalf(terrain.Definition);
         var h = terrain.Definition.HorizonHeight;
         var isSea = h < terrain.WaterLevel;
         var y = isSea ? terrain.WaterLevel : h;

@@ -1,5 +1,6 @@
 using Zephrel.Engine;
 using Zephrel.Game.App;
+using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 

@@ -4,7 +4,7 @@ using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Game.Progression;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>
 /// The flight HUD view: the widget references a scene builder sets, setters for gauges, buttons, lamps and the
@@ -32,14 +32,14 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     public UiLabel? SpeedOffsetLabel { get; set; }
     public UiSprite? HeightBackground { get; set; }
     public UiSprite? SpeedBackground { get; set; }
-    public GameObject? HeightUp { get; set; }
-    public GameObject? HeightDown { get; set; }
-    public GameObject? SpeedUp { get; set; }
-    public GameObject? SpeedDown { get; set; }
-    public GameObject? ArrowHeightUp { get; set; }
-    public GameObject? ArrowHeightDown { get; set; }
-    public GameObject? ArrowSpeedUp { get; set; }
-    public GameObject? ArrowSpeedDown { get; set; }
+    public GameObject? HeightUp { get => heightHints.Up; set => heightHints.Up = value; }
+    public GameObject? HeightDown { get => heightHints.Down; set => heightHints.Down = value; }
+    public GameObject? SpeedUp { get => speedHints.Up; set => speedHints.Up = value; }
+    public GameObject? SpeedDown { get => speedHints.Down; set => speedHints.Down = value; }
+    public GameObject? ArrowHeightUp { get => heightArrows.Up; set => heightArrows.Up = value; }
+    public GameObject? ArrowHeightDown { get => heightArrows.Down; set => heightArrows.Down = value; }
+    public GameObject? ArrowSpeedUp { get => speedArrows.Up; set => speedArrows.Up = value; }
+    public GameObject? ArrowSpeedDown { get => speedArrows.Down; set => speedArrows.Down = value; }
     public GameObject? AltitudeHint { get; set; }
     public Color GreenHUD { get; set; } = UiTheme.Green;
     public Color YellowHUD { get; set; } = UiTheme.Amber;
@@ -130,6 +130,16 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
     public string AltitudeMeasurementUnitKey { get; set; } = PlayerPrefsUtilities.altitudeUnitKey;
     public string WindMeasurementUnitKey { get; set; } = PlayerPrefsUtilities.windUnitKey;
 
+    // The small parts the view owns.
+    private readonly UpDownPair heightHints = new();
+    private readonly UpDownPair speedHints = new();
+    private readonly UpDownPair heightArrows = new();
+    private readonly UpDownPair speedArrows = new();
+    private readonly PassengerMarkers passengerMarkers = new();
+    private readonly QueuedTextChannel messages;
+    private readonly QueuedTextChannel alerts;
+    private readonly OrderSlot orders;
+
     // Runtime state.
     private bool isFlapsButtonEnabled;
     private bool isGearButtonEnabled;
@@ -176,6 +186,13 @@ public sealed partial class InGameUIController : Component, IMissionHud, IInGame
         PlayerStatisticsController.MainController.GetLicenseConfigsFromSet(mission.LicenseSet) is { } row
             ? row.cockpit
             : "";
+
+    public InGameUIController()
+    {
+        messages = new QueuedTextChannel(this, ReadingTime);
+        alerts = new QueuedTextChannel(this, ReadingTime);
+        orders = new OrderSlot(this, ReadingTime, () => AltitudeMeasurementUnit.LocalizationKey);
+    }
 
     private static MeasurementUnitsConfig DefaultUnit(MeasurementUnits unit, string key) =>
         new() { MeasurementUnit = unit, LocalizationKey = key, RatioWithDefaultUnit = 1f };

@@ -1,17 +1,16 @@
-using System.Globalization;
-using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
-/// <summary>The HUD's brief signals: the +N passenger markers, the autopilot message and the closing fade.</summary>
+/// <summary>
+/// The HUD's brief signals: the +N passenger markers (drawn by <see cref="PassengerMarkers"/>), the autopilot message
+/// and the closing fade.
+/// </summary>
 public sealed partial class InGameUIController
 {
-    private readonly List<UiTween> hurtTweens = [];
-
-    public GameObject? HurtPassengerMarker { get; set; }
-    public GameObject? DeadPassengerMarker { get; set; }
+    public GameObject? HurtPassengerMarker { get => passengerMarkers.Hurt; set => passengerMarkers.Hurt = value; }
+    public GameObject? DeadPassengerMarker { get => passengerMarkers.Dead; set => passengerMarkers.Dead = value; }
     public UiTween? AutopilotEngagedTweener { get; set; }
     public UiTween? AutopilotMessageBlinkTweener { get; set; }
     public UiSprite? GameoverFade { get; set; }
@@ -20,18 +19,8 @@ public sealed partial class InGameUIController
     /// <summary>Shows +N for the injured and the lost, each rising from a random panic segment.</summary>
     public void HurtPassenger(AudioSource? source, int injured, int lost)
     {
-        if (source == null)
-            return;
-        hurtTweens.Clear();
-        DamagePassengers(source, injured, HurtPassengerMarker);
-        DamagePassengers(source, lost, DeadPassengerMarker);
-        foreach (var tween in hurtTweens)
-        {
-            if (tween is TweenPosition move)
-                SetupPassengerTweenPosition(move);
-            tween.ResetToStart();
-            tween.PlayForward();
-        }
+        if (source != null)
+            passengerMarkers.Show(source, injured, lost, PanicIndicators);
     }
 
     public void SetAutopilotEngagedUIShown(bool show)
@@ -98,25 +87,5 @@ public sealed partial class InGameUIController
             return;
         FadingTweener.ResetToStart();
         FadingTweener.PlayForward();
-    }
-
-    private void DamagePassengers(AudioSource source, int count, GameObject? root)
-    {
-        if (count <= 0 || !root.Exists() || root.GetComponentInChildren<UiLabel>(includeInactive: true) is not { } label)
-            return;
-        label.Text = "+" + count.ToString(CultureInfo.InvariantCulture);
-        root.GetComponents(hurtTweens);
-        AudioController.MainController?.PlayAudioSample(AudioSampleSet.PassengerDead, source, false);
-    }
-
-    private void SetupPassengerTweenPosition(TweenPosition move)
-    {
-        if (PanicIndicators.Count == 0)
-            return;
-        var segment = PanicIndicators[World.Current.Random.Range(0, PanicIndicators.Count)];
-        if (move.GetComponent<Widget>() is { } widget)
-            widget.SetCanvasPosition(segment.LocalToCanvas(Vector2.Zero));
-        move.From = move.Transform.LocalPosition;
-        move.To = move.From - new Vector3(0, 250f, 0);
     }
 }

@@ -1,4 +1,4 @@
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>What the judges ask of the HUD that its coordinator carries out.</summary>
 public sealed partial class InGameUIController

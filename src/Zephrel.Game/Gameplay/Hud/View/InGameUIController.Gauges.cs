@@ -1,17 +1,14 @@
-using System.Globalization;
 using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Flight.Weather;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The gauges: numbers as plain integers (no unit, no grouping), band colours, attitude, wind, panic bar.</summary>
 public sealed partial class InGameUIController
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
     // Shown numbers are cached so a label's text is formatted only when its number changes.
     private readonly NumberText speedText = new();
     private readonly NumberText heightText = new();
@@ -53,10 +50,10 @@ public sealed partial class InGameUIController
         return RedHUD;
     }
 
-    public void EnableHeightHints(bool up, bool down) => ShowPair(HeightUp, HeightDown, up, down);
-    public void EnableSpeedHints(bool up, bool down) => ShowPair(SpeedUp, SpeedDown, up, down);
-    public void EnableHeightArrow(bool up, bool down) => ShowPair(ArrowHeightUp, ArrowHeightDown, up, down);
-    public void EnableSpeedArrow(bool up, bool down) => ShowPair(ArrowSpeedUp, ArrowSpeedDown, up, down);
+    public void EnableHeightHints(bool up, bool down) => heightHints.Show(up, down);
+    public void EnableSpeedHints(bool up, bool down) => speedHints.Show(up, down);
+    public void EnableHeightArrow(bool up, bool down) => heightArrows.Show(up, down);
+    public void EnableSpeedArrow(bool up, bool down) => speedArrows.Show(up, down);
 
     public void UpdatePitchDisplay(AirplaneController airplane)
     {
@@ -149,51 +146,5 @@ public sealed partial class InGameUIController
             Cockpit.Color = Color.Lerp(CockpitColorDark, CockpitColorLight, 1f - MathF.Abs(Vector3.Dot(airplane.Forward, lightForward))).WithAlpha(Cockpit.Alpha);
     }
 
-    private static void ShowPair(GameObject? up, GameObject? down, bool showUp, bool showDown)
-    {
-        if (up.Exists()) up.SetActive(showUp);
-        if (down.Exists()) down.SetActive(showDown);
-    }
-
     private static float LerpAngle(float from, float to, float t) => from + Mathx.DeltaAngle(from, to) * Mathx.Clamp01(t);
-
-    /// <summary>A label's integer text, formatted only when the number changes.</summary>
-    private sealed class NumberText(string suffix = "")
-    {
-        private int shown = int.MinValue;
-
-        /// <summary>The number on the label, 0 before the first.</summary>
-        public int Value => shown == int.MinValue ? 0 : shown;
-
-        public void Show(UiLabel? label, int value)
-        {
-            if (label == null || (value == shown && label.Text.Length > 0))
-                return;
-            shown = value;
-            label.Text = value.ToString(Invariant) + suffix;
-        }
-
-        public void Forget() => shown = int.MinValue;
-    }
-
-    /// <summary>A signed angle read-out such as "-5°", formatted only when it changes.</summary>
-    private sealed class AngleText
-    {
-        private int shown = int.MinValue;
-        private string shownSign = "";
-
-        /// <summary>The number on the label, 0 before the first.</summary>
-        public int Value => shown == int.MinValue ? 0 : shown;
-
-        public void Show(UiLabel? label, int value, string sign)
-        {
-            if (label == null || (value == shown && sign == shownSign && label.Text.Length > 0))
-                return;
-            shown = value;
-            shownSign = sign;
-            label.Text = string.Format(Invariant, "{0}{1}{2}", sign, Math.Abs(value), '\u00B0');
-        }
-
-        public void Forget() => shown = int.MinValue;
-    }
 }

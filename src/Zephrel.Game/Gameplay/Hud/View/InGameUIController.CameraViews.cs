@@ -3,7 +3,7 @@ using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The HUD per camera view and the sliding pitch-and-roll and passenger panels.</summary>
 public sealed partial class InGameUIController
@@ -186,11 +186,5 @@ public sealed partial class InGameUIController
             move.ResetToStart();
             move.PlayForward();
         }
-    }
-
-    private static void SetMarkerAlpha(GameObject? marker, float alpha)
-    {
-        if (marker.Exists() && marker.GetComponent<Widget>() is { } widget)
-            widget.Alpha = alpha;
     }
 }

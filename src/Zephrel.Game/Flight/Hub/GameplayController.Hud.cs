@@ -1,6 +1,6 @@
 using Zephrel.Game.Gameplay;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // The HUD's own pieces that the hub holds for the others.
 public sealed partial class GameplayController

@@ -1,6 +1,6 @@
 using Zephrel.Engine;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 // Every widget of the flight HUD that its builder must set; the cheat and tuning buttons come only with the developer tools.
 [Wired(

@@ -1,7 +1,7 @@
 using Zephrel.Game.Flight;
 using Zephrel.Game.Foundation;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The view's events: on-screen controls and the pause board turned into calls the coordinator hears.</summary>
 public sealed partial class InGameUIController

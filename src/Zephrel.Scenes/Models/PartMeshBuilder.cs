@@ -5,7 +5,7 @@ using Zephrel.Game.Flight.Effects;
 namespace Zephrel.Scenes.Models;
 
 /// <summary>Collects painted triangles of one aircraft part and turns them into a mesh registered with the paint.</summary>
-public sealed class MeshBuilder(string name)
+public sealed class PartMeshBuilder(string name)
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];

@@ -1,4 +1,4 @@
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // The hub's references to the aircraft, its input and its camera rig.
 public sealed partial class GameplayController

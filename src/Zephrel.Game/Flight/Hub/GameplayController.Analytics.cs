@@ -3,7 +3,7 @@ using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // Mission analytics: the hub picks the event's pieces for the selected mission and hands them on.
 public sealed partial class GameplayController

@@ -1,6 +1,6 @@
 using Zephrel.Game.DevTools;
 
-namespace Zephrel.Game.Flight;
+namespace Zephrel.Game.Flight.Hub;
 
 // The developer tuning panel's view, present only when the game runs with the developer tools.
 public sealed partial class GameplayController

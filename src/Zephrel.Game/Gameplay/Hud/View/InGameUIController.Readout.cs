@@ -1,15 +1,15 @@
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 
-namespace Zephrel.Game.Gameplay;
+namespace Zephrel.Game.Gameplay.Hud.View;
 
 /// <summary>The HUD's state as a player reads it, for the test pilots.</summary>
 public sealed partial class InGameUIController : ICockpitReadout
 {
     public int SpeedOffset => speedOffsetText.Value;
     public int HeightOffset => pathOffsetText.Value;
-    public int HeightArrow => Arrow(ArrowHeightUp, ArrowHeightDown);
-    public int SpeedArrow => Arrow(ArrowSpeedUp, ArrowSpeedDown);
+    public int HeightArrow => heightArrows.Direction;
+    public int SpeedArrow => speedArrows.Direction;
     public bool BrakesShown => isReverseEnabled;
     public bool FadePlaying => GameoverFade.Exists() && GameoverFade.GameObject.ActiveSelf;
     public int? ShownHeight => HeightLabel.Exists() && HeightLabel.Text.Length > 0 ? heightText.Value : null;
@@ -18,8 +18,5 @@ public sealed partial class InGameUIController : ICockpitReadout
     // The label reads "-5°" for a nose 5° down; the number it was given is the aircraft's pitch, nose-down positive.
     public int? ShownPitch => PitchLabel.Exists() && PitchLabel.Text.Length > 0 ? -pitchText.Value : null;
     public bool RollShown => RollLabel.Exists() && RollLabel.Text.Length > 0;
-    public InGameMessageSet ShownOrder => lastOrderShown?.Message ?? InGameMessageSet.None;
-
-    private static int Arrow(GameObject? up, GameObject? down) =>
-        up.Exists() && up.ActiveSelf ? 1 : down.Exists() && down.ActiveSelf ? -1 : 0;
+    public InGameMessageSet ShownOrder => orders.Shown;
 }
