@@ -2,6 +2,7 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Flight.Hub;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Gameplay.Hud.View;
 
@@ -132,6 +133,12 @@ public static partial class HudBuilder
             t.Duration = values.StartFadeSeconds;
             t.IgnoreTimeScale = false;
             t.Enabled = false;
+        });
+        // Gone a little after it clears (seconds of flight time), so nothing is left drawing over the flight.
+        opening.AddComponent<SelfDistructObject>(s =>
+        {
+            s.TimerSeconds = values.StartFadeSeconds + 0.1f;
+            s.Enabled = false;
         });
     }
 

@@ -42,13 +42,14 @@ public static class ProfileBoard
         var card = MenuUi.Card(panel, 440, 620).At(UiAnchor.Top, -460, -160);
         var frame = UiFactory.Add<Widget>(card, "Portrait", w => w.Size = new Vector2(300, 300)).At(UiAnchor.Top, 0, -50);
         var insignia = UiFactory.Add<Widget>(card, "Insignia", w => w.Size = new Vector2(120, 120)).At(UiAnchor.Top, 130, -280);
+        var (parts, rows) = Insignia.Build(insignia, 120);
+        view.ProfileRankSprites.AddRange(parts);
         foreach (var row in GameConstants.MainConstants.RankConfigs)
         {
             var photo = MenuUi.Sprite(frame, "Photo_" + row.rankSet, PlayerProfileCoordinator.PortraitOf(row.rankSet), 300, 300);
-            var badge = MenuUi.Sprite(insignia, "Insignia_" + row.rankSet, PlayerProfileCoordinator.InsigniaOf(row.rankSet), 120, 120);
             view.ProfileRankSprites.Add(photo);
-            view.ProfileRankSprites.Add(badge);
-            view.RankSpriteConfigs.Add(new RankSpriteConfigs { rankSet = row.rankSet, rankUI = [photo, badge] });
+            var badge = rows.Find(r => r.rankSet == row.rankSet)?.rankUI ?? [];
+            view.RankSpriteConfigs.Add(new RankSpriteConfigs { rankSet = row.rankSet, rankUI = [photo, .. badge] });
             view.DriverClassLocalizationSets.Add(new DriverClassLocalizationSet { driverClassSet = row.rankSet, driverClassKey = row.rankNameKey });
         }
         MenuUi.Text(card, "RankCaption", "ProfileRank", 24, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -384).LetterSpacing = 4;
@@ -121,29 +122,42 @@ public static class ProfileBoard
         return label;
     }
 
-    private static readonly (string Key, Action<PlayerProfileUIController, UiLabel> Bind)[] Figures =
+    // Each figure with its size and lines: the saved passengers read as a percentage over a count, smaller, so the
+    // two lines stand where the other figures stand one.
+    private static readonly (string Key, float Size, int Lines, Action<PlayerProfileUIController, UiLabel> Bind)[] Figures =
     [
-        ("ProfilePoints", (v, l) => v.PointsStatusLabel = l),
-        ("ProfileStars", (v, l) => v.StarsStatusLabel = l),
-        ("ProfileFlightTime", (v, l) => v.FlightTotalTimeLabel = l),
-        ("ProfileFlights", (v, l) => v.MissionsTotalLabel = l),
-        ("ProfileLandings", (v, l) => v.MissionsPassedLabel = l),
-        ("ProfileFailed", (v, l) => v.MissionsFailedLabel = l),
-        ("ProfileAirports", (v, l) => v.UnlockedPacksLabel = l),
-        ("ProfilePassengers", (v, l) => v.PassengersSavedLabel = l),
+        ("ProfilePoints", 32, 1, (v, l) => v.PointsStatusLabel = l),
+        ("ProfileStars", 32, 1, (v, l) => v.StarsStatusLabel = l),
+        ("ProfileFlightTime", 32, 1, (v, l) => v.FlightTotalTimeLabel = l),
+        ("ProfileFlights", 32, 1, (v, l) => v.MissionsTotalLabel = l),
+        ("ProfileLandings", 32, 1, (v, l) => v.MissionsPassedLabel = l),
+        ("ProfileFailed", 32, 1, (v, l) => v.MissionsFailedLabel = l),
+        ("ProfileAirports", 32, 1, (v, l) => v.UnlockedPacksLabel = l),
+        ("ProfilePassengers", 24, 2, (v, l) => v.PassengersSavedLabel = l),
     ];
 
     private static void BuildFigures(Widget panel, PlayerProfileUIController view)
     {
-        const float width = 1360, column = width / 8;
+        // Design units: the figures share one centre line 60 below the card's top; a long figure shrinks to its column.
+        const float width = 1360, column = width / 8, centre = 60, spacing = 4;
         var card = MenuUi.Card(panel, width, 200).At(UiAnchor.Bottom, 0, 50);
         for (var i = 0; i < Figures.Length; i++)
         {
-            var group = UiFactory.Add<Widget>(card, Figures[i].Key, w => w.Size = new Vector2(column, 200)).At(UiAnchor.Left, i * column, 0);
-            var value = UiFactory.Label(group, "Value", "0", 32, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Top, 0, -34);
-            value.LineSpacing = 4;
-            Figures[i].Bind(view, value);
-            MenuUi.Text(group, "Caption", Figures[i].Key, 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 28).LetterSpacing = 3;
+            var (key, size, lines, bind) = Figures[i];
+            var group = UiFactory.Add<Widget>(card, key, w => w.Size = new Vector2(column, 200)).At(UiAnchor.Left, i * column, 0);
+            var height = lines * (size + spacing);
+            var value = UiFactory.Label(group, "Value", "0", size, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Center).At(UiAnchor.Top, 0, height / 2 - centre);
+            value.LineSpacing = spacing;
+            value.Overflow = UiOverflow.Shrink;
+            value.VerticalAlignment = UiVerticalAlignment.Middle;
+            value.Size = new Vector2(column - 12, height);
+            bind(view, value);
+            // Captions wrap onto a second line, or shrink, within their column: some languages name a figure at length.
+            var caption = MenuUi.Text(group, "Caption", key, 20, UiTheme.Muted, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Bottom, 0, 28);
+            caption.LetterSpacing = 3;
+            caption.Overflow = UiOverflow.Shrink;
+            caption.VerticalAlignment = UiVerticalAlignment.Bottom;
+            caption.Size = new Vector2(column - 12, 52);
         }
     }
 }

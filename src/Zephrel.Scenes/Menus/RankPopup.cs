@@ -4,7 +4,7 @@ using Zephrel.Game.Progression;
 
 namespace Zephrel.Scenes;
 
-/// <summary>The promotion card: the old insignia with the new one fading in over it, the new rank and the stars to the next.</summary>
+/// <summary>The promotion card: the old insignia with the parts of the new one fading in over it, the new rank and the stars to the next.</summary>
 public static class RankPopup
 {
     public static PilotRankUICoordinator Build(Transform parent, AudioSource click)
@@ -19,33 +19,30 @@ public static class RankPopup
             t.Curve = x => MathF.Sin(MathF.PI * x);
         });
         MenuUi.Text(card, "Title", "RankTitle", 48, UiTheme.Amber, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Top, 0, -50);
-        var old = MenuUi.Sprite(card, "OldInsignia", "", 240, 240).At(UiAnchor.Center, 0, 70);
-        var fresh = MenuUi.Sprite(card, "NewInsignia", "", 240, 240).At(UiAnchor.Center, 0, 70);
-        var fade = fresh.AddComponent<TweenAlpha>(t =>
-        {
-            t.From = 0f;
-            t.To = 1f;
-            t.Duration = 0.6f;
-        });
-        var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -110);
+        var insignia = UiFactory.Add<Widget>(card, "Insignia", w => w.Size = new Vector2(240, 240)).At(UiAnchor.Center, 0, 84);
+        var (parts, rows) = Insignia.Build(insignia, 240, 0.6f);
+        var name = MenuUi.Text(card, "RankName", "", 56, UiTheme.Paper, FontStyle.TextBold, UiTextAlignment.Center).At(UiAnchor.Center, 0, -92);
         // The stars the next rank takes, said as the profile says it.
-        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -164);
+        var next = UiFactory.Add<Widget>(card, "NextRank", w => w.Size = new Vector2(360, 40)).At(UiAnchor.Center, 0, -150);
         MenuUi.Text(next, "Caption", "ProfileNextRank", 22, UiTheme.Muted, FontStyle.TextBold).At(UiAnchor.Left).LetterSpacing = 3;
         var stars = UiFactory.Label(next, "NextStars", "", 28, UiTheme.Paper, FontStyle.Figures, UiTextAlignment.Right).At(UiAnchor.Right, -40, 0);
         UiFactory.Sprite(next, "Star", "star", 30, 30, UiTheme.Amber).At(UiAnchor.Right);
+        var view = root.AddComponent<PilotRankUIController>(v =>
+        {
+            v.RankUIRoot = root.GameObject;
+            v.CurrentRankName = name;
+            v.NextRankStars = stars;
+            v.NextRankRoot = next.GameObject;
+            v.FlashTweener = flash;
+        });
+        view.RankUIConfigs.AddRange(rows);
+        view.RankUIComponents.AddRange(parts);
         var rank = root.AddComponent<PilotRankUICoordinator>(r =>
         {
-            r.RankUIRoot = root.GameObject;
-            r.OldInsignia = old;
-            r.NewInsignia = fresh;
-            r.NewInsigniaFade = fade;
-            r.CurrentRankName = name;
-            r.NextRankStars = stars;
-            r.NextRankRoot = next.GameObject;
-            r.FlashTweener = flash;
+            r.PilotRankUIController = view;
             r.UiAudioSource = click;
         });
-        rank.OkButton = MenuUi.Button(card, "Ok", "LicenseOk", 300, 84, true, rank.OnOKButtonClicked).At(UiAnchor.Bottom, 0, 40);
+        view.OkButton = MenuUi.Button(card, "Ok", "LicenseOk", 300, 84, true, rank.OnOKButtonClicked).At(UiAnchor.Bottom, 0, 40);
         return rank;
     }
 }

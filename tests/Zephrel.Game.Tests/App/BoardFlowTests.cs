@@ -204,8 +204,7 @@ public sealed class PromotionTests
         Assert.True(game.RunUntil(() => game.MenuReady, 10f));
         var rank = game.Find<Zephrel.Game.Progression.PilotRankUICoordinator>();
         Assert.True(rank.IsShown);
-        Assert.Equal("insignia_regionalpilot", rank.NewInsignia!.SpriteName);
-        Assert.Equal("insignia_novice", rank.OldInsignia!.SpriteName);
+        Assert.Equal(["insignia_board", "insignia_stripe_1"], ShownParts(rank));
         Assert.False(game.Find<MissionCoordinator>().MissionBoardSetup);
         game.Tap(Key.Escape);
         Assert.False(rank.IsShown);
@@ -230,18 +229,72 @@ public sealed class PromotionTests
     [InlineData(Zephrel.Game.Progression.DriverClassSet.SuperHero, false)]
     public void The_promotion_says_how_many_stars_the_next_rank_takes_unless_there_is_none(Zephrel.Game.Progression.DriverClassSet reached, bool hasNext)
     {
-        using var game = new MenuWorld();
+        using var game = Promoted(reached, out var rank, out _);
+        Assert.True(rank.CheckRank());
+        Assert.Equal(hasNext, rank.PilotRankUIController!.NextRankRoot!.ActiveInHierarchy);
+        Assert.Equal(hasNext, rank.PilotRankUIController.NextRankStars!.Text.Length > 0);
+    }
+
+    [Theory]
+    [InlineData(Zephrel.Game.Progression.DriverClassSet.RegionalPilot, new[] { "insignia_board", "insignia_stripe_1" }, new[] { "insignia_stripe_2" })]
+    // A jump of two ranks still starts from the rank just below.
+    [InlineData(Zephrel.Game.Progression.DriverClassSet.NationalPilot, new[] { "insignia_board", "insignia_stripe_1", "insignia_stripe_2" }, new[] { "insignia_stripe_3" })]
+    [InlineData(Zephrel.Game.Progression.DriverClassSet.SuperHero,
+        new[] { "insignia_board", "insignia_stripe_1", "insignia_stripe_2", "insignia_stripe_3", "insignia_stripe_4", "insignia_wings" }, new[] { "insignia_star" })]
+    public void Half_a_second_after_the_old_insignia_only_the_parts_it_lacks_fade_in_with_the_flash(
+        Zephrel.Game.Progression.DriverClassSet reached, string[] old, string[] added)
+    {
+        using var game = Promoted(reached, out var rank, out _);
+        var view = rank.PilotRankUIController!;
+
+        Assert.True(rank.CheckRank());
+        game.Run(0.3f);
+        // A second call restarts the wait: one animation, half a second after it.
+        Assert.True(rank.CheckRank());
+        game.Run(0.4f);
+        Assert.Equal(old, ShownParts(rank));
+        Assert.Equal(0f, view.FlashTweener!.Factor);
+        game.Run(0.2f);
+        Assert.Equal([.. old, .. added], ShownParts(rank));
+        var fresh = view.RankUIComponents.Where(p => added.Contains(p.SpriteName)).ToList();
+        Assert.All(fresh, p => Assert.InRange(p.Alpha, 0f, 0.99f));
+        Assert.All(view.RankUIComponents.Where(p => old.Contains(p.SpriteName)), p => Assert.Equal(1f, p.Alpha));
+        Assert.True(view.FlashTweener.Factor > 0f);
+        game.Run(0.7f);
+        Assert.All(fresh, p => Assert.Equal(1f, p.Alpha));
+        foreach (var part in view.RankUIComponents)
+            Assert.True(game.World.Content.Exists($"ui/menus/{part.SpriteName}.svg"), part.SpriteName);
+    }
+
+    [Fact]
+    public void A_flight_without_promotion_shows_nothing_and_hides_what_an_earlier_promotion_showed()
+    {
+        using var game = Promoted(Zephrel.Game.Progression.DriverClassSet.Captain, out var rank, out var mission);
+        Assert.True(rank.CheckRank());
+        rank.OnOKButtonClicked();
+        mission.IsRankUp = false;
+
+        Assert.False(rank.CheckRank());
+        game.Run(0.7f);
+        Assert.False(rank.IsShown);
+        Assert.Empty(ShownParts(rank));
+    }
+
+    // A menu on which the selected mission raised the pilot to the rank, as after the flight.
+    private static MenuWorld Promoted(Zephrel.Game.Progression.DriverClassSet reached,
+        out Zephrel.Game.Progression.PilotRankUICoordinator rank, out MissionConfigs mission)
+    {
+        var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         var builder = MissionBuildingController.MainController;
-        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
+        mission = builder.GetDebugMission(LicenseSet.LicenseE);
         mission.IsRankUp = true;
         builder.MissionSelected = mission;
-        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
-        players.GetPlayerStatistics(0).Class = reached;
-
-        var rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
-        Assert.True(rank.CheckRank());
-        Assert.Equal(hasNext, rank.NextRankRoot!.ActiveInHierarchy);
-        Assert.Equal(hasNext, rank.NextRankStars!.Text.Length > 0);
+        Zephrel.Game.Progression.PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = reached;
+        rank = game.Find<MissionCoordinator>().PilotRankUICoordinator!;
+        return game;
     }
+
+    private static List<string> ShownParts(Zephrel.Game.Progression.PilotRankUICoordinator rank) =>
+        [.. rank.PilotRankUIController!.RankUIComponents.Where(p => p.GameObject.ActiveSelf).Select(p => p.SpriteName ?? "")];
 }

@@ -41,6 +41,7 @@ public sealed class HudFlightTests
         Assert.True(fade.Alpha > 0.9f, $"the flight started at alpha {fade.Alpha}");
         Run(world, 1f);
         Assert.Equal(0f, fade.Alpha, 3);
+        Assert.True(fade.GameObject.IsDestroyed, "the cleared fade is still in the HUD");
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class ProfileBoardTests
         Assert.Equal(Localization.Get("RankCaptain"), view.ClassStatusLabel!.Text);
         Assert.Equal("90", view.StarsToNextRankLabel!.Text);
         var shown = view.ProfileRankSprites.Where(s => s.GameObject.ActiveSelf).Select(s => s.SpriteName).ToList();
-        Assert.Equal(["pilot_captain", "insignia_captain"], shown);
+        Assert.Equal(["insignia_board", "insignia_stripe_1", "insignia_stripe_2", "insignia_stripe_3", "insignia_stripe_4", "pilot_captain"], shown);
         foreach (var sprite in view.ProfileRankSprites)
             Assert.True(game.World.Content.Exists($"ui/menus/{sprite.SpriteName}.svg"), sprite.SpriteName);
     }

@@ -7,7 +7,7 @@ namespace Zephrel.Game.Tests.Text;
 /// <summary>Headless measuring: a character is 0.55 of the size wide, so at size 20 each takes 11 units.</summary>
 public sealed class TextWidgetTests
 {
-    private static (GameWorld Game, UiLabel Label, UISpriteWriter Writer) Writer(string text, int sprites)
+    private static (GameWorld Game, UiLabel Label, UISpriteWriter Writer) Writer(string text, int sprites, string token = ":)")
     {
         var content = new MemoryContentSource();
         content.Add("text/t.tsv", $"key\tEnglish\tSpanish\nLine\t{text}\t{text}\n");
@@ -20,7 +20,7 @@ public sealed class TextWidgetTests
             l.Width = 110;
             l.Pivot = UiAnchor.TopLeft;
         });
-        var row = new EmoticonConfigs { Text = ":)" };
+        var row = new EmoticonConfigs { Text = token };
         for (var i = 0; i < sprites; i++)
             row.Sprites.Add(UiFactory.Sprite(root, $"Smile{i}", "star", 20, 20));
         var writer = label.AddComponent<UISpriteWriter>(w =>
@@ -47,10 +47,13 @@ public sealed class TextWidgetTests
         Assert.Equal(40f, label.Height);
     }
 
-    [Fact]
-    public void Too_few_sprites_leave_the_text_plain_and_the_sprites_out_of_sight()
+    [Theory]
+    [InlineData(":)", 1)]
+    // A row without a token has nothing to cover: the text stays as written.
+    [InlineData("", 2)]
+    public void Too_few_sprites_or_no_token_leave_the_text_plain_and_the_sprites_out_of_sight(string token, int sprites)
     {
-        var (game, label, writer) = Writer("first line :) and :)", sprites: 1);
+        var (game, label, writer) = Writer("first line :) and :)", sprites, token);
         using var _ = game;
         writer.SetupLabel();
         Assert.Equal("first line :) and :)", label.Text);

@@ -15,11 +15,11 @@ public sealed partial class CareerPlayer
     {
         if (World.FindObjectOfType<PilotRankUICoordinator>() is { IsShown: true } rank)
         {
-            if (!hands.CanPress(rank.OkButton))
+            if (!hands.CanPress(rank.PilotRankUIController?.OkButton))
                 return Wait();
             tally.PromotionShown();
             Say($"promotion after {tally.GoodLandings} good landings");
-            return Press(rank.OkButton!);
+            return Press(rank.PilotRankUIController!.OkButton!);
         }
         if (World.FindObjectOfType<LicenseCoordinator>()?.LicenseUIController is { IsShown: true } licence)
             return AnswerLicence(licence);

@@ -7,7 +7,7 @@ namespace Zephrel.Tools.Shots;
 public sealed class AspectShots : IShotTable
 {
     private static readonly string[] Screens =
-        ["menu-title", "menu-tutorial", "menu-packs", "menu-board", "profile-new-pilot", "options-menu", "recharge-all", "report-completed"];
+        ["menu-title", "menu-tutorial", "menu-packs", "menu-board", "profile-new-pilot", "profile-paged", "menu-promotion", "options-menu", "recharge-all", "report-completed"];
 
     private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (2560, 1080)];
 

@@ -93,28 +93,12 @@ public sealed class MenuShots : IShotTable
                 w.Tick(Frame);
             }
         }),
-        new("menu-promotion", Launch, Seconds: 1.5f, Arrange: w =>
-        {
-            Ready(w);
-            var builder = MissionBuildingController.MainController;
-            var mission = builder.GetDebugMission(LicenseSet.LicenseE);
-            mission.Status = MissionStatusSet.Completed;
-            mission.IsRankUp = true;
-            builder.MissionSelected = mission;
-            var players = PlayerStatisticsController.MainController;
-            players.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
-            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
-        }),
+        new("menu-promotion", Launch, Seconds: 1.5f, Arrange: w => Promote(w, DriverClassSet.Captain)),
+        // Midway through the fade: the wings coming in over the captain's stripes.
+        new("menu-promotion-fading", Launch, Seconds: 0.8f, Arrange: w => Promote(w, DriverClassSet.Hero)),
         new("menu-rank-balloon", Launch, Seconds: 0.5f, Arrange: w =>
         {
-            Ready(w);
-            var builder = MissionBuildingController.MainController;
-            var mission = builder.GetDebugMission(LicenseSet.LicenseD);
-            mission.Status = MissionStatusSet.Completed;
-            mission.IsRankUp = true;
-            builder.MissionSelected = mission;
-            PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = DriverClassSet.Captain;
-            View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+            Promote(w, DriverClassSet.Captain);
             w.Tick(Frame);
             Coordinator<PilotRankUICoordinator>(w).OnOKButtonClicked();
         }),
@@ -124,6 +108,19 @@ public sealed class MenuShots : IShotTable
             Coordinator<MissionPackCoordinator>(w).OpenRechargePopup(MissionPackSet.Paris);
         }),
     ];
+
+    // The board opened after a flight that raised the pilot to the rank.
+    private static void Promote(World w, DriverClassSet rank)
+    {
+        Ready(w);
+        var builder = MissionBuildingController.MainController;
+        var mission = builder.GetDebugMission(LicenseSet.LicenseE);
+        mission.Status = MissionStatusSet.Completed;
+        mission.IsRankUp = true;
+        builder.MissionSelected = mission;
+        PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class = rank;
+        View(w).OnMissionBoardButtonClicked(MissionPackSet.SanFrancisco);
+    }
 
     private static void Ready(World world)
     {

@@ -99,7 +99,7 @@ public sealed partial class MissionCoordinator : LifecycleHandler
 
     protected override void OnFrame()
     {
-        if (missionBoardSetup)
+        if (missionBoardSetup || opened)
             MissionBoardUIController!.UpdateActiveMissions();
     }
 
@@ -121,6 +121,9 @@ public sealed partial class MissionCoordinator : LifecycleHandler
         selectedMissionPackConfigs = MissionPackConfigsController.Find(pack);
         Builder.MissionPackSet = pack;
         ShowPackHeader();
+        // The landings bar stays in view behind the popups that may come first: it counts this airport's from now
+        // on, not the last board's.
+        MissionBoardUIController.SetupStatusBar(pack);
         OpenMissionBoard();
     }
 

@@ -62,7 +62,8 @@ public sealed class UISpriteWriter : Component
         var text = LocalizationUtilities.GetLocalizedString(Localization);
         label.Text = text;
         var lines = FindOccurrences(label, row.Text, positions);
-        if (row.Sprites.Count < positions.Count)
+        // No token, nothing to cover (and no height of 0 lines); too few sprites, none placed.
+        if (lines == 0 || row.Sprites.Count < positions.Count)
             return;
         label.Height = lines * label.FontSize;
         for (var i = 0; i < positions.Count; i++)

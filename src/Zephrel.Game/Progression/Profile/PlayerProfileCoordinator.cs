@@ -204,18 +204,6 @@ public sealed class PlayerProfileCoordinator : LifecycleHandler
         return -1;
     }
 
-    /// <summary>The rank's name key from the rank table, for screens that have no profile view at hand ("" for none).</summary>
-    public static string GetLocalizationKeyFromDriverClass(DriverClassSet rank)
-    {
-        foreach (var row in GameConstants.MainConstants.RankConfigs)
-            if (row.rankSet == rank)
-                return row.rankNameKey;
-        return "";
-    }
-
-    /// <summary>The insignia picture of a rank: one more stripe, then stars, from rank to rank.</summary>
-    public static string InsigniaOf(DriverClassSet rank) => "insignia_" + rank.ToString().ToLowerInvariant();
-
     /// <summary>The pilot's portrait at a rank.</summary>
     public static string PortraitOf(DriverClassSet rank) => "pilot_" + rank.ToString().ToLowerInvariant();
 }

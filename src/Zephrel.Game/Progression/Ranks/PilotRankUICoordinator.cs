@@ -15,20 +15,10 @@ public sealed class PilotRankUICoordinator : Component
     private DriverClassSet oldRank;
     private DriverClassSet newRank;
 
-    public GameObject? RankUIRoot { get; set; }
-    public UiSprite? OldInsignia { get; set; }
-    public UiSprite? NewInsignia { get; set; }
-    public TweenAlpha? NewInsigniaFade { get; set; }
-    public UiLabel? CurrentRankName { get; set; }
-    public UiLabel? NextRankStars { get; set; }
-
-    /// <summary>The row that holds <see cref="NextRankStars"/>, hidden at the top rank, which has no next.</summary>
-    public GameObject? NextRankRoot { get; set; }
-    public UiTween? FlashTweener { get; set; }
-    public UiButton? OkButton { get; set; }
+    public PilotRankUIController? PilotRankUIController { get; set; }
     public AudioSource? UiAudioSource { get; set; }
 
-    public bool IsShown => RankUIRoot != null && RankUIRoot.ActiveInHierarchy;
+    public bool IsShown => PilotRankUIController is { IsShown: true };
 
     /// <summary>Raised when the popup is closed.</summary>
     public event Action<PilotRankUICoordinator>? OkButtonDidPress;
@@ -39,26 +29,22 @@ public sealed class PilotRankUICoordinator : Component
     public bool CheckRank()
     {
         CancelInvoke(PlayNewRankAnimation);
-        FlashTweener?.ResetToStart();
-        if (NewInsignia != null) NewInsignia.Alpha = 0f;
+        var view = PilotRankUIController;
+        view?.ResetUI();
         if (MissionBuildingController.MainController.MissionSelected is not { IsRankUp: true })
             return false;
         var rank = PlayerStatisticsController.MainController.GetPlayerStatistics(0).Class;
         newRank = rank;
+        // The old rank shown is always the one just below, even after a jump of two.
         oldRank = (DriverClassSet)Math.Clamp((int)rank - 1, 1, 6);
-        if (OldInsignia != null) OldInsignia.SpriteName = PlayerProfileCoordinator.InsigniaOf(oldRank);
-        if (NewInsignia != null) NewInsignia.SpriteName = PlayerProfileCoordinator.InsigniaOf(newRank);
-        foreach (var row in GameConstants.MainConstants.RankConfigs)
-            if (row.rankSet == newRank)
-            {
-                LocalizationUtilities.LocalizeLabel(CurrentRankName, row.rankNameKey);
-                if (NextRankStars != null) NextRankStars.Text = row.nextRankStars;
-                NextRankRoot?.SetActive(row.nextRankStars.Length > 0);
-            }
-        if (!IsShown)
-            MenuPopups.Opened(RankUIRoot ?? GameObject);
-        RankUIRoot?.SetActive(true);
-        if (OkButton != null) UiSystem.Current.Focused = OkButton;
+        if (view == null)
+            return false;
+        SetupPilotRank(view);
+        var root = view.RankUIRoot ?? GameObject;
+        if (!view.IsShown)
+            MenuPopups.Opened(root);
+        root.SetActive(true);
+        if (view.OkButton != null) UiSystem.Current.Focused = view.OkButton;
         Invoke(PlayNewRankAnimation, 0.5f);
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.JinglePromotion, UiAudioSource, false);
         if (AnalyticsController.IsCreated)
@@ -69,14 +55,31 @@ public sealed class PilotRankUICoordinator : Component
         return true;
     }
 
+    // The old rank's insignia, the new rank's name and the stars its next rank takes.
+    private void SetupPilotRank(PilotRankUIController view)
+    {
+        foreach (var row in GameConstants.MainConstants.RankConfigs)
+        {
+            if (row.rankSet == oldRank)
+                view.SetupRankSprite(oldRank);
+            if (row.rankSet != newRank)
+                continue;
+            LocalizationUtilities.LocalizeLabel(view.CurrentRankName, row.rankNameKey);
+            if (view.NextRankStars != null) view.NextRankStars.Text = row.nextRankStars;
+            view.NextRankRoot?.SetActive(row.nextRankStars.Length > 0);
+        }
+    }
+
+    /// <summary>The parts of the new insignia that the old one lacks fade in, and the card flashes.</summary>
     public void PlayNewRankAnimation()
     {
-        if (oldRank == DriverClassSet.None || newRank == DriverClassSet.None)
+        if (oldRank == DriverClassSet.None || newRank == DriverClassSet.None || PilotRankUIController is not { } view)
             return;
-        NewInsigniaFade?.ResetToStart();
-        NewInsigniaFade?.PlayForward();
-        FlashTweener?.ResetToStart();
-        FlashTweener?.PlayForward();
+        if (view.SpritesOf(oldRank) is not { } oldParts || view.SpritesOf(newRank) is not { } newParts)
+            return;
+        PilotRankUIController.FadeInNewParts(oldParts, newParts);
+        view.FlashTweener?.ResetToStart();
+        view.FlashTweener?.PlayForward();
     }
 
     protected override void OnFrame()
@@ -87,11 +90,12 @@ public sealed class PilotRankUICoordinator : Component
 
     public void OnOKButtonClicked()
     {
-        if (!IsShown)
+        if (!IsShown || PilotRankUIController is not { } view)
             return;
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, UiAudioSource, false);
-        RankUIRoot?.SetActive(false);
-        MenuPopups.Closed(RankUIRoot ?? GameObject);
+        var root = view.RankUIRoot ?? GameObject;
+        root.SetActive(false);
+        MenuPopups.Closed(root);
         EventUtilities.NotifyAction(OkButtonDidPress, this);
     }
 }

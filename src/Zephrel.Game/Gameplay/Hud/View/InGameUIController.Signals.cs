@@ -83,9 +83,12 @@ public sealed partial class InGameUIController
 
     public void PlayFadingTweener()
     {
-        if (FadingTweener == null)
+        if (!FadingTweener.Exists())
             return;
         FadingTweener.ResetToStart();
         FadingTweener.PlayForward();
+        // The opening fade takes its object away once it has cleared.
+        if (FadingTweener.GetComponent<SelfDistructObject>() is { } cleanup)
+            cleanup.Enabled = true;
     }
 }
