@@ -10,6 +10,7 @@ public sealed class ChunkBuilder
     private readonly TerrainMeshBuilder terrainMeshes;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> roads;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> litStreets;
+    private readonly List<(List<System.Numerics.Vector2> Points, float Width)> hillStreets;
     private readonly List<Building>?[] buildingsByChunk;
     private readonly List<(List<(List<System.Numerics.Vector2> Points, float Width)> Line, Engine.Color Color)> tracks;
 
@@ -20,6 +21,7 @@ public sealed class ChunkBuilder
         Water = new WaterMeshBuilder(plan.Terrain, plan.Definition.Palette);
         roads = RoadBuilder.Lines(plan);
         litStreets = RoadBuilder.LitStreets(plan);
+        hillStreets = RoadBuilder.LitStreets(plan, hill: true);
         tracks = RoadBuilder.Tracks(plan);
         Count = terrainMeshes.ChunksPerSide;
         buildingsByChunk = new List<Building>?[Count * Count];
@@ -77,8 +79,11 @@ public sealed class ChunkBuilder
             FieldDecalBuilder.Add(plan, x0, z0, size, scratch);
         Part("Plots", scratch.BuildSingle(chunk.Name + " plots"), SceneryLayer.Ground, 0, SceneryBuilder.RoadDistance);
         scratch.Clear();
-        if (litStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
+        if (litStreets.Count + hillStreets.Count > 0 && reach < SceneryBuilder.FarWindowDistance + 300)
+        {
             RoadBuilder.Add(plan, litStreets, x0, z0, size, scratch);
+            RoadBuilder.Add(plan, hillStreets, x0, z0, size, scratch, sloped: true);
+        }
         Part("Street lights", scratch.BuildSingle(chunk.Name + " street lights"), SceneryLayer.Lamps, 0, SceneryBuilder.FarWindowDistance);
         var inChunk = buildingsByChunk[cz * Count + cx] ?? [];
         scratch.Clear();

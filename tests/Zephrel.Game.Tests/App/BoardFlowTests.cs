@@ -19,11 +19,11 @@ public sealed class BoardFlowTests
     {
         game.CompleteTutorial();
         var view = game.Find<MainMenuUIController>();
-        view.OnStartButtonClicked();
+        game.Press("Start");
         game.Run(0.1f);
         Assert.True(view.IsMissionPackPanelActive);
         var packs = game.Find<MissionPackCoordinator>();
-        packs.OnPlayButtonClicked(packs.Cards[0]);
+        game.Press(packs.Cards[0].PlayButton!);
         game.Run(0.1f);
         Assert.True(view.IsMissionBoardPanelActive);
         game.DismissPopups();
@@ -53,7 +53,7 @@ public sealed class BoardFlowTests
         Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
         var slot = Playable(board)!;
         var mission = slot.Mission;
-        slot.PlayMission!.Click();
+        game.Press(slot.PlayMission!);
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
             GameplayLoader.MainLoader.LastLoadError ?? "the briefing never finished loading");
         Assert.Same(mission, MissionBuildingController.MainController.MissionSelected);
@@ -66,7 +66,7 @@ public sealed class BoardFlowTests
         var board = OpenBoard(game);
         Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
         var flights = game.Store.GetString("player_statistics.bin");
-        Playable(board)!.PlayMission!.Click();
+        game.Press(Playable(board)!.PlayMission!);
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
             GameplayLoader.MainLoader.LastLoadError ?? "the briefing never finished loading");
 
@@ -90,7 +90,7 @@ public sealed class BoardFlowTests
         Assert.True(game.RunUntil(() => Playable(board) != null, 4f));
         var slot = Playable(board)!;
         slot.Mission!.Scenario = new ScenarioConfigs { Name = scenario, AirstripName = runway, GlidepathName = slot.Mission.Scenario!.GlidepathName };
-        slot.PlayMission!.Click();
+        game.Press(slot.PlayMission!);
         game.Run(0.1f);
         var loader = GameplayLoader.MainLoader;
         Assert.True(game.RunUntil(() => loader.LastLoadError != null, 20f));
@@ -108,7 +108,7 @@ public sealed class BoardFlowTests
         board = game.Find<MissionCoordinator>();
         Assert.True(board.MissionBoardSetup);
         Assert.True(game.RunUntil(() => Playable(board) != null, 8f), "the board offers nothing to fly");
-        Playable(board)!.PlayMission!.Click();
+        game.Press(Playable(board)!.PlayMission!);
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
             loader.LastLoadError ?? "the briefing never finished loading");
     }

@@ -131,7 +131,7 @@ public sealed class RelaunchTests
         Assert.True(second.RunUntil(() => second.MenuReady));
         Assert.Equal("1", store.GetString("SoundOnOff"));
         var view = second.Find<MainMenuUIController>();
-        view.OnPlayerProfileButtonClicked();
+        second.Press("Profile");
         second.Run(0.1f);
         Assert.True(view.IsPlayerProfilePanelActive);
         var profile = second.Find<Zephrel.Game.Progression.PlayerProfileCoordinator>();

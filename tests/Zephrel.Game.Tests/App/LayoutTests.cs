@@ -16,7 +16,7 @@ public sealed class LayoutTests
         game.World.Input.ScreenSize = new Vector2(width, height);
         Assert.True(game.RunUntil(() => game.MenuReady), "menu never ready");
         game.CompleteTutorial();
-        game.Find<MainMenuUIController>().OnStartButtonClicked();
+        game.Press("Start");
         game.Run(0.2f);
         return game;
     }
@@ -49,7 +49,7 @@ public sealed class LayoutTests
     {
         using var game = Launch(width, height);
         var packs = game.Find<MissionPackCoordinator>();
-        packs.OnPlayButtonClicked(packs.Cards[0]);
+        game.Press(packs.Cards[0].PlayButton!);
         game.Run(0.1f);
         game.DismissPopups();
         var slots = game.Find<MissionCoordinator>().MissionBoardUIController!.MissionGridUIController!.MissionSlots;
@@ -115,7 +115,7 @@ public sealed class LayoutTests
     {
         using var game = Launch(width, height);
         var packs = game.Find<MissionPackCoordinator>();
-        packs.OnPlayButtonClicked(packs.Cards[0]);
+        game.Press(packs.Cards[0].PlayButton!);
         game.Run(0.1f);
         game.DismissPopups();
         var board = game.Find<MissionCoordinator>().MissionBoardUIController!;
@@ -128,6 +128,8 @@ public sealed class LayoutTests
         for (var t = 0f; t < 40f; t += 0.5f)
         {
             game.Run(0.5f);
+            // Read as drawn now: a balloon shown again after a rest still holds the fade of its last showing until laid out.
+            UiSystem.Current.LayoutNow();
             foreach (var balloon in spawner.Spawned)
             {
                 var bubble = balloon.GetComponent<Widget>()!;

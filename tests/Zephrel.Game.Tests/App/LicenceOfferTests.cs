@@ -15,14 +15,15 @@ public sealed class LicenceOfferTests
         using var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         game.CompleteTutorial();
-        game.Find<MainMenuUIController>().OnMissionBoardButtonClicked(MissionPackSet.Hawaii);
+        game.Press("Start");
+        game.Press(game.Find<MissionPackCoordinator>().Cards.Find(c => c.MissionPack == MissionPackSet.Hawaii)!.PlayButton!);
         game.Run(0.1f);
         var offer = game.Find<LicenseCoordinator>();
         Assert.True(offer.LicenseUIController!.IsShown);
         var exam = offer.MissionSelected;
         Assert.NotNull(exam);
 
-        offer.LicenseUIController.BtnPlay!.Click();
+        game.Press(offer.LicenseUIController.BtnPlay!);
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f),
             GameplayLoader.MainLoader.LastLoadError ?? "the exam never loaded");
         var flown = MissionBuildingController.MainController.MissionSelected;

@@ -26,15 +26,16 @@ public sealed class MenuAnalyticsTests
         var view = game.Find<MainMenuUIController>();
         var from = Mark();
 
-        view.OnSoundToggled();
-        view.OnSoundToggled();
-        view.OnStartButtonClicked();
+        game.Press(view.SoundToggle!);
+        game.Press(view.SoundToggle!);
+        game.Press("Start");
         game.Run(0.1f);
         var packs = game.Find<MissionPackCoordinator>();
         var card = packs.Cards[0];
-        card.OnLeaderboardsButtonClicked();
-        game.DismissPopups();
-        packs.OnPlayButtonClicked(card);
+        game.Press(card.LeaderboardButton!);
+        // The services' leaderboard covers the board until it is closed.
+        game.Press("Close");
+        game.Press(card.PlayButton!);
         game.Run(0.1f);
         game.DismissPopups();
         game.Tap(Key.Escape);
@@ -43,7 +44,7 @@ public sealed class MenuAnalyticsTests
         game.Tap(Key.Escape);
         game.Run(0.1f);
         Assert.True(view.IsMainPanelActive);
-        view.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
 
         var pack = "Scenery" + card.MissionPack;
         var names = NamesSince(from).Where(n => !n.StartsWith("PILOT:ExamPopUp", StringComparison.Ordinal) && !n.StartsWith("FIRSTTIME", StringComparison.Ordinal)).ToList();
@@ -57,11 +58,11 @@ public sealed class MenuAnalyticsTests
         using var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         var from = Mark();
-        game.Find<MainMenuUIController>().OnStartButtonClicked();
+        game.Press("Start");
         Assert.True(game.RunUntil(() => game.World.FindObjectOfType<TutorialUICoordinator>() is { } t && t.GenericTutorialHintController!.IsOpen, 5f));
         var hint = game.Find<TutorialUICoordinator>().GenericTutorialHintController!;
         while (hint.IsOpen)
-            hint.OnButtonForwardPressed();
+            game.Press(hint.ForwardButton!);
 
         Assert.Equal(["MAINMENU:Start", "TUTORIAL:1_Intro", "TUTORIAL:2_HelpTilt", "TUTORIAL:3_HelpRoll", "TUTORIAL:4_HelpThrottle",
             "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:5_HelpPath", "TUTORIAL:6_HelpRunway",

@@ -37,6 +37,10 @@ public sealed class MenuWorld : IDisposable
 
     public void Tap(Key key) => World.Tap(key, Frame);
 
+    public void Press(UiSelectable control) => World.Press(control, Frame);
+
+    public void Press(string name) => World.Press(name, Frame);
+
     /// <summary>Marks the first-run tutorial as done, so Start goes to the airports.</summary>
     public void CompleteTutorial()
     {

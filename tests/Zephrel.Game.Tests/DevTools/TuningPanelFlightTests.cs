@@ -5,6 +5,7 @@ using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Missions;
 using Zephrel.Scenes;
+using Zephrel.Tools.Fly;
 using static Zephrel.Game.Tests.Hud.HudWorld;
 
 namespace Zephrel.Game.Tests.DevTools;
@@ -156,8 +157,7 @@ public sealed class TuningPanelFlightTests
         Assert.True(RunUntil(world, () => builder.IsInitialized, 10f), "the mission data did not load");
         new GameObject("Tester").AddComponent<GameplayTester>(t => t.Values = values);
         Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
-        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
-        world.Tick(Frame);
+        Assert.True(BriefingHands.PressPlay(world, Frame), "Enter on the briefing did not start the flight");
         Run(world, 1f);
         return world;
     }

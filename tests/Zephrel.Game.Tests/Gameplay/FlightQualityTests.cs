@@ -72,10 +72,19 @@ public sealed class FlightQualityTests
         Assert.All(results, r => Assert.InRange(r.Result.Seconds, results[1].Result.Seconds - 3f, results[1].Result.Seconds + 3f));
     }
 
-    [Fact]
-    public void A_perfect_landing_can_be_flown()
+    [Theory]
+    // Frames spent on the briefing before Play: frames come at 60 a second and physics steps at 50, so six of them
+    // give every offset between the two at which a flight can begin.
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_perfect_landing_can_be_flown_whenever_play_is_pressed(int framesOnTheBriefing)
     {
         using var flight = TestFlight.Start(LicenseSet.LicenseE, TerrainTypeSet.Asphalt);
+        flight.RunFor((framesOnTheBriefing - 0.5f) / 60f);
         var result = flight.FlyToTheEnd(Pilot.Careful);
         var score = flight.Hub.ScoreCoordinator!;
         Assert.Equal(score.MaxScorePoints, result.Score);

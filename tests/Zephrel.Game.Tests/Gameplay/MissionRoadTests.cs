@@ -84,7 +84,7 @@ public sealed class MissionRoadTests
             Assert.True(menuLoader.ShowsNotice);
             Assert.Contains(reason, menuLoader.FailureLabel!.Text);
             Assert.True(menuLoader.BackButton!.GameObject.ActiveInHierarchy);
-            ((UiButton)menuLoader.BackButton).Click();
+            world.Press((UiButton)menuLoader.BackButton);
             world.RunUntil("the menu loads", () => menuLoader.IsFinished, 10f);
             var menu = world.FindObjectOfType<MainMenuUIController>()!;
             Assert.True(menu.IsMainPanelActive || menu.IsMissionPackPanelActive || menu.IsMissionBoardPanelActive);
@@ -136,7 +136,7 @@ public sealed class MissionRoadTests
         services.Service = new BrokenScoreService();
         ErrorNet.Expect("The report could not finish: Something unexpected stopped it: the score service is down");
         Assert.True(flight.FlyToTheEnd(Pilot.Careful).Completed);
-        EndScreen(flight).OnMissionCompletedContinueButtonClicked();
+        flight.World.Press("Continue");
 
         for (var i = 0; i < 300 && world.FindObjectOfType<MainMenuLoader>() is not { ShowsNotice: true }; i++)
             world.Tick(1f / 60f);
@@ -207,7 +207,7 @@ public sealed class MissionRoadTests
         var player = PlayerStatisticsController.MainController.GetPlayerStatistics(0);
         var packs = MissionPackStatisticsController.MainController;
         var before = (player.TotalMissions, player.MissionsFailed, packs.GetMissionPackStatisticsOrNewFromSet(MissionPackSet.Hawaii)!.LandingsUnlocked);
-        EndScreen(flight).OnMissionFailedContinueButtonClicked();
+        flight.World.Press("Continue");
         Assert.Equal(before, (player.TotalMissions, player.MissionsFailed, packs.GetMissionPackStatisticsOrNewFromSet(MissionPackSet.Hawaii)!.LandingsUnlocked));
         Assert.Equal(MissionStatusSet.Failed, flight.Mission.Status);
     }

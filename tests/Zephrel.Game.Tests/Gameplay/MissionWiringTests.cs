@@ -21,7 +21,7 @@ public sealed class MissionWiringTests
 
         var seen = new List<Engine.GameObject?>();
         flight.OnFrame = h => seen.Add(navigator.CurrentPathPoint);
-        flight.World.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        Assert.True(BriefingHands.PressPlay(flight.World, Play.Frame), "Enter on the briefing did not start the flight");
         flight.RunFor(1.2f);
         Assert.All(seen, point => Assert.NotNull(point));
         Assert.Same(first, seen[0]);

@@ -1,10 +1,11 @@
 using Zephrel.Engine;
+using Zephrel.Tools.Menus;
 
 namespace Zephrel.Game.Tests;
 
 /// <summary>
 /// The one way tests drive a world: run it for a time, run it until a named condition holds within a time limit
-/// (failing with that name), or tap a key. Errors the world logs fail the test through the <see cref="ErrorNet"/>.
+/// (failing with that name), tap a key, or click a control where a player sees it. Errors the world logs fail the test through the <see cref="ErrorNet"/>.
 /// </summary>
 public static class Play
 {
@@ -43,5 +44,29 @@ public static class Play
         world.Tick(frame);
         world.Input.ReleaseKey(key);
         world.Tick(frame);
+    }
+
+    /// <summary>Seconds a control may take to come into reach (slide in, fade in) before a press of it fails.</summary>
+    public const float ReachSeconds = 5f;
+
+    /// <summary>
+    /// Clicks <paramref name="control"/> with the mouse at its place on screen, a frame for each move, once a player
+    /// could click it there; fails the test when it stays hidden, covered or off the screen.
+    /// </summary>
+    public static void Press(this World world, UiSelectable control, float frame = Frame)
+    {
+        var hands = new MenuHands(world, () => world.Tick(frame));
+        if (!world.Within(() => hands.CanPress(control), ReachSeconds, frame) || !hands.Press(control))
+            Assert.Fail($"{control.GameObject.Name}: a player cannot press it (hidden, covered or off the screen)");
+    }
+
+    /// <summary>Clicks the button named <paramref name="name"/> once a player can press it; fails the test when none comes.</summary>
+    public static void Press(this World world, string name, float frame = Frame)
+    {
+        var hands = new MenuHands(world, () => world.Tick(frame));
+        UiButton? button = null;
+        if (!world.Within(() => (button = hands.Shown(name)) != null, ReachSeconds, frame))
+            Assert.Fail($"no button {name} a player can press; there are: {hands.Pressable()}");
+        world.Press(button!, frame);
     }
 }

@@ -102,7 +102,7 @@ public sealed class HudFlightTests
         // The board's Quit asks; the pause key does nothing while the question shows; Backspace answers no.
         Tap(world, Key.Escape);
         var quit = world.FindByName("Quit")?.GetComponent<Zephrel.Engine.UiButton>() ?? throw new InvalidOperationException("Quit");
-        quit.Click();
+        world.Press(quit);
         Assert.True(question.IsShown);
         Assert.Equal(Localization.Get("AndroidQuitGame"), question.Message!.Text);
         Tap(world, Key.P);
@@ -114,7 +114,7 @@ public sealed class HudFlightTests
         Assert.False(world.QuitRequested);
 
         // Asked again, yes quits.
-        quit.Click();
+        world.Press(quit);
         Assert.True(question.IsShown);
         question.OnYes();
         Assert.True(world.QuitRequested);

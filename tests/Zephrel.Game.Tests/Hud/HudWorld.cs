@@ -19,8 +19,7 @@ internal static class HudWorld
         world.Scenes.Load(MissionTestRegistry.SceneName);
         Assert.True(RunUntil(world, () => world.FindObjectOfType<BriefingController>() is { IsMissionLoaded: true }, 30f), "the mission did not load");
         MissionTestRegistry.MissionFile = null;
-        Zephrel.Tools.Fly.BriefingHands.PressPlay(world, Frame);
-        Assert.True(RunUntil(world, () => world.FindObjectOfType<GameplayController>() is { GameStarted: true }, 5f), "Play on the briefing did not start the flight");
+        Assert.True(Zephrel.Tools.Fly.BriefingHands.PressPlay(world, Frame), "Enter on the briefing did not start the flight");
         return world;
     }
 

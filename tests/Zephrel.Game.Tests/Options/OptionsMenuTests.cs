@@ -100,8 +100,8 @@ public sealed class OptionsMenuTests
         view.OnMeasurementUnitsButtonClicked();
         game.Tap(Key.Enter);
         game.Tap(Key.Escape);
-        ButtonOf(view.AutopilotSwitch!).Click();
-        Named(game, "Calibrate").Click();
+        game.Press(ButtonOf(view.AutopilotSwitch!));
+        game.Press(Named(game, "Calibrate"));
         game.Tap(Key.Escape);
         view.OnAchievementsButtonClicked();
         var names = sink.Log.Recent.Skip(before).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()).ToList();
@@ -141,7 +141,7 @@ public sealed class OptionsMenuTests
         view.OpenOptionsMenu();
         var assist = view.AutopilotSwitch!;
         Assert.Equal(on, assist.ToggleValue);
-        ButtonOf(assist).Click();
+        game.Press(ButtonOf(assist));
         Assert.Equal(on ? "1" : "0", store.GetString(PlayerPrefsUtilities.autopilotDisabledKey));
         view.CloseOptionsMenu();
         view.OpenOptionsMenu();
@@ -184,7 +184,7 @@ public sealed class OptionsMenuTests
         using var _ = game;
         var coordinator = game.Find<OptionsMenuCoordinator>();
         view.OpenOptionsMenu();
-        Named(game, "Calibrate").Click();
+        game.Press(Named(game, "Calibrate"));
         Assert.True(coordinator.IsCalibrating);
         Assert.True(view.InputCalibrationRoot!.ActiveInHierarchy);
         var panel = view.InputCalibrationRoot.GetComponent<InputCalibrationUIController>()!;

@@ -74,7 +74,7 @@ public sealed class ProfileBoardTests
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
         var view = profile.PlayerProfileUIController!;
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.True(shell.IsPlayerProfilePanelActive);
         Assert.Equal(LicenseSet.LicenseD, profile.ShownLicense);
@@ -122,7 +122,7 @@ public sealed class ProfileBoardTests
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
         var view = profile.PlayerProfileUIController!;
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.Equal(4, profile.LicenseIndex);
         Assert.Equal(LicenseSet.LicenseA, profile.ShownLicense);
@@ -148,10 +148,10 @@ public sealed class ProfileBoardTests
         using var game = Menu(r => r.LastUnlockedLicense = LicenseSet.LicenseD);
         var shell = game.Find<MainMenuUIController>();
         var profile = game.Find<PlayerProfileCoordinator>();
-        shell.OnPlayerProfileButtonClicked();
+        game.Press("Profile");
         game.Run(0.1f);
         Assert.Equal(LicenseSet.LicenseC, profile.ShownLicense);
-        profile.PlayerProfileUIController!.LicensePlayButton!.Click();
+        game.Press(profile.PlayerProfileUIController!.LicensePlayButton!);
         game.Run(0.2f);
         Assert.True(shell.IsMissionBoardPanelActive);
         Assert.Equal(MissionPackSet.SanFrancisco, MissionBuildingController.MainController.MissionPackSet);

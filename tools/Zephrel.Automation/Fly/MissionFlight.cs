@@ -93,10 +93,14 @@ public sealed class MissionFlight : IDisposable
         return false;
     }
 
-    /// <summary>Presses Play and lets <paramref name="pilot"/> fly until the end phase has begun.</summary>
+    /// <summary>
+    /// Presses Play on the briefing with Enter, as a player does, and lets <paramref name="pilot"/> fly until the
+    /// end phase has begun. Throws when the press starts no flight.
+    /// </summary>
     public FlightResult Fly(Pilot pilot, int seed)
     {
-        World.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        if (!BriefingHands.PressPlay(World, frame))
+            throw new InvalidOperationException("Play on the briefing did not start the flight.");
         var hands = pilot.Begin(World.Input, seed);
         var hub = Hub!;
         if (hub.AirplaneController is { } traced)

@@ -45,8 +45,12 @@ public abstract record Pilot
     /// </summary>
     public float BankOutHeight { get; init; } = 12f;
 
-    /// <summary>Nose attitude and bank, degrees, held from the flare onwards.</summary>
-    public float TouchdownNoseUp { get; init; } = 0.5f;
+    /// <summary>
+    /// Nose attitude and bank, degrees, held from the flare onwards: whole degrees, as the gauge shows them and the
+    /// touchdown is judged. An aim between two whole degrees is never met; the pilot chases it back and forth across
+    /// the line where the judged degree flips, and the touchdown falls on either side of it by chance.
+    /// </summary>
+    public float TouchdownNoseUp { get; init; }
     public float TouchdownBank { get; init; }
 
     public abstract PilotHands Begin(InputState input, int seed);

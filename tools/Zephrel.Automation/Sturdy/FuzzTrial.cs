@@ -6,6 +6,7 @@ using Zephrel.Game.Foundation;
 using Zephrel.Game.Missions;
 using Zephrel.Scenes;
 using Zephrel.Tools.Fly;
+using Zephrel.Tools.Menus;
 
 namespace Zephrel.Tools.Sturdy;
 
@@ -156,14 +157,17 @@ public sealed class FuzzTrial(IPreferenceStore store, IContentSource content, Mi
         if (watch.Elapsed.TotalSeconds > 120)
             return Hang($"the flight took {watch.Elapsed.TotalSeconds:F0} s of real time");
 
-        if (hub.EndGameUIController is not Zephrel.Game.Gameplay.EndGameUIController report)
+        if (hub.EndGameUIController is not Zephrel.Game.Gameplay.EndGameUIController)
             return DeadEnd("no report after the flight");
-        if (!RunUntil(() => report.CompleteControlRoot is { ActiveInHierarchy: true } || report.FailControlRoot is { ActiveInHierarchy: true }, () => crash != null))
+        // Continue is clicked where a player sees it, once it is in reach.
+        var hands = new MenuHands(world, () => Tick());
+        UiButton? next = null;
+        if (!RunUntil(() => (next = hands.Shown("Continue")) != null, () => crash != null))
             return crash ?? Hang("the report never offered Continue");
-        if (report.CompleteControlRoot is { ActiveInHierarchy: true })
-            report.OnMissionCompletedContinueButtonClicked();
-        else
-            report.OnMissionFailedContinueButtonClicked();
+        if (crash != null)
+            return crash.Value;
+        if (!hands.Press(next!))
+            return DeadEnd("the report's Continue could not be pressed");
         if (!RunUntil(() => world.FindObjectOfType<MainMenuLoader>() is { IsFinished: true } or { FailureReason: not null } or { ShowsNotice: true }, () => crash != null))
             return crash ?? Hang("the menu never came back after the report");
         if (crash != null)

@@ -43,7 +43,8 @@ public static class FlightPhase
         if (shotsDir != null)
             window.Host.SaveFrame(Path.Combine(shotsDir, "bench-briefing.png"));
 
-        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
+        if (!BriefingHands.PressPlay(world, () => window.Host.Step(Frame)))
+            return report.Set("error", "Enter on the briefing did not start the storm mission");
         window.Host.Profile.Reset();
         window.Host.ProfileEvery = ProfileEvery;
         var times = new FrameTimes(12000);

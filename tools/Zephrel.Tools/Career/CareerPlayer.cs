@@ -3,6 +3,7 @@ using Zephrel.Game.App;
 using Zephrel.Game.Flight;
 using Zephrel.Game.Flight.Hub;
 using Zephrel.Game.Progression;
+using Zephrel.Tools.Menus;
 
 namespace Zephrel.Tools.Career;
 
@@ -34,7 +35,7 @@ public sealed partial class CareerPlayer(CareerGame game, CareerOptions options,
     /// <summary>Seconds a mission board may take to offer a flight before the player goes back to the airports.</summary>
     private const float BoardWaitSeconds = 25f;
 
-    private readonly MenuHands hands = new(game);
+    private readonly MenuHands hands = new(game.World, game.Step);
     private readonly HashSet<Zephrel.Game.Missions.MissionPackSet> boardsWithoutFlight = [];
     private int missionsThisLaunch;
     private float progressAt;

@@ -68,9 +68,7 @@ public sealed class HudShots : IShotTable
         // The first licence exam, which brings the instructor's hints: the launcher's mission flown as that exam.
         if (exam && MissionBuildingController.MainController.MissionSelected is { } mission)
             mission.IsLicenseMission = true;
-        world.FindObjectOfType<BriefingController>()!.OnPlayButtonClicked();
-        world.Tick(Frame);
-        if (hub.InGameUIController is not ICockpitReadout screen)
+        if (!BriefingHands.PressPlay(world, Frame) || hub.InGameUIController is not ICockpitReadout screen)
             return;
         var hands = pilot.Begin(world.Input, 1);
         CockpitView? last = null;

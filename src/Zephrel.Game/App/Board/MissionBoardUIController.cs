@@ -32,20 +32,20 @@ public sealed class MissionBoardUIController : Component
         if (MissionGridUIController != null)
             foreach (var slot in MissionGridUIController.MissionSlots)
                 slot.ResetSlot();
-        BalloonSpawner?.ResetBalloons();
+        BalloonSpawner!.ResetBalloons();
     }
 
-    public void ResetBalloons() => BalloonSpawner?.ResetBalloons();
+    public void ResetBalloons() => BalloonSpawner!.ResetBalloons();
 
-    public void SpawnBalloon(BalloonCategorySet kind) => BalloonSpawner?.SpawnBalloon(kind);
+    public void SpawnBalloon(BalloonCategorySet kind) => BalloonSpawner!.SpawnBalloon(kind);
 
-    public int SpawnedBalloons => BalloonSpawner?.SpawnedBalloons ?? 0;
+    public int SpawnedBalloons => BalloonSpawner!.SpawnedBalloons;
 
-    public void SetupStatusBar(MissionPackSet pack) => MissionPackStatusBarController?.SetupStatusBar(pack);
+    public void SetupStatusBar(MissionPackSet pack) => MissionPackStatusBarController!.SetupStatusBar(pack);
 
-    public void UpdateActiveMissions() => MissionPackStatusBarController?.UpdateActiveMissions();
+    public void UpdateActiveMissions() => MissionPackStatusBarController!.UpdateActiveMissions();
 
     public bool CanPlayMission() =>
-        RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(MissionPackStatusBarController?.Statistics
+        RemoteConfiguration.MainController.CurrentConfig.AreMissionsAvailable(MissionPackStatusBarController!.Statistics
             ?? MissionPackStatisticsController.MainController.GetMissionPackStatisticsFromSet(MissionBuildingController.MainController.MissionPackSet));
 }

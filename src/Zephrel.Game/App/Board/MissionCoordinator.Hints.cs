@@ -108,7 +108,7 @@ public sealed partial class MissionCoordinator
             LoadMissionBoardStatus();
     }
 
-    private void ShowBoardPanel() => MainMenuUIController?.OpenMissionBoard();
+    private void ShowBoardPanel() => MainMenuUIController!.OpenMissionBoard();
 
     private void HideHints()
     {
@@ -155,8 +155,8 @@ public sealed partial class MissionCoordinator
         {
             Builder.MissionSelected = null;
             CloseMissionBoard();
-            MissionPackCoordinator?.LoadTutorialPassed();
-            MissionPackCoordinator?.LoadBoardUI();
+            MissionPackCoordinator!.LoadTutorialPassed();
+            MissionPackCoordinator!.LoadBoardUI();
             return;
         }
         ShowPromotionBalloon(TutorialLicenseController, TutorialLicenseKey);

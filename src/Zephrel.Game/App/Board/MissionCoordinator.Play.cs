@@ -13,10 +13,10 @@ public sealed partial class MissionCoordinator
         if (missionPlayed)
             return;
         missionPlayed = true;
-        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, MainMenuUIController?.UIAudioSource, false);
+        AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, MainMenuUIController!.UIAudioSource, false);
         if (Builder.SelectMission(index) is not { } mission)
             return;
-        MainMenuController?.EndControlledComponents();
+        MainMenuController!.EndControlledComponents();
         StartMission(mission);
     }
 

@@ -49,7 +49,7 @@ public sealed partial class MissionCoordinator
             ConfigureNewBoardStatus();
         Builder.MissionSelected = null;
         AudioController.MainController?.PlayAudioSample(AudioSampleSet.MissionBoardNoise, AmbientAudioSource, true);
-        MainMenuUIController?.LoadAdvertisements();
+        MainMenuUIController!.LoadAdvertisements();
         if (view?.Back is UiSelectable back)
             UiSystem.Current.Focused = back;
     }
@@ -135,7 +135,7 @@ public sealed partial class MissionCoordinator
     {
         if (MissionBoardUIController is { } view && !view.CanPlayMission())
         {
-            MissionPackCoordinator?.OpenRechargePopup(Builder.MissionPackSet);
+            MissionPackCoordinator!.OpenRechargePopup(Builder.MissionPackSet);
             if (opened)
                 CloseMissionBoard();
             AmbientAudioSource?.Stop();

@@ -108,7 +108,7 @@ public sealed partial class MainMenuUIController : Component
 
     public void ToggleSoundButtonSprite(bool soundEnabled)
     {
-        if (SoundToggle?.Label is { } label)
+        if (SoundToggle!.Label is { } label)
             LocalizationUtilities.LocalizeLabel(label, soundEnabled ? SoundOnSprite : SoundOffSprite);
     }
 

@@ -34,7 +34,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
             shell.MainMenuScreenDidClose += OnMainMenuScreenClosed;
         }
         OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
-        InputCalibrationUIController?.StopBehaviour();
+        InputCalibrationUIController!.StopBehaviour();
     }
 
     public override void OnComponentEnded()
@@ -82,7 +82,7 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
         EndListeningToUIEvents();
         BeginListeningToCalibrationEvents();
         view.InputCalibrationRoot?.SetActive(true);
-        InputCalibrationUIController?.StartBehaviour();
+        InputCalibrationUIController!.StartBehaviour();
     }
 
     // The panel has stored the new neutral angle.
@@ -98,11 +98,11 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
     private void CloseCalibration()
     {
         OptionsMenuUIController!.InputCalibrationRoot!.SetActive(false);
-        InputCalibrationUIController?.StopBehaviour();
+        InputCalibrationUIController!.StopBehaviour();
         EndListeningToCalibrationEvents();
         BeginListeningToUIEvents();
-        OptionsMenuUIController?.ShowSummaries();
-        if (OptionsMenuUIController?.MainPageFocus is { } focus && focus.Exists())
+        OptionsMenuUIController!.ShowSummaries();
+        if (OptionsMenuUIController!.MainPageFocus is { } focus && focus.Exists())
             UiSystem.Current.Focused = focus;
     }
 
@@ -157,8 +157,8 @@ public sealed class OptionsMenuCoordinator : LifecycleHandler
             return;
         if (listeningToCalibration)
         {
-            MainMenuUIController?.OnMainMenuCalibrateExitButtonClicked();
-            InputCalibrationUIController?.OnBackButtonPressed();
+            MainMenuUIController!.OnMainMenuCalibrateExitButtonClicked();
+            InputCalibrationUIController!.OnBackButtonPressed();
         }
         else
             view.CloseOptionsMenu();

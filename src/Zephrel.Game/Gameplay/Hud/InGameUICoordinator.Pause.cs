@@ -99,13 +99,13 @@ public sealed partial class InGameUICoordinator
         if (!input.WasPressed(Key.Escape) && !input.WasPressed(Key.Backspace) && !input.WasPressed(PadButton.B))
             return;
         if (isShowingAlert)
-            QuitQuestion?.OnNo();
+            QuitQuestion!.OnNo();
         else if (!IsGameplayStarted)
             return;
         else if (IsEndGamePhase)
             AndroidKeyBackPressed();
         else if (View?.InputCalibrationRoot is { ActiveSelf: true })
-            CalibrationPanel?.OnBackButtonPressed();
+            CalibrationPanel!.OnBackButtonPressed();
         else if (View is { } view)
             PauseButtonToggled(view);
     }
@@ -156,7 +156,7 @@ public sealed partial class InGameUICoordinator
         if (Controller?.UIAudioSource is { } ui)
             AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, ui, false);
         view.InputCalibrationRoot?.SetActive(true);
-        CalibrationPanel?.StartBehaviour();
+        CalibrationPanel!.StartBehaviour();
     }
 
     private void InputCalibrationUIButtonPressed(InputCalibrationUIController panel, float angle)

@@ -85,7 +85,7 @@ public sealed partial class InGameUICoordinator : GameplayComponent
             velocityLast = airplane.AircraftBody.Velocity;
         if (View?.InputCalibrationRoot is { } calibration)
             calibration.SetActive(false);
-        CalibrationPanel?.StopBehaviour();
+        CalibrationPanel!.StopBehaviour();
         isShowingAlert = false;
         // The camera may have taken its stored view before this coordinator started listening.
         if (Cameras != null)

@@ -9,26 +9,26 @@ public sealed partial class EndGameUIController
 {
     public void SetupMissionCompletedPassengersReportUI()
     {
-        CompleteControlScoreReport?.SetActive(false);
-        CompleteControlPassengersReport?.SetActive(true);
+        CompleteControlScoreReport!.SetActive(false);
+        CompleteControlPassengersReport!.SetActive(true);
     }
 
     public void SetupMissionCompletedScorePointsReportUI()
     {
-        CompleteControlPassengersReport?.SetActive(false);
-        CompleteControlScoreReport?.SetActive(true);
+        CompleteControlPassengersReport!.SetActive(false);
+        CompleteControlScoreReport!.SetActive(true);
     }
 
     /// <summary>Rows slide in one after another, keeping the texts just written into them.</summary>
     public void StartScorePointsReportBehaviour()
     {
-        ScorePointUITable?.ResetReportsKeepingText();
-        ScorePointUITable?.CommitReports();
+        ScorePointUITable!.ResetReportsKeepingText();
+        ScorePointUITable!.CommitReports();
     }
 
-    public void StopScoreReport() => ScorePointUITable?.StopBehaviour();
+    public void StopScoreReport() => ScorePointUITable!.StopBehaviour();
 
-    public void SetupFinalCompletedScoreTableImmediately() => ScorePointUITable?.SetupFinalViewImmediatly();
+    public void SetupFinalCompletedScoreTableImmediately() => ScorePointUITable!.SetupFinalViewImmediatly();
 
     /// <summary>Not part of the coordinator's show: ends the count-out and shows the score part.</summary>
     public void OnPassengerReportEnded()
@@ -79,5 +79,5 @@ public sealed partial class EndGameUIController
         Invoke(StartPerfectAnimation, sum - 1f);
     }
 
-    public void StartPerfectAnimation() => PerfectUIController?.StartBehavoir();
+    public void StartPerfectAnimation() => PerfectUIController!.StartBehavoir();
 }

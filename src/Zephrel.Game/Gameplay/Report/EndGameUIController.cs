@@ -69,12 +69,12 @@ public sealed partial class EndGameUIController : Component, IEndGameView
         FailedCause = MissionFailedCauseSet.None;
         foreach (var icon in AllIcons())
             icon.ResetBehaviour();
-        ScorePointUITable?.ResetReports();
+        ScorePointUITable!.ResetReports();
         foreach (var star in StarUIs)
             star.ResetBehaviour();
         CancelInvoke(StartPerfectAnimation);
         CancelInvoke(PlayEndGameLoop);
-        PerfectUIController?.ResetBehavior();
+        PerfectUIController!.ResetBehavior();
     }
 
     public void StopIU()
@@ -101,7 +101,7 @@ public sealed partial class EndGameUIController : Component, IEndGameView
             LocalizationUtilities.LocalizeLabel(FailedHintLabel, row.HintKey);
             break;
         }
-        FailControlRoot?.SetActive(true);
+        FailControlRoot!.SetActive(true);
         FocusFirstButton(FailControlRoot);
         if (playJingle)
             PlayJingle(AudioSampleSet.JingleMissionFailed, endGameAmbient);
@@ -110,7 +110,7 @@ public sealed partial class EndGameUIController : Component, IEndGameView
     /// <summary>The completed panel, then the jingle on <paramref name="endGameAmbient"/>.</summary>
     public void SetupMissionCompletedUI(bool playJingle, AudioSource? endGameAmbient)
     {
-        CompleteControlRoot?.SetActive(true);
+        CompleteControlRoot!.SetActive(true);
         FocusFirstButton(CompleteControlRoot);
         if (playJingle)
             PlayJingle(AudioSampleSet.JingleMissionCompleted, endGameAmbient);

@@ -25,7 +25,7 @@ public sealed partial class ReloadMissionCoordinator
 
     private void UpdateMessage()
     {
-        if (ReloadMissionUIController?.NextLandingLabel is not { } label)
+        if (ReloadMissionUIController!.NextLandingLabel is not { } label)
             return;
         if (!Model.MissionUnlockCountdownEnabled)
         {
@@ -122,7 +122,7 @@ public sealed partial class ReloadMissionCoordinator
             return;
         var elapsed = World.Current.Time.RealNow - countdownVideoTimestamp;
         var left = (int)Math.Clamp(CountdownVideoDuration - elapsed, 0f, CountdownVideoDuration);
-        if (left != shownCountdown && ReloadMissionUIController?.CountdownVideo is { } label)
+        if (left != shownCountdown && ReloadMissionUIController!.CountdownVideo is { } label)
         {
             shownCountdown = left;
             label.SetNumber(left);

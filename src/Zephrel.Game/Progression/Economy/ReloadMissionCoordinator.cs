@@ -177,9 +177,9 @@ public sealed partial class ReloadMissionCoordinator : Component
             view.CountdownVideo?.GameObject.SetActive(false);
             StopCountdown();
             if (rechargeCompleted)
-                MainMenuUIController?.OnMissionBoardButtonClicked(pack);
+                MainMenuUIController!.OnMissionBoardButtonClicked(pack);
             else
-                MainMenuUIController?.OnMissionPackFromMissionBoardButtonClicked();
+                MainMenuUIController!.OnMissionPackFromMissionBoardButtonClicked();
         }
         missionPackSet = MissionPackSet.None;
         facebookLoginRetried = false;
@@ -200,5 +200,5 @@ public sealed partial class ReloadMissionCoordinator : Component
         analytics.NotifyAnalyticEvent(AnalyticsMainEventSet.UnlockScenery, missionPackSet, AnalyticsMinorUnlockSceneryEventSet.AllPopup, action, 0f);
     }
 
-    private void PlaySelect() => AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, MainMenuUIController?.UIAudioSource, false);
+    private void PlaySelect() => AudioController.MainController?.PlayAudioSample(AudioSampleSet.MainMenuSelect, MainMenuUIController!.UIAudioSource, false);
 }

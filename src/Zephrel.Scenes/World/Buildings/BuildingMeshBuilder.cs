@@ -4,7 +4,7 @@ using Zephrel.Engine;
 namespace Zephrel.Scenes;
 
 /// <summary>Turns a planned building into walls, a roof and bands of windows; most windows glow at night.</summary>
-public static class BuildingMeshBuilder
+public static partial class BuildingMeshBuilder
 {
     private const float FloorHeight = 3.2f;
 
@@ -14,6 +14,11 @@ public static class BuildingMeshBuilder
         var wall = Color.FromHex(town.WallColors[b.Variant % town.WallColors.Count]) * (0.92f + 0.16f * noise.Hash(b.Variant, 1, 950));
         var roof = RoofOf(b);
         var window = Color.FromHex(town.WindowColor);
+        if (b.Form != BuildingForm.Block)
+        {
+            AddForm(b, wall, roof, window, solid, glow, noise, far: false);
+            return;
+        }
         var size = new Vector3(b.Width, b.Height, b.Depth);
         solid.AddBox(b.Bottom, size, b.Yaw, wall, town.Roof == "flat" || town.Roof == "glass" ? roof : wall);
         var top = b.Bottom + new Vector3(0, b.Height, 0);
@@ -38,6 +43,11 @@ public static class BuildingMeshBuilder
         var town = b.Town;
         var wall = Color.FromHex(town.WallColors[b.Variant % town.WallColors.Count]) * (0.92f + 0.16f * noise.Hash(b.Variant, 1, 950));
         var top = town.Roof is "flat" or "glass" ? RoofOf(b) : RoofOf(b) * 0.9f;
+        if (b.Form != BuildingForm.Block)
+        {
+            AddForm(b, wall, top, Color.FromHex(town.WindowColor), solid, solid, noise, far: true);
+            return;
+        }
         solid.AddBox(b.Bottom, new Vector3(b.Width, b.Height + (town.Roof == "pitched" ? 2 : 0), b.Depth), b.Yaw, wall, top);
     }
 
@@ -50,8 +60,13 @@ public static class BuildingMeshBuilder
     /// </summary>
     public static void AddFarWindows(Building b, MeshBuilder glow)
     {
-        if (b.Height < FloorHeight * 2)
+        if (b.Height < FloorHeight * 2 || b.Form == BuildingForm.Domed)
             return;
+        if (b.Form != BuildingForm.Block)
+        {
+            AddFormFarWindows(b, glow);
+            return;
+        }
         var window = Color.FromHex(b.Town.WindowColor);
         glow.AddBox(b.Bottom + new Vector3(0, b.Height * 0.3f, 0), new Vector3(b.Width + 0.5f, b.Height * 0.5f, b.Depth + 0.5f), b.Yaw, window, window);
     }

@@ -16,5 +16,28 @@ public readonly record struct Obstacle(string Name, Vector3 Bottom, Vector3 Size
     }
 }
 
-/// <summary>One building of a town: its footprint, height and looks.</summary>
-public readonly record struct Building(Vector3 Bottom, float Width, float Depth, float Height, float Yaw, TownDefinition Town, int Variant);
+/// <summary>One building of a town: its footprint, height, looks and form.</summary>
+public readonly record struct Building(Vector3 Bottom, float Width, float Depth, float Height, float Yaw, TownDefinition Town, int Variant,
+    BuildingForm Form = BuildingForm.Block);
+
+/// <summary>The shape a building is built in; every form stays inside its footprint and height.</summary>
+public enum BuildingForm
+{
+    /// <summary>A plain block with its roof.</summary>
+    Block,
+
+    /// <summary>A tower stepping in twice towards its top.</summary>
+    Setbacks,
+
+    /// <summary>An eight-sided glass tower.</summary>
+    Octagon,
+
+    /// <summary>An eight-sided tower whose top narrows to a rounded crown.</summary>
+    Crown,
+
+    /// <summary>A four-sided tower tapering from its foot to a spire.</summary>
+    Spire,
+
+    /// <summary>A low hall under a dome with a minaret at one corner.</summary>
+    Domed,
+}

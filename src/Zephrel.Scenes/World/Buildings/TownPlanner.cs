@@ -38,6 +38,7 @@ public static class TownPlanner
                 MathF.Min(terrain.HeightAt(p.X + footprint / 2, p.Y - depth / 2), terrain.HeightAt(p.X - footprint / 2, p.Y + depth / 2)));
             buildings.Add(new Building(new Vector3(p.X, ground - 0.5f, p.Y), footprint, depth, floors * 3.2f + 0.5f, yaw, town, index));
         }
+        BuildingForms.Assign(town, buildings, noise);
         return buildings;
     }
 

@@ -49,13 +49,27 @@ public sealed class TownDefinition
     /// <summary>Lamps along every street, glowing at night so the grid reads from far off.</summary>
     public bool StreetLights { get; set; }
 
+    /// <summary>False leaves out the street grid, for a wide city seen from afar whose paved ground already reads
+    /// as streets; its buildings stand on the same grid.</summary>
+    public bool Streets { get; set; } = true;
+
+    /// <summary>The lit streets climb with the ground from piece to piece, for a town on hills.</summary>
+    public bool HillStreets { get; set; }
+
     /// <summary>False leaves out the road of its own from the airport, for a town that the designer's roads already
     /// reach or whose straight road would run under an approach.</summary>
     public bool RoadToAirport { get; set; } = true;
+
+    /// <summary>Towers of 18 floors or more take varied forms (setbacks, octagons), the tallest a crowned top and
+    /// the next a tapering spire, so a downtown reads as a skyline and not as one block.</summary>
+    public bool TowerForms { get; set; }
+
+    /// <summary>Buildings spread over the town that carry a dome and a slender minaret.</summary>
+    public int Domes { get; set; }
 }
 
 /// <summary>
-/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid, latticeTower, stupa, church, dome, sphinx (head to
+/// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid (stepped by Steps), latticeTower, stupa, church, dome, sphinx (head to
 /// the turned +z), templeHall (tiered roofs along the turned z; Color is the roof).
 /// </summary>
 public sealed class LandmarkDefinition
@@ -72,6 +86,9 @@ public sealed class LandmarkDefinition
 
     /// <summary>Half the side of the square of ground round the landmark kept free of houses and trees; 0 for none.</summary>
     public float Clearing { get; set; }
+
+    /// <summary>Courses of a pyramid that show as steps on its faces; 0 for smooth faces.</summary>
+    public int Steps { get; set; }
 
     /// <summary>Lit from below at night: the lattice tower's whole frame glows.</summary>
     public bool Floodlit { get; set; }

@@ -26,6 +26,9 @@ public sealed class PaletteDefinition
     /// <summary>How much each ground triangle's colour varies, 0 to 1 (the ground's texture).</summary>
     public float Grain { get; set; } = 0.06f;
 
+    /// <summary>White surf where the water meets the shore; off for still water such as a river or a sheltered bay.</summary>
+    public bool Surf { get; set; } = true;
+
     /// <summary>How strongly bare rock faces are streaked, 0 to 1: darker and paler bands down the cliffs, plants
     /// hanging in some, and a dark notch the water has worn at their foot; 0 keeps rock one colour.</summary>
     public float RockStreaks { get; set; }
@@ -74,7 +77,7 @@ public sealed class VegetationDefinition
     public float Radius { get; set; }
 }
 
-/// <summary>Patchwork fields in a disc: colours drawn per plot.</summary>
+/// <summary>Patchwork fields in a disc, or in a band along <see cref="Points"/>: colours drawn per plot.</summary>
 public sealed class FieldRegion
 {
     public float X { get; set; }
@@ -84,6 +87,14 @@ public sealed class FieldRegion
     public float Angle { get; set; }
     public float MaxSlope { get; set; } = 0.12f;
     public List<string> Colors { get; set; } = [];
+
+    /// <summary>Polyline of [x, z] pairs: the fields follow it in a band <see cref="Width"/> across (in place of the
+    /// disc), its edges wandering by a third of the width.</summary>
+    public List<float[]> Points { get; set; } = [];
+    public float Width { get; set; } = 1000;
+
+    /// <summary>Metres over which the fields fade into the land around them; 0 for a sharp edge.</summary>
+    public float Edge { get; set; }
 
     /// <summary>Lays the plots near the approaches as flat rectangles on the ground, with straight edges, as
     /// well as colouring the ground under them.</summary>

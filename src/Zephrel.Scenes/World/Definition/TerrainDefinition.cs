@@ -10,6 +10,9 @@ public sealed class TerrainDefinition
     public float NoiseScale { get; set; } = 2500;
     public int Octaves { get; set; } = 4;
 
+    /// <summary>Shades the ground smoothly across its triangles (sand dunes), instead of one flat tone each.</summary>
+    public bool Smooth { get; set; }
+
     /// <summary>Applied in order: raising features first, then carving ones (sea, river, valley, lake).</summary>
     public List<TerrainFeature> Features { get; set; } = [];
 }

@@ -41,6 +41,22 @@ public sealed class MeshBuilder
         colors.Add(color);
     }
 
+    /// <summary>A triangle shaded smoothly between the normals at its corners (for rounded ground).</summary>
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Color color)
+    {
+        if (Mathx.SafeNormalize(Vector3.Cross(b - a, c - a)) == Vector3.Zero)
+            return;
+        positions.Add(a);
+        positions.Add(b);
+        positions.Add(c);
+        normals.Add(na);
+        normals.Add(nb);
+        normals.Add(nc);
+        colors.Add(color);
+        colors.Add(color);
+        colors.Add(color);
+    }
+
     /// <summary>A quad a-b-c-d, clockwise seen from its front.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
     {

@@ -20,7 +20,10 @@ public static partial class LandmarkBuilder
                 SuspensionBridge(l, terrain, color, solid, glow, obstacles);
                 break;
             case "pyramid":
-                Pyramid(new Vector3(l.X, ground - 2, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
+                if (l.Steps > 0)
+                    SteppedPyramid(new Vector3(l.X, ground - 2, l.Z), l.Size, l.Height, l.Angle, Math.Min(l.Steps, MaxSteps), color, solid, obstacles);
+                else
+                    Pyramid(new Vector3(l.X, ground - 2, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
             case "latticeTower":
                 LatticeTower(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, l.Floodlit ? glow : solid, glow, obstacles);
@@ -81,6 +84,36 @@ public static partial class LandmarkBuilder
             obstacles.Add(new Obstacle("Pyramid", c + new Vector3(0, y0, 0), new Vector3(side, height / 3f, side), yaw));
         }
     }
+
+    /// <summary>More courses than this would no longer show as steps, only cost triangles.</summary>
+    private const int MaxSteps = 120;
+
+    /// <summary>A pyramid of <paramref name="steps"/> courses, each a sloping band set back from the one below by a
+    /// ledge, so its faces show their steps; a few courses make a step pyramid of steep faces and wide terraces. The
+    /// courses' stone varies a little in tone.</summary>
+    private static void SteppedPyramid(Vector3 c, float size, float height, float yaw, int steps, Color color, MeshBuilder solid, List<Obstacle> obstacles)
+    {
+        var course = height / steps;
+        var tread = size / 2 / steps;
+        var ledge = tread * (steps <= 8 ? 0.55f : 0.3f);
+        // Corners lie on the diagonals of the square.
+        var turn = (yaw + 45) * Mathx.Deg2Rad;
+        for (var k = 0; k < steps; k++)
+        {
+            var bottom = (size / 2 - k * tread) * MathF.Sqrt(2);
+            var top = (size / 2 - (k + 1) * tread + ledge) * MathF.Sqrt(2);
+            var tone = color * (0.95f + 0.08f * Hash01(k, (int)size));
+            solid.AddCone(c + new Vector3(0, k * course, 0), bottom, k == steps - 1 ? 0 : MathF.Max(top, 0.5f), course, 4, tone, turn);
+        }
+        for (var k = 0; k < 3; k++)
+        {
+            var y0 = height * k / 3f;
+            var side = size * (1 - (k + 1) / 3f) + 1;
+            obstacles.Add(new Obstacle("Pyramid", c + new Vector3(0, y0, 0), new Vector3(side, height / 3f, side), yaw));
+        }
+    }
+
+    private static float Hash01(int a, int b) => (uint)(a * 73856093 ^ b * 19349663) % 1000 / 1000f;
 
     private static void Stupa(Vector3 c, float size, float height, float yaw, Color gold, MeshBuilder solid, List<Obstacle> obstacles)
     {

@@ -11,6 +11,10 @@ public static class RoadBuilder
     private static readonly Color Road = Color.FromHex("#5A5B5E");
     private static readonly Color Street = Color.FromHex("#77787A");
 
+    /// <summary>Points along a sloped piece (share of its length, share of its half width to the side) that it must
+    /// lie above.</summary>
+    private static readonly (float Along, float Side)[] Samples = [(0.25f, 0), (0.5f, 0), (0.75f, 0), (0, -1), (0, 1), (1, -1), (1, 1)];
+
     /// <summary>Every road of the scenery as polylines with their widths.</summary>
     public static List<(List<Vector2> Points, float Width)> Lines(SceneryPlan plan)
     {
@@ -32,7 +36,7 @@ public static class RoadBuilder
                 lines.Add(([start, start + dir * 0.33f + normal * bend, start + dir * 0.66f - normal * bend, end], 11));
             }
         }
-        foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights))
+        foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights && t.Streets))
             lines.AddRange(Streets(t));
         return lines;
     }
@@ -44,8 +48,9 @@ public static class RoadBuilder
     private static List<Vector2> Points(RoadDefinition r) => r.Points.Where(p => p is { Length: >= 2 }).Select(p => new Vector2(p[0], p[1])).ToList();
 
     /// <summary>The streets of the towns lit at night; they are drawn with their lamps' glow instead of as roads.</summary>
-    public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan) =>
-        plan.Definition.Towns.Where(t => t.StreetLights).SelectMany(Streets).ToList();
+    /// <param name="hill">The streets of the towns whose streets climb their hills, or those of the others.</param>
+    public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan, bool hill = false) =>
+        plan.Definition.Towns.Where(t => t.StreetLights && t.Streets && t.HillStreets == hill).SelectMany(Streets).ToList();
 
     private static IEnumerable<(List<Vector2>, float)> Streets(TownDefinition t)
     {
@@ -72,11 +77,16 @@ public static class RoadBuilder
 
     /// <summary>Adds the pieces whose middle lies inside the square from (x0, z0) of side <paramref name="size"/>.</summary>
     /// <param name="paint">The colour of every piece; none gives roads and streets their own by width.</param>
-    public static void Add(SceneryPlan plan, List<(List<Vector2> Points, float Width)> lines, float x0, float z0, float size, MeshBuilder mesh, Color? paint = null)
+    /// <param name="sloped">Each piece climbs with the ground from end to end (streets over hills) instead of lying
+    /// level at its highest point.</param>
+    public static void Add(SceneryPlan plan, List<(List<Vector2> Points, float Width)> lines, float x0, float z0, float size, MeshBuilder mesh, Color? paint = null, bool sloped = false)
     {
         var terrain = plan.Terrain;
         foreach (var (points, width) in lines)
         {
+            // A line that keeps clear of the square has no piece whose middle lies in it.
+            if (!Touches(points, x0, z0, size))
+                continue;
             var color = paint ?? (width >= 10 ? Road : Street);
             for (var i = 1; i < points.Count; i++)
             {
@@ -95,13 +105,37 @@ public static class RoadBuilder
                     // A track of its own colour runs up to a strip's edge; roads stop short of the paving.
                     if (terrain.IsWater(p.X, p.Y) || terrain.IsWater(q.X, q.Y) || (paint == null ? plan.IsPaved(mid.X, mid.Y) : plan.IsOnRunway(mid.X, mid.Y)))
                         continue;
-                    var y = MathF.Max(MathF.Max(terrain.HeightAt(p.X, p.Y), terrain.HeightAt(q.X, q.Y)), terrain.HeightAt(mid.X, mid.Y)) + 0.5f;
-                    Vector3 P(Vector2 v) => new(v.X, y, v.Y);
                     // Overlap each piece a metre so joints do not open on bends.
                     var back = dir * 1f;
-                    mesh.AddQuad(P(p - back - side), P(q + back - side), P(q + back + side), P(p - back + side), color);
+                    float yp, yq;
+                    if (sloped)
+                    {
+                        (yp, yq) = (terrain.HeightAt(p.X, p.Y) + 0.5f, terrain.HeightAt(q.X, q.Y) + 0.5f);
+                        // Lifted where the ground bulges between the ends or rises to one side, so it never shows through.
+                        var bulge = 0f;
+                        foreach (var (t, s2) in Samples)
+                        {
+                            var at = Vector2.Lerp(p - back, q + back, t) + side * s2;
+                            bulge = MathF.Max(bulge, terrain.HeightAt(at.X, at.Y) + 0.5f - (yp + (yq - yp) * t));
+                        }
+                        (yp, yq) = (yp + bulge, yq + bulge);
+                    }
+                    else
+                        yp = yq = MathF.Max(MathF.Max(terrain.HeightAt(p.X, p.Y), terrain.HeightAt(q.X, q.Y)), terrain.HeightAt(mid.X, mid.Y)) + 0.5f;
+                    Vector3 P(Vector2 v, float y) => new(v.X, y, v.Y);
+                    mesh.AddQuad(P(p - back - side, yp), P(q + back - side, yq), P(q + back + side, yq), P(p - back + side, yp), color);
                 }
             }
         }
+    }
+
+    private static bool Touches(List<Vector2> points, float x0, float z0, float size)
+    {
+        if (points.Count == 0)
+            return false;
+        var (min, max) = (points[0], points[0]);
+        foreach (var p in points)
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        return max.X >= x0 && min.X < x0 + size && max.Y >= z0 && min.Y < z0 + size;
     }
 }

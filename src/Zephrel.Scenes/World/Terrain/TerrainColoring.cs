@@ -47,8 +47,8 @@ public sealed class TerrainColoring
             c = sand;
         else
         {
-            if (Field(x, z, slope, above) is { } field)
-                c = field;
+            if (Field(x, z, slope, above) is var (field, grown))
+                c = grown >= 1 ? field : Color.Lerp(c, field, grown);
             if (Town(x, z) is var (town, share) && isOpen?.Invoke(x, z) != true)
                 c = Color.Lerp(c, town, share);
             foreach (var (wood, channel, color) in woods)
@@ -111,14 +111,27 @@ public sealed class TerrainColoring
         return cover * band * Noise.SmoothStep(v.MaxSlope * 1.2f, v.MaxSlope, slope);
     }
 
-    private Color? Field(float x, float z, float slope, float above)
+    /// <summary>The colour of the plot at a point and how much of it shows (below 1 on a soft edge).</summary>
+    private (Color, float)? Field(float x, float z, float slope, float above)
     {
         foreach (var (f, colors) in fields)
         {
             if (colors.Length == 0 || slope > f.MaxSlope || above < 2)
                 continue;
-            var d = Vector2.Distance(new Vector2(x, z), new Vector2(f.X, f.Z));
-            if (d > f.Radius * (0.8f + 0.3f * noise.Value(x, z, 1500, 1203)) || isPaved(x, z))
+            float d, reach;
+            if (f.Points.Count >= 2)
+            {
+                // A band along the line whose edges wander in and out by a third of its width.
+                d = TerrainFeatures.DistanceToLine(f.Points, x, z);
+                reach = f.Width / 2 * (0.67f + 0.66f * noise.Fractal(x, z, 1400, 3, 1208));
+            }
+            else
+            {
+                d = Vector2.Distance(new Vector2(x, z), new Vector2(f.X, f.Z));
+                reach = f.Radius * (0.8f + 0.3f * noise.Value(x, z, 1500, 1203));
+            }
+            var share = f.Edge > 0 ? Noise.SmoothStep(reach + f.Edge / 2, reach - f.Edge / 2, d) : d > reach ? 0 : 1;
+            if (share <= 0 || isPaved(x, z))
                 continue;
             var a = f.Angle * MathF.PI / 180f;
             var u = x * MathF.Cos(a) - z * MathF.Sin(a);
@@ -127,7 +140,7 @@ public sealed class TerrainColoring
             var row = (int)MathF.Floor(v / (f.PlotSize * 0.55f));
             var col = (int)MathF.Floor((u + noise.Hash(row, 0, 1204) * f.PlotSize) / f.PlotSize);
             var pick = noise.Hash(col, row, 1205);
-            return colors[(int)(pick * colors.Length) % colors.Length];
+            return (colors[(int)(pick * colors.Length) % colors.Length], share);
         }
         return null;
     }

@@ -36,6 +36,13 @@ public sealed class TerrainMeshBuilder(TerrainHeights terrain, TerrainColoring c
                 var c = Point(ix + step, iz + step);
                 var d = Point(ix + step, iz);
                 // Same diagonal as the collider: (0,0)-(1,1).
+                if (smooth)
+                {
+                    var (na, nb, nc, nd) = (Normal(ix, iz, step), Normal(ix, iz + step, step), Normal(ix + step, iz + step, step), Normal(ix + step, iz, step));
+                    AddSmoothGround(a, b, c, na, nb, nc, ix * 2, scratch);
+                    AddSmoothGround(a, c, d, na, nc, nd, ix * 2 + 1, scratch);
+                    continue;
+                }
                 AddGround(a, b, c, ix * 2, scratch);
                 AddGround(a, c, d, ix * 2 + 1, scratch);
             }
@@ -51,6 +58,29 @@ public sealed class TerrainMeshBuilder(TerrainHeights terrain, TerrainColoring c
         if (h < terrain.WaterLevel)
             h -= SeabedDrop;
         return new(terrain.Origin.X + ix * terrain.Cell, h, terrain.Origin.Y + iz * terrain.Cell);
+    }
+
+    private readonly bool smooth = terrain.Definition.Terrain?.Smooth == true;
+
+    /// <summary>The ground's normal at a grid point, from its neighbours <paramref name="step"/> points away.</summary>
+    private Vector3 Normal(int ix, int iz, int step)
+    {
+        var last = terrain.Count - 1;
+        int x0 = Math.Max(ix - step, 0), x1 = Math.Min(ix + step, last), z0 = Math.Max(iz - step, 0), z1 = Math.Min(iz + step, last);
+        var h = terrain.Heights;
+        var dx = (h[iz, x1] - h[iz, x0]) / ((x1 - x0) * terrain.Cell);
+        var dz = (h[z1, ix] - h[z0, ix]) / ((z1 - z0) * terrain.Cell);
+        return Vector3.Normalize(new Vector3(-dx, 1, -dz));
+    }
+
+    private void AddSmoothGround(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, int seed, MeshBuilder mesh)
+    {
+        var water = terrain.WaterLevel - 1.5f;
+        if (a.Y < water && b.Y < water && c.Y < water)
+            return;
+        var centre = (a + b + c) / 3;
+        var n = Mathx.SafeNormalize(Vector3.Cross(b - a, c - a));
+        mesh.AddTriangle(a, b, c, na, nb, nc, coloring.At(centre.X, centre.Z, centre.Y, 1 - n.Y, seed));
     }
 
     private void AddGround(Vector3 a, Vector3 b, Vector3 c, int seed, MeshBuilder mesh)

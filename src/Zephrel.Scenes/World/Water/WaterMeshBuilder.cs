@@ -108,8 +108,9 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
         return false;
     }
 
+    /// <summary>Surf white at the shore, unless the palette has none: still water keeps its shallow colour there.</summary>
     public Color ColorAt(float depth) =>
-        depth < 1.5f ? Color.Lerp(Color.White, shallow, 0.55f + depth * 0.3f) : Color.Lerp(shallow, deep, MathF.Sqrt(depth / FullDepth));
+        depth < 1.5f && palette.Surf ? Color.Lerp(Color.White, shallow, 0.55f + depth * 0.3f) : Color.Lerp(shallow, deep, MathF.Sqrt(MathF.Max(depth, 0) / FullDepth));
 
     /// <summary>A square ring from the detailed square (and the far land round it) out to <see cref="HorizonReach"/>, at the horizon height:
     /// deep water where that lies below the water, else land in the ground colour.</summary>

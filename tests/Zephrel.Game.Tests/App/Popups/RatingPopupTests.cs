@@ -42,12 +42,12 @@ public sealed class RatingPopupTests
         var rating = AfterFlight(game, 3);
         var passed = PlayerStatisticsController.MainController.GetPlayerStatistics(0).MissionsPassed;
 
-        rating.NoButton!.Click();
+        game.Press(rating.NoButton!);
         Assert.True(rating.IsShown);
         Assert.False(rating.IsFirstStep);
         Assert.Equal(3, PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.ratingNextRateLandingsKey, 0));
 
-        (answer == "Later" ? rating.LaterButton : rating.NeverButton)!.Click();
+        game.Press((answer == "Later" ? rating.LaterButton : rating.NeverButton)!);
         game.Run(0.1f);
         Assert.False(rating.IsShown);
         Assert.Equal(next, PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.ratingNextRateLandingsKey, 0));
@@ -67,7 +67,7 @@ public sealed class RatingPopupTests
         game.Tap(Engine.Key.Escape);
         Assert.True(rating.IsShown && !rating.IsFirstStep);
         rating.PlayAppearingAnimation(true);
-        rating.RateButton!.Click();
+        game.Press(rating.RateButton!);
         Assert.False(rating.IsShown);
         Assert.Equal(1, PlayerPrefsUtilities.GetInt(PlayerPrefsUtilities.ratingBuildRatedKey, 0));
         Assert.Equal(NativeToolkitManager.SharedManager.GetBuildVersion(), PlayerPrefsUtilities.GetString(PlayerPrefsUtilities.ratingBuildVersionKey, ""));

@@ -51,7 +51,7 @@ public sealed class StartupPopupTests
             var view = update.VersionCheckUIController!;
             Assert.True(update.IsOpen && update.IsMandatory);
             Assert.False(view.ButtonLater!.GameObject.ActiveInHierarchy);
-            view.ButtonMandatory!.Click();
+            game.Press(view.ButtonMandatory!);
             game.Tap(Key.Escape);
             game.Run(0.5f);
             Assert.True(update.IsOpen);
@@ -62,7 +62,7 @@ public sealed class StartupPopupTests
         {
             var update = game.Find<VersionCheckUICoordinator>();
             Assert.True(update.IsOpen && !update.IsMandatory);
-            update.VersionCheckUIController!.ButtonUpdate!.Click();
+            game.Press(update.VersionCheckUIController!.ButtonUpdate!);
             Assert.True(update.IsOpen);
             game.Tap(Key.Escape);
             Assert.False(update.IsOpen);
@@ -93,7 +93,7 @@ public sealed class StartupPopupTests
         else
             PlayerPrefsUtilities.SetString(PlayerPrefsUtilities.releaseNotesEnabledKey, stored);
         var view = game.Find<MainMenuUIController>();
-        view.OnStartButtonClicked();
+        game.Press("Start");
         game.Run(0.2f);
         var notes = game.World.FindObjectOfType<ReleaseNotesUIController>();
         Assert.Equal(shown, notes != null);
@@ -103,8 +103,8 @@ public sealed class StartupPopupTests
         game.Tap(Key.Escape);
         Assert.Null(game.World.FindObjectOfType<ReleaseNotesUIController>());
         Assert.True(view.IsMissionPackPanelActive);
-        view.OnMainScreenButtonClicked();
-        view.OnStartButtonClicked();
+        game.Press("Back");
+        game.Press("Start");
         game.Run(0.2f);
         Assert.Null(game.World.FindObjectOfType<ReleaseNotesUIController>());
     }

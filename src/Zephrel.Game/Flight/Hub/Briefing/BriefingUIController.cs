@@ -11,13 +11,13 @@ public sealed class BriefingUIController : Component
 
     public void SetupInGameUI()
     {
-        EndgameUIRoot?.SetActive(false);
-        IngameUIRoot?.SetActive(true);
+        EndgameUIRoot!.SetActive(false);
+        IngameUIRoot!.SetActive(true);
     }
 
     public void SetupEndGameUI()
     {
-        EndgameUIRoot?.SetActive(true);
-        IngameUIRoot?.SetActive(false);
+        EndgameUIRoot!.SetActive(true);
+        IngameUIRoot!.SetActive(false);
     }
 }

@@ -2,16 +2,16 @@ using System.Numerics;
 using Zephrel.Engine;
 using Zephrel.Tools.Sturdy;
 
-namespace Zephrel.Tools.Career;
+namespace Zephrel.Tools.Menus;
 
 /// <summary>
 /// Presses on-screen controls as a player does: the mouse on what is visible and on top, the wheel to bring a
-/// control of a scrolled list into view, and Esc to go back.
+/// control of a scrolled list into view, and Esc to go back. <paramref name="step"/> runs one frame of the game.
 /// </summary>
-public sealed class MenuHands(CareerGame game)
+public sealed class MenuHands(World world, Action step)
 {
-    private World World => game.World;
-    private InputState Input => game.World.Input;
+    private World World => world;
+    private InputState Input => world.Input;
 
     /// <summary>Where a player could click the control now, or null when it cannot be reached.</summary>
     public Vector2? Reach(UiSelectable? control)
@@ -26,27 +26,31 @@ public sealed class MenuHands(CareerGame game)
 
     public bool CanPress(UiSelectable? control) => Reach(control) != null;
 
-    /// <summary>Clicks the control with the mouse, scrolling its list first if need be; false when it cannot be reached.</summary>
-    public bool Press(UiSelectable control)
+    /// <summary>
+    /// Clicks the control with the mouse, scrolling its list first if need be; false when it cannot be reached.
+    /// <paramref name="releasing"/> runs just before the button comes up, in the frame the click is taken.
+    /// </summary>
+    public bool Press(UiSelectable control, Action? releasing = null)
     {
         BringIntoView(control);
         if (Reach(control) is not { } screen)
             return false;
         Input.MoveMouse(screen);
-        game.Step();
+        step();
         Input.PressMouse(MouseButton.Left);
-        game.Step();
+        step();
+        releasing?.Invoke();
         Input.ReleaseMouse(MouseButton.Left);
-        game.Step();
+        step();
         return true;
     }
 
     public void Back()
     {
         Input.PressKey(Key.Escape);
-        game.Step();
+        step();
         Input.ReleaseKey(Key.Escape);
-        game.Step();
+        step();
     }
 
     /// <summary>The reachable button of that name, if any.</summary>
@@ -72,7 +76,7 @@ public sealed class MenuHands(CareerGame game)
             var notches = control.CanvasRect.Center.Y < view.CanvasRect.Center.Y ? -1f : 1f;
             Input.MoveMouse(ReachableControls.ToScreen(World, root, view.CanvasRect.Center));
             Input.MouseWheel = notches;
-            game.Step();
+            step();
         }
     }
 
