@@ -186,6 +186,7 @@ public sealed partial class DesktopHost : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
+        SceneRenderer.Clear(World);
         var mask = painter!.MaskScene(World, width, height);
         Profile.Mark(FrameStage.Hud);
         renderer!.Draw(World, width, height, mask);

@@ -18,25 +18,31 @@ internal static partial class GlNative
     private const uint StencilTest = 0x0B90;
     private const uint Equal = 0x0202;
     private const uint Keep = 0x1E00;
-    private const uint Increment = 0x1E02;
 
     private const uint Always = 0x0207;
     private const uint Replace = 0x1E01;
+    private const uint Invert = 0x150A;
+    private const uint ColorBufferBit = 0x00004000;
 
-    /// <summary>The stencil bit of the pixels the interface hides; the lower bits count a shadow's layers.</summary>
+    /// <summary>The stencil bit of the pixels the interface hides; each lower bit keeps one pass of shadows.</summary>
     private const uint HiddenBit = 0x80;
-    private const uint CountBits = 0x7F;
 
     private static bool sceneMasked;
 
+    /// <summary>
+    /// Clears the depth alone, over the whole screen: a clear limited to part of it is drawn as a shape, pixel by
+    /// pixel, where a whole one is nearly free.
+    /// </summary>
     public static void ClearDepth() => Clear(DepthBufferBit);
 
-    /// <summary>Clears the stencil; what is drawn until <see cref="EndMarkingMask"/> marks its pixels hidden.</summary>
+    /// <summary>Clears colour, depth and stencil at once, over the whole screen.</summary>
+    public static void ClearAll() => Clear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+
+    /// <summary>What is drawn until <see cref="EndMarkingMask"/> marks its pixels hidden.</summary>
     public static void BeginMarkingMask()
     {
-        StencilMask(0xFF);
-        Clear(StencilBufferBit);
         Enable(StencilTest);
+        StencilMask(HiddenBit);
         StencilFunc(Always, (int)HiddenBit, 0xFF);
         StencilOp(Keep, Keep, Replace);
     }
@@ -44,6 +50,7 @@ internal static partial class GlNative
     public static void EndMarkingMask()
     {
         StencilOp(Keep, Keep, Keep);
+        StencilMask(0xFF);
         Disable(StencilTest);
     }
 
@@ -65,21 +72,20 @@ internal static partial class GlNative
 
     /// <summary>
     /// Lets each pixel be drawn once until <see cref="EndOncePerPixel"/>, so overlapping parts of a see-through
-    /// shape (a flat shadow) darken the ground once; the hidden pixels stay hidden. Without a stencil buffer it
-    /// changes nothing.
+    /// shape (a flat shadow) darken the ground once; <paramref name="bit"/>, clear since the frame began, keeps
+    /// which pixels this pass has drawn. The hidden pixels stay hidden. Without a stencil buffer it changes nothing.
     /// </summary>
-    public static void BeginOncePerPixel()
+    public static void BeginOncePerPixel(uint bit)
     {
-        StencilMask(CountBits);
-        Clear(StencilBufferBit);
         Enable(StencilTest);
-        // Unmasked, the hidden bit may still hold an earlier frame's mark: it is not read.
-        StencilFunc(Equal, 0, sceneMasked ? 0xFF : CountBits);
-        StencilOp(Keep, Keep, Increment);
+        StencilMask(bit);
+        StencilFunc(Equal, 0, bit | (sceneMasked ? HiddenBit : 0));
+        StencilOp(Keep, Keep, Invert);
     }
 
     public static void EndOncePerPixel()
     {
+        StencilOp(Keep, Keep, Keep);
         StencilMask(0xFF);
         if (sceneMasked)
             TestHidden();

@@ -97,7 +97,7 @@ internal sealed partial class SceneRenderer
             {
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
-                GlNative.BeginOncePerPixel();
+                GlNative.BeginOncePerPixel(shadowBit);
                 Raylib.SetShaderValue(shadowShader, shadowColorLocation,
                     new Vector4(0.05f, 0.07f, 0.12f, 0.32f * strength), ShaderUniformDataType.Vec4);
                 started = true;
@@ -109,6 +109,8 @@ internal sealed partial class SceneRenderer
         {
             Rlgl.EnableBackfaceCulling();
             GlNative.EndOncePerPixel();
+            // The next pass of shadows keeps its pixels in a bit of its own, clear since the frame began.
+            shadowBit = Math.Min(shadowBit << 1, 0x40u);
         }
     }
 

@@ -34,6 +34,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private Ordered[] transparents = new Ordered[64];
     private Ordered[] opaques = new Ordered[256];
     private uint pixelCounter;
+    private uint shadowBit;
 
     public SceneRenderer(IContentSource content, GpuMeshes meshes, FrameProfile profile)
     {
@@ -49,12 +50,20 @@ internal sealed partial class SceneRenderer : IDisposable
         shadowMaterial.Shader = shadowShader;
     }
 
-    /// <summary>Draws the view, leaving out what <paramref name="mask"/> says the interface hides.</summary>
+    /// <summary>Clears the screen to the haze's colour, with its depth and stencil, before anything of the frame.</summary>
+    public static void Clear(World world)
+    {
+        var fog = ToRay(world.Render.FogColor);
+        Rlgl.ClearColor(fog.R, fog.G, fog.B, fog.A);
+        GlNative.ClearAll();
+    }
+
+    /// <summary>Draws the view on the cleared screen, leaving out what <paramref name="mask"/> says the interface hides.</summary>
     public void Draw(World world, int width, int height, SceneMask mask)
     {
         var render = world.Render;
         var camera = Camera.Main;
-        Raylib.ClearBackground(ToRay(render.FogColor));
+        shadowBit = 1;
         meshes.Sweep(render.Renderers);
         if (camera == null || width <= 0 || height <= 0)
         {
@@ -91,11 +100,11 @@ internal sealed partial class SceneRenderer : IDisposable
         // The world is left-handed and its meshes are wound clockwise, so the culled faces are the other ones.
         Rlgl.SetCullFace(0);
         DrawRange(world, view, RangeSplit * 0.98f, far, nearLayer: false);
-        GlNative.ClearDepth();
+        ClearDepth(open, width, height);
         DrawRange(world, view, near, RangeSplit, nearLayer: false);
         if (HasNearLayer())
         {
-            GlNative.ClearDepth();
+            ClearDepth(open, width, height);
             DrawRange(world, view, near, RangeSplit, nearLayer: true);
         }
         Rlgl.DrawRenderBatchActive();
@@ -113,6 +122,14 @@ internal sealed partial class SceneRenderer : IDisposable
         if (mask.Marked)
             GlNative.EndMaskedScene();
         profile.Mark(FrameStage.Effects);
+    }
+
+    // The whole depth is cleared, which is nearly free, and the limit set again.
+    private static void ClearDepth(UiRect open, int width, int height)
+    {
+        Rlgl.DisableScissorTest();
+        GlNative.ClearDepth();
+        ScissorTo(open, width, height);
     }
 
     /// <summary>

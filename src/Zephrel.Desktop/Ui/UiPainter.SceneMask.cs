@@ -46,7 +46,6 @@ public sealed partial class UiPainter
         if (hiders.Count == 0)
             return SceneMask.None;
         // Nothing is drawn outside the opening anyway: only the solid parts within it are marked.
-        SceneRenderer.ScissorTo(open, width, height);
         BeginMask();
         foreach (var hider in hiders)
             foreach (var part in hider.Shape.Solid)
@@ -56,7 +55,6 @@ public sealed partial class UiPainter
                     Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.Width, r.Height), Raylib_cs.Color.White);
             }
         EndMask();
-        Rlgl.DisableScissorTest();
         return new SceneMask(true, open);
     }
 
