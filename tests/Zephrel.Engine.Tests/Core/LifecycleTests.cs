@@ -64,6 +64,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void An_error_in_one_callback_is_logged_and_the_rest_still_run()
     {
+        Zephrel.Game.Tests.ErrorNet.Expect("Bad (Thrower): System.InvalidOperationException: broken");
         new GameObject("Bad").AddComponent<Thrower>();
         new GameObject("Good").AddComponent<Recorder>(r => r.Log = log);
         world.Tick(0.02f);

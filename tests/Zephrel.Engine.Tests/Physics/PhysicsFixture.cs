@@ -9,12 +9,8 @@ internal sealed class PhysicsFixture : IDisposable
 
     public PhysicsFixture(float friction = 0.5f, Vector3? bodySize = null)
     {
+        // Errors the world logs fail the test through the shared error net.
         World = new World(new WorldServices { Seed = 7 });
-        World.Log.Written += e =>
-        {
-            if (e.Level == LogLevel.Error)
-                throw new InvalidOperationException(e.Message);
-        };
         Runway = new PhysicMaterial { Name = "Runway", DynamicFriction = friction, StaticFriction = friction };
         Tyres = new PhysicMaterial { Name = "Tyres", DynamicFriction = friction, StaticFriction = friction };
         var ground = new GameObject("Ground");
