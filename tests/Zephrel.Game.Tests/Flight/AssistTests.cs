@@ -91,6 +91,42 @@ public sealed class AssistTests
     }
 
     [Fact]
+    public void Coming_back_from_above_the_assist_holds_the_nose_steady_instead_of_bobbing()
+    {
+        using var flight = OffThePath(100f);
+        flight.Airplane.Transform.Position += new Vector3(0f, 40f, 0f);
+        // Reversals of the pitch (degrees, positive nose down) by more than 1.5° while the assist flies.
+        var reversals = 0;
+        var direction = 0;
+        float high = float.MinValue, low = float.MaxValue;
+        var engagedSeconds = 0f;
+        flight.Fly(30f, f =>
+        {
+            if (!f.Assist.Valid)
+                return;
+            engagedSeconds += 1f / 60f;
+            var pitch = Euler.Signed(f.Airplane.Transform.EulerAngles.X);
+            high = MathF.Max(high, pitch);
+            low = MathF.Min(low, pitch);
+            if (direction >= 0 && pitch < high - 1.5f)
+            {
+                reversals += direction > 0 ? 1 : 0;
+                direction = -1;
+                low = pitch;
+            }
+            else if (direction <= 0 && pitch > low + 1.5f)
+            {
+                reversals += direction < 0 ? 1 : 0;
+                direction = 1;
+                high = pitch;
+            }
+        });
+        Assert.True(engagedSeconds > 5f, $"engaged {engagedSeconds} s");
+        // Nose down to the path, then level out onto it: a couple of turns, not one every second.
+        Assert.True(reversals <= 3, $"{reversals} turns of the nose in {engagedSeconds:0.0} s");
+    }
+
+    [Fact]
     public void A_sink_met_on_engaging_is_arrested_but_the_aircraft_can_still_come_down_to_the_path()
     {
         using var flight = TestAircraft.Start("A");
