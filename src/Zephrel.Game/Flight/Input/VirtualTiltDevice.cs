@@ -45,13 +45,8 @@ public sealed class VirtualTiltDevice : Component
     /// <summary>Puts the device at rest at <paramref name="neutralAngle"/> degrees, held level.</summary>
     public void RestAt(float neutralAngle)
     {
-        neutral = leanTarget = lean = neutralAngle;
-        sidewaysTarget = sideways = 0f;
-        leanVelocity = sidewaysVelocity = 0f;
-        dragging = false;
-        pressDirection = 0;
-        pressLean = 0f;
-        Publish();
+        neutral = neutralAngle;
+        SettleAt(neutralAngle);
     }
 
     /// <summary>
@@ -64,7 +59,13 @@ public sealed class VirtualTiltDevice : Component
         var held = neutral + Math.Clamp(fromNeutral, -Bindings.Tilt.LeanLimit, Bindings.Tilt.LeanLimit);
         if (lean == held && leanTarget == held && sideways == 0f && sidewaysTarget == 0f)
             return;
-        leanTarget = lean = held;
+        SettleAt(held);
+    }
+
+    /// <summary>Stops the device at <paramref name="angle"/> degrees of lean, wings level, with no press or drag going on.</summary>
+    private void SettleAt(float angle)
+    {
+        leanTarget = lean = angle;
         sidewaysTarget = sideways = 0f;
         leanVelocity = sidewaysVelocity = 0f;
         dragging = false;
