@@ -12,22 +12,24 @@ internal sealed class Billboards : IDisposable
 {
     private readonly Texture2D dot;
     private readonly Shader shader;
+    private readonly ShaderUniforms uniforms;
     private readonly int fogColor, fogDensity, cameraPosition;
 
     public Billboards(Texture2D dot)
     {
         this.dot = dot;
         shader = ShaderLibrary.Load("billboard.vs", "billboard.fs");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
+        uniforms = new ShaderUniforms(shader);
+        fogColor = uniforms.Location("fogColor");
+        fogDensity = uniforms.Location("fogDensity");
+        cameraPosition = uniforms.Location("cameraPosition");
     }
 
     public void SetFrame(RenderSettings render, Vector3 eye)
     {
-        Raylib.SetShaderValue(shader, fogColor, LitShader.Rgb(render.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogDensity, MathF.Max(0f, render.FogDensity), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
+        uniforms.Set(fogColor, LitShader.Rgb(render.FogColor));
+        uniforms.Set(fogDensity, MathF.Max(0f, render.FogDensity));
+        uniforms.Set(cameraPosition, eye);
     }
 
     /// <summary>Draws what lies between the two depths; depth is tested but not written.</summary>

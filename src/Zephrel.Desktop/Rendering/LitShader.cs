@@ -42,11 +42,13 @@ internal sealed class LitShader : IDisposable
 
     private sealed class Program : IDisposable
     {
+        private readonly ShaderUniforms uniforms;
         private readonly int emission, surface, textured, sunDirection, sunColor, ambientColor, fogColor, fogDensity, cameraPosition, nightGlow, flash, time;
 
         public Program(string? define)
         {
             Shader = ShaderLibrary.Load("lit.vs", "lit.fs", define);
+            uniforms = new ShaderUniforms(Shader);
             emission = Location("emission");
             surface = Location("surface");
             textured = Location("textured");
@@ -65,32 +67,27 @@ internal sealed class LitShader : IDisposable
 
         public void SetFrame(RenderSettings render, Vector3 eye, float seconds)
         {
-            Vec3(sunDirection, Mathx.SafeNormalize(render.SunDirection));
-            Vec3(sunColor, Rgb(render.SunColor));
-            Vec3(ambientColor, Rgb(render.AmbientColor));
-            Vec3(fogColor, Rgb(render.FogColor));
-            Float(fogDensity, MathF.Max(0f, render.FogDensity));
-            Vec3(cameraPosition, eye);
-            Float(nightGlow, Math.Clamp(render.NightGlow, 0f, 1f));
-            Float(flash, Math.Clamp(render.Flash, 0f, 1f));
-            Float(time, seconds);
+            uniforms.Set(sunDirection, Mathx.SafeNormalize(render.SunDirection));
+            uniforms.Set(sunColor, Rgb(render.SunColor));
+            uniforms.Set(ambientColor, Rgb(render.AmbientColor));
+            uniforms.Set(fogColor, Rgb(render.FogColor));
+            uniforms.Set(fogDensity, MathF.Max(0f, render.FogDensity));
+            uniforms.Set(cameraPosition, eye);
+            uniforms.Set(nightGlow, Math.Clamp(render.NightGlow, 0f, 1f));
+            uniforms.Set(flash, Math.Clamp(render.Flash, 0f, 1f));
+            uniforms.Set(time, seconds);
         }
 
         public void SetSurface(Zephrel.Engine.Material material)
         {
-            Vec3(emission, Rgb(material.Emission));
-            Raylib.SetShaderValue(Shader, surface,
-                new Vector4(material.Unlit ? 1 : 0, material.Fogged ? 1 : 0, Math.Clamp(material.Shininess, 0f, 1f), material.DoubleSided ? 1 : 0),
-                ShaderUniformDataType.Vec4);
-            Float(textured, material.Texture != null ? 1 : 0);
+            uniforms.Set(emission, Rgb(material.Emission));
+            uniforms.Set(surface,
+                new Vector4(material.Unlit ? 1 : 0, material.Fogged ? 1 : 0, Math.Clamp(material.Shininess, 0f, 1f), material.DoubleSided ? 1 : 0));
+            uniforms.Set(textured, material.Texture != null ? 1 : 0);
         }
 
         public void Dispose() => Raylib.UnloadShader(Shader);
 
-        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-        private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-
-        private void Float(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+        private int Location(string name) => uniforms.Location(name);
     }
 }

@@ -7,6 +7,7 @@ namespace Zephrel.Desktop.Rendering;
 /// <summary>One build of the sky's shader and its uniforms, set from the frame's sky and camera.</summary>
 internal sealed class SkyProgram : IDisposable
 {
+    private readonly ShaderUniforms uniforms;
     private readonly int screenSize, cameraPosition, cameraRight, cameraUp, cameraForward, skyTop, skyHorizon, skyBottom,
         fogColor, fogDensity, sunDirection, sunColor, sunVisible, starBrightness, cloudCover, cloudColor, flash, time;
 
@@ -14,6 +15,7 @@ internal sealed class SkyProgram : IDisposable
     public SkyProgram(string? define)
     {
         Shader = ShaderLibrary.Load("", "sky.fs", define);
+        uniforms = new ShaderUniforms(Shader);
         screenSize = Location("screenSize");
         cameraPosition = Location("cameraPosition");
         cameraRight = Location("cameraRight");
@@ -42,33 +44,27 @@ internal sealed class SkyProgram : IDisposable
     /// </summary>
     public void Set(RenderSettings render, Vector3 eye, Vector3 right, Vector3 up, Vector3 forward, Vector2 size, float seconds)
     {
-        Set(screenSize, size);
-        Set(cameraPosition, eye);
-        Set(cameraRight, right);
-        Set(cameraUp, up);
-        Set(cameraForward, forward);
-        Set(skyTop, LitShader.Rgb(render.SkyTop));
-        Set(skyHorizon, LitShader.Rgb(render.SkyHorizon));
-        Set(skyBottom, LitShader.Rgb(render.SkyBottom));
-        Set(fogColor, LitShader.Rgb(render.FogColor));
-        Set(fogDensity, MathF.Max(0f, render.FogDensity));
-        Set(sunDirection, Mathx.SafeNormalize(render.SunDirection));
-        Set(sunColor, LitShader.Rgb(render.SunColor));
-        Set(sunVisible, render.SunVisible ? 1f : 0f);
-        Set(starBrightness, Math.Clamp(render.StarBrightness, 0f, 1f));
-        Set(cloudCover, Math.Clamp(render.CloudCover, 0f, 1f));
-        Set(cloudColor, LitShader.Rgb(render.CloudColor));
-        Set(flash, Math.Clamp(render.Flash, 0f, 1f));
-        Set(time, seconds);
+        uniforms.Set(screenSize, size);
+        uniforms.Set(cameraPosition, eye);
+        uniforms.Set(cameraRight, right);
+        uniforms.Set(cameraUp, up);
+        uniforms.Set(cameraForward, forward);
+        uniforms.Set(skyTop, LitShader.Rgb(render.SkyTop));
+        uniforms.Set(skyHorizon, LitShader.Rgb(render.SkyHorizon));
+        uniforms.Set(skyBottom, LitShader.Rgb(render.SkyBottom));
+        uniforms.Set(fogColor, LitShader.Rgb(render.FogColor));
+        uniforms.Set(fogDensity, MathF.Max(0f, render.FogDensity));
+        uniforms.Set(sunDirection, Mathx.SafeNormalize(render.SunDirection));
+        uniforms.Set(sunColor, LitShader.Rgb(render.SunColor));
+        uniforms.Set(sunVisible, render.SunVisible ? 1f : 0f);
+        uniforms.Set(starBrightness, Math.Clamp(render.StarBrightness, 0f, 1f));
+        uniforms.Set(cloudCover, Math.Clamp(render.CloudCover, 0f, 1f));
+        uniforms.Set(cloudColor, LitShader.Rgb(render.CloudColor));
+        uniforms.Set(flash, Math.Clamp(render.Flash, 0f, 1f));
+        uniforms.Set(time, seconds);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    private void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
-
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private int Location(string name) => uniforms.Location(name);
 }
