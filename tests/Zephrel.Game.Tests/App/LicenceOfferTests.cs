@@ -43,12 +43,7 @@ public sealed class LicenceOfferTests
         using var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         game.CompleteTutorial();
-        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
-        var record = players.GetPlayerStatistics(0);
-        record.LastUnlockedLicense = LicenseSet.LicenseD;
-        record.UnlockedLicenses.Add(LicenseSet.LicenseD);
-        record.TotalScorePoints = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!.poitsToUnlock + beyondThreshold;
-        players.UpdateStatisticsForPlayer(record, 0);
+        HoldLicenceD(pointsBeyondTheNextExam: beyondThreshold);
         game.Find<MainMenuUIController>().OnMissionBoardButtonClicked(MissionPackSet.Alps);
         game.Run(0.1f);
         var view = game.Find<LicenseCoordinator>().LicenseUIController!;
@@ -94,12 +89,8 @@ public sealed class LicenceOfferTests
         using var game = new MenuWorld();
         Assert.True(game.RunUntil(() => game.MenuReady));
         game.CompleteTutorial();
-        var players = Zephrel.Game.Progression.PlayerStatisticsController.MainController;
-        var record = players.GetPlayerStatistics(0);
-        record.LastUnlockedLicense = LicenseSet.LicenseD;
-        record.UnlockedLicenses.Add(LicenseSet.LicenseD);
-        record.TotalScorePoints = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!.poitsToUnlock;
-        players.UpdateStatisticsForPlayer(record, 0);
+        HoldLicenceD(pointsBeyondTheNextExam: 0);
+        var players = PlayerStatisticsController.MainController;
         var builder = MissionBuildingController.MainController;
         var exam = builder.ConfigureLicenseMission(MissionPackSet.SanFrancisco, LicenseSet.LicenseD)!;
         exam.Status = MissionStatusSet.Completed;
@@ -152,5 +143,16 @@ public sealed class LicenceOfferTests
         if (colour is { } c)
             Assert.Equal(c.WithAlpha(1f), shown.Color);
         Assert.All(sprites, s => Assert.True(s == shown || s.Alpha < 0.01f, s.GameObject.Name));
+    }
+
+    /// <summary>The first player holds licence D, with the points of the next exam's threshold and the given number more.</summary>
+    private static void HoldLicenceD(int pointsBeyondTheNextExam)
+    {
+        var players = PlayerStatisticsController.MainController;
+        var record = players.GetPlayerStatistics(0);
+        record.LastUnlockedLicense = LicenseSet.LicenseD;
+        record.UnlockedLicenses.Add(LicenseSet.LicenseD);
+        record.TotalScorePoints = players.GetLicenseConfigsFromSet(LicenseSet.LicenseC)!.poitsToUnlock + pointsBeyondTheNextExam;
+        players.UpdateStatisticsForPlayer(record, 0);
     }
 }
