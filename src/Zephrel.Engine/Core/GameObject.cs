@@ -55,6 +55,21 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// As <c>GetComponent&lt;Widget&gt;()</c>: the layout pass asks it of every object of every interface in every frame,
+    /// and a test against one known class is quicker than the generic one.
+    /// </summary>
+    internal Widget? Widget
+    {
+        get
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Widget w && !w.IsDestroyed)
+                    return w;
+            return null;
+        }
+    }
+
     public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
     {
         component = GetComponent<T>();
