@@ -131,6 +131,7 @@ public sealed class Transform
         if (wasRoot && parent != null)
             GameObject.Scene.Remove(GameObject);
         Parent = parent;
+        GameObject.HierarchyChanged();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -171,6 +172,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.HierarchyChanged();
         Touch();
     }
 
