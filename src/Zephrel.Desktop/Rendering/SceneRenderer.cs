@@ -7,9 +7,9 @@ using RayMaterial = Raylib_cs.Material;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through its main camera: sky; then a far and a near depth range, each with opaque meshes,
-/// ground shadows, particles, trails and transparent meshes; then the near layer over a cleared depth; then rain,
-/// flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
+/// Draws the world through its main camera: a far and a near depth range, each with opaque meshes, (in the far one
+/// the sky behind them), ground shadows, particles, trails and transparent meshes; then the near layer over a cleared
+/// depth; then rain, flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
 /// paint a few centimetres above the runway.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
@@ -81,7 +81,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (mask.Marked)
             GlNative.BeginMaskedScene();
         ScissorTo(open, width, height);
-        sky.Draw(render, view, width, height, seconds, open);
+        sky.Shade(render, view, width, height, seconds, open);
         profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
@@ -163,6 +163,7 @@ internal sealed partial class SceneRenderer : IDisposable
         billboards.Dispose();
         lit.Dispose();
         sky.Dispose();
+        effects.Dispose();
         Raylib.UnloadShader(shadowShader);
     }
 
@@ -190,6 +191,12 @@ internal sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < opaqueCount; i++)
             DrawMesh(ref candidates[opaques[i].Candidate]);
         profile.Mark(FrameStage.Opaque);
+        if (!nearLayer && far > RangeSplit)
+        {
+            // The sky behind the far scene, before anything that blends over it.
+            sky.DrawBehind();
+            profile.Mark(FrameStage.Sky);
+        }
         if (!nearLayer)
         {
             DrawShadows(world, view, near, far);
