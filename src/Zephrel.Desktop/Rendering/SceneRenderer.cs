@@ -193,9 +193,17 @@ internal sealed partial class SceneRenderer : IDisposable
         profile.Mark(FrameStage.Opaque);
         if (!nearLayer && far > RangeSplit)
         {
-            // The sky behind the far scene, before anything that blends over it.
+            // The sky behind the far scene, before anything that blends over it; the pixels counted are the
+            // scene's own, so the count pauses.
+            if (profile.Active)
+            {
+                GlNative.EndCount();
+                profile.CountPixels(GlNative.Counted(pixelCounter));
+            }
             sky.DrawBehind();
             profile.Mark(FrameStage.Sky);
+            if (profile.Active)
+                GlNative.BeginCount(pixelCounter);
         }
         if (!nearLayer)
         {
