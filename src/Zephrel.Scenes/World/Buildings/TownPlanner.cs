@@ -31,6 +31,9 @@ public static class TownPlanner
             footprint = MathF.Min(footprint, town.Block * 0.72f);
             var depth = MathF.Min(footprint * (0.7f + 0.6f * noise.Hash(index, 7, 911)), town.Block * 0.72f);
             var spread = town.TallCentre ? MathF.Pow(1 - d, 2.2f) : noise.Hash(index, 8, 911);
+            // Some towers rise well above their neighbours and some stay low, so the row is a skyline.
+            if (town.HeightVariety > 0)
+                spread = float.Lerp(spread, MathF.Pow(noise.Hash(index, 10, 911), 1.6f), town.HeightVariety);
             var floors = town.MinFloors + (int)MathF.Round((town.MaxFloors - town.MinFloors) * spread * (0.65f + 0.35f * r));
             var yaw = town.Angle + turn + (noise.Hash(index, 9, 911) < (town.Layout == StreetLayout ? 0.5f : 0.15f) ? 90 : 0);
             // Sit on the lowest corner so no side floats over a slope.
@@ -57,7 +60,10 @@ public static class TownPlanner
                 var d = local.Length() / town.Radius;
                 if (d > 1 || noise.Hash(i, j, 900 + town.Name.Length) > 1.15f - d * d)
                     continue;
-                slots.Add((new Vector2(town.X, town.Z) + east * local.X + north * local.Y, d, 0));
+                // Houses off the grid's lines and turned each their own way, as along lanes that wind.
+                var jitter = new Vector2(noise.Hash(i, j, 940) - 0.5f, noise.Hash(i, j, 941) - 0.5f) * town.Block * 0.45f * town.Scatter;
+                var turn = (noise.Hash(i, j, 942) - 0.5f) * 70 * town.Scatter;
+                slots.Add((new Vector2(town.X, town.Z) + east * (local.X + jitter.X) + north * (local.Y + jitter.Y), d, turn));
             }
         return slots;
     }

@@ -20,6 +20,12 @@ public sealed class TownDefinition
     public int MaxFloors { get; set; } = 3;
     public bool TallCentre { get; set; }
 
+    /// <summary>How much each building's height is drawn at random, 0 to 1, over the rise to the centre.</summary>
+    public float HeightVariety { get; set; }
+
+    /// <summary>How far the grid's houses stray from its lines and turn from its axes, 0 to 1; 0 keeps them in line.</summary>
+    public float Scatter { get; set; }
+
     /// <summary>Footprint side range.</summary>
     public float MinFootprint { get; set; } = 12;
     public float MaxFootprint { get; set; } = 24;

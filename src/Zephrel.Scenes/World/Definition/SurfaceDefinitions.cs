@@ -42,6 +42,17 @@ public sealed class PaletteDefinition
     public float ReefWidth { get; set; }
     public string Reef { get; set; } = "#5FE0D0";
 
+    /// <summary>A broken line of white surf along the reef's outer edge, where the swell breaks.</summary>
+    public bool ReefSurf { get; set; }
+
+    /// <summary>The water's colour shades smoothly from corner to corner of its triangles instead of one tone each,
+    /// so a shallow coast fades into the deep without steps.</summary>
+    public bool SmoothWater { get; set; }
+
+    /// <summary>How much the beach's width wanders along the coast, 0 to 1: wide sand in the bays, grass or dark rock
+    /// down to the water between them; 0 keeps one even strip.</summary>
+    public float BeachVariety { get; set; }
+
     /// <summary>Metres over which the ground's slope is averaged before it picks rock, grass or snow, so the colours
     /// change smoothly across a mountainside instead of triangle by triangle; 0 takes each triangle's own slope.</summary>
     public float SlopeSmoothing { get; set; }
@@ -75,6 +86,19 @@ public sealed class VegetationDefinition
     public float X { get; set; }
     public float Z { get; set; }
     public float Radius { get; set; }
+
+    /// <summary>Polyline of [x, z] pairs: the trees keep to a band <see cref="Width"/> across along it (woods lining
+    /// a river), its edges wandering by a third of the width.</summary>
+    public List<float[]> Points { get; set; } = [];
+    public float Width { get; set; } = 300;
+
+    /// <summary>Whether a point lies in the disc or the band the trees keep to (everywhere when neither is set).</summary>
+    public bool Holds(Noise noise, float x, float z)
+    {
+        if (Radius > 0 && System.Numerics.Vector2.Distance(new(x, z), new(X, Z)) > Radius)
+            return false;
+        return Points.Count < 2 || TerrainFeatures.DistanceToLine(Points, x, z) <= Width / 2 * (0.67f + 0.66f * noise.Value(x, z, 600, 1240));
+    }
 }
 
 /// <summary>Patchwork fields in a disc, or in a band along <see cref="Points"/>: colours drawn per plot.</summary>
@@ -107,4 +131,12 @@ public sealed class FieldRegion
     /// <summary>Lays the plots near the approaches as flat rectangles on the ground, with straight edges, as
     /// well as colouring the ground under them.</summary>
     public bool Decals { get; set; }
+
+    /// <summary>Colour of the low earth banks between the laid plots (paddy bunds): each plot is drawn a few metres
+    /// in from its edges and the ground beneath takes this colour; empty lays the plots edge to edge.</summary>
+    public string Banks { get; set; } = "";
+
+    /// <summary>Share of the laid plots cut across into two or three smaller ones, each of its own colour, so the
+    /// plots are of varied sizes; 0 keeps them all one size.</summary>
+    public float Split { get; set; }
 }

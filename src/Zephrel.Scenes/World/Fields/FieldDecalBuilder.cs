@@ -13,6 +13,9 @@ public static class FieldDecalBuilder
     /// <summary>Height of a plot over the ground, in metres; each later field a little higher, so none fight.</summary>
     private const float Lift = 0.3f;
 
+    /// <summary>Width of the bank a plot leaves bare along each of its edges, in metres.</summary>
+    private const float BankWidth = 2.5f;
+
     /// <summary>Adds the plots whose middle lies in the square from (x0, z0) of side <paramref name="size"/>.</summary>
     public static void Add(SceneryPlan plan, float x0, float z0, float size, MeshBuilder mesh)
     {
@@ -48,8 +51,17 @@ public static class FieldDecalBuilder
                     Vector2[] corners = [World(u0, v0), World(u0, v0 + rowDepth), World(u0 + f.PlotSize, v0 + rowDepth), World(u0 + f.PlotSize, v0)];
                     if (corners.Any(c => plan.Terrain.HeightAt(c.X, c.Y) < plan.Terrain.WaterLevel + 2 || plan.IsPaved(c.X, c.Y)))
                         continue;
-                    var color = colors[(int)(plan.Noise.Hash(col, row, 1205) * colors.Length) % colors.Length];
-                    Plot(plan.Terrain, corners, Lift + 0.05f * k, color, mesh);
+                    var pieces = plan.Noise.Hash(col, row, 1206) < f.Split ? 2 + (int)(plan.Noise.Hash(col, row, 1207) * 2) : 1;
+                    var inset = f.Banks.Length > 0 ? BankWidth : 0;
+                    for (var piece = 0; piece < pieces; piece++)
+                    {
+                        var pick = piece == 0 ? plan.Noise.Hash(col, row, 1205) : plan.Noise.Hash(col * 3 + piece, row, 1208);
+                        var color = colors[(int)(pick * colors.Length) % colors.Length];
+                        var p0 = u0 + f.PlotSize * piece / pieces + inset;
+                        var p1 = u0 + f.PlotSize * (piece + 1) / pieces - inset;
+                        Vector2[] part = [World(p0, v0 + inset), World(p0, v0 + rowDepth - inset), World(p1, v0 + rowDepth - inset), World(p1, v0 + inset)];
+                        Plot(plan.Terrain, part, Lift + 0.05f * k, color, mesh);
+                    }
                 }
             }
         }

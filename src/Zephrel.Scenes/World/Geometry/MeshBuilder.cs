@@ -57,6 +57,23 @@ public sealed class MeshBuilder
         colors.Add(color);
     }
 
+    /// <summary>A flat triangle whose colour blends from corner to corner (water shading off towards its depth).</summary>
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
+    {
+        var n = Mathx.SafeNormalize(Vector3.Cross(b - a, c - a));
+        if (n == Vector3.Zero)
+            return;
+        positions.Add(a);
+        positions.Add(b);
+        positions.Add(c);
+        normals.Add(n);
+        normals.Add(n);
+        normals.Add(n);
+        colors.Add(ca);
+        colors.Add(cb);
+        colors.Add(cc);
+    }
+
     /// <summary>A quad a-b-c-d, clockwise seen from its front.</summary>
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
     {

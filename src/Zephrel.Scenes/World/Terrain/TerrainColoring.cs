@@ -31,6 +31,7 @@ public sealed class TerrainColoring
         snow = Color.FromHex(palette.Snow);
         sand = Color.FromHex(palette.Sand);
         fields = definition.Fields.Select(f => (f, f.Colors.Select(Color.FromHex).ToArray())).ToList();
+        banks = definition.Fields.Select(f => Color.TryParseHex(f.Banks, out var bank) ? bank : (Color?)null).ToArray();
         paved = definition.Towns.Where(t => t.GroundColor.Length > 0).Select(t => (t, Color.FromHex(t.GroundColor))).ToList();
         woods = definition.Vegetation.Select((v, k) => (v, k)).Where(w => w.v.GroundColor.Length > 0)
             .Select(w => (w.v, 1600 + w.k, Color.FromHex(w.v.GroundColor))).ToList();
@@ -38,13 +39,26 @@ public sealed class TerrainColoring
 
     private readonly List<(VegetationDefinition Wood, int Channel, Color Color)> woods;
 
+    /// <summary>Each field's bank colour, or null: the ground under laid plots shows between them as their banks.</summary>
+    private readonly Color?[] banks;
+
     public Color At(float x, float z, float height, float slope, int grainSeed)
     {
         var above = height - waterLevel;
         var wobble = (noise.Value(x, z, 700, 1201) - 0.5f) * 2;
         var c = Color.Lerp(ground, high, (above + wobble * palette.HighLine * 0.25f) / MathF.Max(palette.HighLine, 1));
-        if (above < palette.BeachHeight + wobble * 1.5f)
-            c = sand;
+        var beach = palette.BeachHeight + wobble * 1.5f;
+        var shoreColor = sand;
+        if (palette.BeachVariety > 0)
+        {
+            // Sand in the bays, a thin strip or dark rock along the headlands between them.
+            var bay = noise.Value(x, z, 550, 1221);
+            beach *= Math.Clamp(1 + palette.BeachVariety * (2 * bay - 1) * 1.4f, 0.2f, 1f);
+            if (bay < 0.5f - palette.BeachVariety * 0.25f)
+                shoreColor = rock;
+        }
+        if (above < beach)
+            c = shoreColor;
         else
         {
             if (Field(x, z, slope, above) is var (field, grown))
@@ -102,7 +116,7 @@ public sealed class TerrainColoring
     {
         if (above < v.MinHeight * 0.6f || above > v.MaxHeight * 1.1f || slope > v.MaxSlope * 1.2f)
             return 0;
-        if (v.Radius > 0 && Vector2.Distance(new Vector2(x, z), new Vector2(v.X, v.Z)) > v.Radius)
+        if (!v.Holds(noise, x, z))
             return 0;
         var cover = Noise.SmoothStep(1 - v.Coverage - 0.03f, 1 - v.Coverage + 0.05f, noise.Fractal(x, z, v.PatchScale, 3, channel));
         if (cover <= 0 || isPaved(x, z) || isOpen?.Invoke(x, z) == true)
@@ -114,8 +128,9 @@ public sealed class TerrainColoring
     /// <summary>The colour of the plot at a point and how much of it shows (below 1 on a soft edge).</summary>
     private (Color, float)? Field(float x, float z, float slope, float above)
     {
-        foreach (var (f, colors) in fields)
+        for (var k = 0; k < fields.Count; k++)
         {
+            var (f, colors) = fields[k];
             // Whole plots are laid over the ground by their middles alone, and the ground beneath follows them.
             var whole = FieldShape.WholePlots(f);
             if (colors.Length == 0 || (!whole && slope > f.MaxSlope) || above < 2)
@@ -127,7 +142,10 @@ public sealed class TerrainColoring
             if ((whole && FieldShape.Share(f, noise, centre.X, centre.Y) < 0.5f) || isPaved(x, z))
                 continue;
             var pick = noise.Hash(col, row, 1205);
-            return (colors[(int)(pick * colors.Length) % colors.Length], share);
+            var color = colors[(int)(pick * colors.Length) % colors.Length];
+            // Half bank, half plot: near by the plots laid over it leave only the banks showing; far off, where
+            // the plots are not drawn, the mix is what the eye would blend them into.
+            return (banks[k] is { } bank ? Color.Lerp(color, bank, 0.5f) : color, share);
         }
         return null;
     }

@@ -132,10 +132,15 @@ public sealed class TerrainFeatures(Noise noise, float waterLevel)
             var d = MathF.Sqrt(dx * dx + dz * dz) / (radius * Outline(x, z, radius));
             if (d >= 1.3f)
                 continue;
-            var wall = Noise.SmoothStep(1f, 0.9f, d);
+            // The wall leans back in places, and the crown swells to a dome with knolls on it, so the top is no
+            // flat lid on a drum.
+            var lean = 0.1f + 0.12f * noise.Value(x, z, radius * 0.6f, 811);
+            var wall = Noise.SmoothStep(1f, 1f - lean, d);
             var scree = 0.1f * Noise.SmoothStep(1.3f, 1f, d);
-            var crown = 0.7f + 0.3f * MathF.Cos(MathF.Min(d, 1) * 1.5f) * (0.35f + 0.65f * noise.Value(x, z, radius * 0.4f, 808))
-                + 0.08f * (noise.Value(x, z, radius * 0.15f, 810) - 0.5f);
+            var inside = MathF.Min(d, 1);
+            var dome = MathF.Pow(1 - inside * inside, 0.6f);
+            var crown = 0.6f + 0.4f * dome * (0.3f + 0.7f * noise.Value(x, z, radius * 0.4f, 808))
+                + 0.1f * (noise.Value(x, z, radius * 0.15f, 810) - 0.5f);
             h = MathF.Max(h, waterLevel - 4 + height * MathF.Max(wall * crown, scree));
         }
         return h;

@@ -33,7 +33,7 @@ public static class VegetationBuilder
             {
                 var x = x0 + noise.Hash(i, chunkSeed, 1400 + k) * size;
                 var z = z0 + noise.Hash(i, chunkSeed, 1500 + k) * size;
-                if (v.Radius > 0 && Vector2.Distance(new Vector2(x, z), new Vector2(v.X, v.Z)) > v.Radius)
+                if (!v.Holds(noise, x, z))
                     continue;
                 if (noise.Fractal(x, z, v.PatchScale, 3, 1600 + k) < 1 - v.Coverage)
                     continue;

@@ -9,6 +9,8 @@ namespace Zephrel.Scenes;
 /// </summary>
 public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition palette)
 {
+    private readonly Noise noise = new(terrain.Definition.Seed);
+
     /// <summary>Depth at which the water has its deep colour.</summary>
     private const float FullDepth = 30;
 
@@ -53,9 +55,34 @@ public sealed class WaterMeshBuilder(TerrainHeights terrain, PaletteDefinition p
     {
         if (!CoversWater(a, b, c))
             return;
+        if (palette.SmoothWater)
+        {
+            mesh.AddTriangle(a, b, c, CornerColor(a), CornerColor(b), CornerColor(c));
+            return;
+        }
         var centre = (a + b + c) / 3;
         var depth = terrain.WaterLevel - terrain.HeightAt(centre.X, centre.Z);
         mesh.AddTriangle(a, b, c, shore.Value is { } distances ? ColorAt(depth, ShoreAt(distances, centre.X, centre.Z)) : ColorAt(depth));
+    }
+
+    /// <summary>The water's colour at one corner, so the colour shades smoothly across each triangle instead of
+    /// stepping from one to the next. A corner on dry ground takes the colour of the water's edge.</summary>
+    private Color CornerColor(Vector3 p)
+    {
+        var depth = MathF.Max(terrain.WaterLevel - terrain.HeightAt(p.X, p.Z), 0);
+        if (shore.Value is not { } distances)
+            return ColorAt(depth);
+        var fromShore = ShoreAt(distances, p.X, p.Z);
+        var c = ColorAt(depth, fromShore);
+        if (palette.ReefSurf && palette.ReefWidth > 0)
+        {
+            // Surf where the swell breaks on the reef's outer edge, stronger in some stretches than others.
+            var edge = palette.ReefWidth * (0.85f + 0.3f * noise.Value(p.X, p.Z, 900, 1230));
+            var line = Noise.SmoothStep(palette.ReefWidth * 0.2f, 0, MathF.Abs(fromShore - edge));
+            var broken = 0.4f + 0.6f * Noise.SmoothStep(0.3f, 0.7f, noise.Value(p.X, p.Z, 700, 1231));
+            c = Color.Lerp(c, Color.White, 0.4f * line * broken);
+        }
+        return c;
     }
 
     /// <summary>The colour of water <paramref name="depth"/> metres deep and <paramref name="fromShore"/> metres from
