@@ -21,8 +21,9 @@ public sealed record ChunkPart(string Name, Mesh Mesh, SceneryLayer Layer, float
 public sealed record SceneryChunk(string Name, List<ChunkPart> Parts);
 
 /// <summary>
-/// Every mesh of a scenery, built once from its plan and kept until the world ends, so a restarted mission loads at
-/// once and the host uploads nothing twice. Chunks that no approach comes near get only what can be seen from afar.
+/// Every mesh of a scenery, built once from its plan and kept while its missions are flown, so a mission flown again
+/// loads at once and the host uploads nothing twice; the menu lets it go (<see cref="LetGo"/>). Chunks that no
+/// approach comes near get only what can be seen from afar.
 /// </summary>
 public sealed class SceneryMeshes
 {
@@ -138,6 +139,18 @@ public sealed class SceneryMeshes
         // What the build held meanwhile is let go before the flight.
         device?.FreeUnused();
         return meshes;
+    }
+
+    /// <summary>
+    /// Lets the kept scenery go, for a screen that draws none (the menu), and frees its copies on the card at once:
+    /// otherwise it would stay there, some 50 to 90 megabytes, until the next scenery is built.
+    /// </summary>
+    public static void LetGo(IMeshDevice? device)
+    {
+        if (Cache.Count == 0)
+            return;
+        Cache.Clear();
+        device?.FreeUnused();
     }
 
     /// <summary>
