@@ -46,16 +46,19 @@ public sealed class SceneryMeshes
         // One chunk a processor: a batch's arrays wait in memory until it is uploaded, and twice as many chunks
         // raised the peak by some 15 MB for little speed.
         var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount))];
+        // Scratch builders go from batch to batch, so their lists grow once for the whole scenery rather than anew
+        // for every batch, each growth leaving its old arrays behind for the collector.
+        var scratches = new System.Collections.Concurrent.ConcurrentBag<(MeshBuilder, MeshBuilder)>();
         for (var first = 0; first < count * count; first += batch.Length)
         {
             var start = first;
             var size = Math.Min(batch.Length, count * count - first);
-            Parallel.For(0, size, () => (new MeshBuilder(), new MeshBuilder()),
+            Parallel.For(0, size, () => scratches.TryTake(out var kept) ? kept : (new MeshBuilder(), new MeshBuilder()),
                 (i, _, scratch) =>
                 {
                     batch[i] = parts.Build((start + i) % count, (start + i) / count, scratch.Item1, scratch.Item2);
                     return scratch;
-                }, _ => { });
+                }, scratches.Add);
             for (var i = 0; i < size; i++)
             {
                 if (batch[i] is not { } chunk)
