@@ -27,6 +27,7 @@ public sealed class BenchVerdictTests
     [InlineData("fullCollections", 1.0)]
     [InlineData("simSpeed", 150.0)]
     [InlineData("startSeconds", 1.6)]
+    [InlineData("startSecondsMax", 1.6)]
     [InlineData("missionLoadSeconds", 2.3)]
     [InlineData("missionLoadSecondsMax", 2.3)]
     [InlineData("peakMegabytes", 420.0)]

@@ -4,6 +4,7 @@ using Zephrel.Desktop.Input;
 using Zephrel.Desktop.Rendering;
 using Zephrel.Desktop.Ui;
 using Zephrel.Engine;
+using Zephrel.Game.Foundation;
 using Zephrel.Scenes;
 
 namespace Zephrel.Desktop.Host;
@@ -80,6 +81,8 @@ public sealed partial class DesktopHost : IDisposable
         try
         {
             host.CreateWorld();
+            // The designer files read before the title are read once ahead beside the opening window.
+            ContentJsonWarmUp.Begin(host.World.Content);
             if (!host.World.Scenes.Exists(options.Scene))
                 throw new HostStartException(
                     $"unknown scene '{options.Scene}'; known scenes: {string.Join(", ", host.World.Scenes.Names.Order(StringComparer.Ordinal))}",

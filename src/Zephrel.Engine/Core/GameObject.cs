@@ -25,16 +25,30 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveSelf => activeSelf;
 
+    // Every component asks this of its object in every step and frame, and each answer walks up to the root; it is
+    // kept until an object anywhere is switched on or off, moved to another parent or destroyed.
+    private static int hierarchyEpoch;
+    private int activeEpoch = -1;
+    private bool activeKept;
+
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject.activeSelf)
-                    return false;
-            return !IsDestroyed;
+            var epoch = Volatile.Read(ref hierarchyEpoch);
+            if (activeEpoch == epoch)
+                return activeKept;
+            var active = !IsDestroyed;
+            for (var t = Transform; t != null && active; t = t.Parent)
+                active = t.GameObject.activeSelf;
+            activeKept = active;
+            activeEpoch = epoch;
+            return active;
         }
     }
+
+    /// <summary>Called on every change that may turn an object's <see cref="ActiveInHierarchy"/>.</summary>
+    internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyEpoch);
 
     /// <summary>Adds a component; <paramref name="setup"/> sets its references before its creation callbacks run.</summary>
     public T AddComponent<T>(Action<T>? setup = null) where T : Component, new()
@@ -53,6 +67,21 @@ public sealed class GameObject : EngineObject
             if (c is T t && !c.IsDestroyed)
                 return t;
         return null;
+    }
+
+    /// <summary>
+    /// As <c>GetComponent&lt;Widget&gt;()</c>: the layout pass asks it of every object of every interface in every frame,
+    /// and a test against one known class is quicker than the generic one.
+    /// </summary>
+    internal Widget? Widget
+    {
+        get
+        {
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Widget w && !w.IsDestroyed)
+                    return w;
+            return null;
+        }
     }
 
     public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
@@ -100,6 +129,7 @@ public sealed class GameObject : EngineObject
             return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         if (wasActive != ActiveInHierarchy)
             World.Current.Lifecycle.HierarchyActivityChanged(this, !wasActive);
     }

@@ -30,9 +30,11 @@ public sealed class Transform
     /// <summary>Bumped on every change here or above, so caches of world matrices know when to refresh.</summary>
     public int Version { get; private set; }
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
+    // Setting the very value already held (to the bit) changes nothing below, so it leaves the kept poses alone: the
+    // runway's thousands of lights are given their scale every second whether or not it has changed.
+    public Vector3 LocalPosition { get => localPosition; set { if (!Same(localPosition, value)) { localPosition = value; Touch(); } } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Touch(); } }
+    public Vector3 LocalScale { get => localScale; set { if (!Same(localScale, value)) { localScale = value; Touch(); } } }
 
     /// <summary>Local Euler angles in degrees, each read back in [0, 360).</summary>
     public Vector3 LocalEulerAngles
@@ -129,6 +131,7 @@ public sealed class Transform
         if (wasRoot && parent != null)
             GameObject.Scene.Remove(GameObject);
         Parent = parent;
+        GameObject.HierarchyChanged();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -169,6 +172,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.HierarchyChanged();
         Touch();
     }
 
@@ -194,7 +198,12 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
-        foreach (var child in children)
-            child.Touch();
+        for (var i = 0; i < children.Count; i++)
+            children[i].Touch();
     }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 }

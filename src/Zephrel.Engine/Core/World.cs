@@ -220,6 +220,7 @@ public sealed class World : IDisposable
                 go.Scene.DetachRoot(go);
                 go.Transform.DetachFromParent();
                 go.IsDestroyed = true;
+                GameObject.HierarchyChanged();
                 break;
             case Component c:
                 DelayedCalls.Cancel(c, null);

@@ -34,15 +34,52 @@ public abstract class Collider : Component
 /// <summary>A box of <see cref="Size"/> metres around <see cref="Center"/> in its object's space.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 center;
+    private Vector3 size = Vector3.One;
+
+    // The sphere around the box as last worked out, good while the box and its pose are unchanged: every ray and
+    // every trigger test goes over the scenery's thousands of boxes, of which only the aircraft's ever move.
+    private Vector3 boundsCentre;
+    private float boundsRadius;
+    private int boundsVersion;
+    private bool boundsKnown;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            boundsKnown = false;
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            boundsKnown = false;
+        }
+    }
 
     public Vector3 HalfExtents => Size * 0.5f * Transform.LossyScale;
 
     // The sphere around the box, in world space. A box centred on its object (every obstacle of a scenery) takes the
     // object's kept position rather than working the point out up the whole hierarchy at every test.
-    private (Vector3 Centre, float Radius) Bounds() =>
-        (Center == Vector3.Zero ? Transform.Position : Transform.TransformPoint(Center), HalfExtents.Length());
+    private (Vector3 Centre, float Radius) Bounds()
+    {
+        var version = Transform.Version;
+        if (!boundsKnown || boundsVersion != version)
+        {
+            boundsCentre = center == Vector3.Zero ? Transform.Position : Transform.TransformPoint(center);
+            boundsRadius = HalfExtents.Length();
+            boundsVersion = version;
+            boundsKnown = true;
+        }
+        return (boundsCentre, boundsRadius);
+    }
 
     internal override bool MayReach(Vector3 point, float radius)
     {

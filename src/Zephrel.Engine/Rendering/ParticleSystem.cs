@@ -25,13 +25,18 @@ public struct Particle
 /// </summary>
 public sealed class ParticleSystem : Component
 {
-    private Particle[] pool = new Particle[64];
+    // The live particles run from head, oldest first. The array holds twice the capacity, so a full system drops its
+    // oldest by moving head on, and only once in a capacity's worth of particles moves them all back to the start:
+    // rain, always full, emits hundreds of drops a second into a pool of a thousand.
+    private Particle[] pool = new Particle[2 * 64];
+    private int capacity = 64;
+    private int head;
 
-    /// <summary>Live particles are the first <see cref="Count"/> entries.</summary>
-    public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, Count);
+    /// <summary>Live particles, oldest first, <see cref="Count"/> of them.</summary>
+    public ReadOnlySpan<Particle> Particles => pool.AsSpan(head, Count);
 
     /// <summary>The live particles for in-place changes (colour and size over life).</summary>
-    public Span<Particle> LiveParticles => pool.AsSpan(0, Count);
+    public Span<Particle> LiveParticles => pool.AsSpan(head, Count);
 
     public int Count { get; private set; }
 
@@ -39,12 +44,19 @@ public sealed class ParticleSystem : Component
 
     public int Capacity
     {
-        get => pool.Length;
+        get => capacity;
         set
         {
-            Array.Resize(ref pool, Math.Max(1, value));
+            if (Math.Max(1, value) == capacity)
+                return;
+            capacity = Math.Max(1, value);
             // A smaller pool keeps its oldest particles only.
-            Count = Math.Min(Count, pool.Length);
+            var keep = Math.Min(Count, capacity);
+            var next = new Particle[2 * capacity];
+            pool.AsSpan(head, keep).CopyTo(next);
+            pool = next;
+            head = 0;
+            Count = keep;
         }
     }
 
@@ -55,30 +67,42 @@ public sealed class ParticleSystem : Component
     /// <summary>Adds one particle; the oldest is dropped when the pool is full.</summary>
     public void Emit(in Particle particle)
     {
-        if (Count == pool.Length)
+        if (Count == capacity)
         {
-            pool.AsSpan(1).CopyTo(pool);
+            head++;
             Count--;
         }
-        pool[Count++] = particle;
+        if (head + Count == pool.Length)
+        {
+            pool.AsSpan(head, Count).CopyTo(pool);
+            head = 0;
+        }
+        pool[head + Count++] = particle;
     }
 
     /// <summary>Moves and ages every particle by <paramref name="dt"/> seconds.</summary>
     public void Simulate(float dt, Vector3 acceleration)
     {
+        var live = pool.AsSpan(head, Count);
         var write = 0;
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < live.Length; i++)
         {
-            var p = pool[i];
+            ref var p = ref live[i];
             p.Life -= dt;
             if (p.Life <= 0)
                 continue;
             p.Velocity += acceleration * dt;
             p.Position += p.Velocity * dt;
-            pool[write++] = p;
+            if (write != i)
+                live[write] = p;
+            write++;
         }
         Count = write;
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        head = 0;
+    }
 }

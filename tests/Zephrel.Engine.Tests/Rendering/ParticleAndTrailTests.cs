@@ -26,6 +26,22 @@ public sealed class ParticleAndTrailTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_kept_full_for_many_emissions_holds_the_newest_in_order_and_a_smaller_one_keeps_the_oldest()
+    {
+        var system = new GameObject("Rain").AddComponent<ParticleSystem>(p => p.Capacity = 4);
+        for (var i = 1; i <= 23; i++)
+        {
+            system.Emit(new Particle { Position = new Vector3(i, 0, 0), Life = 1f });
+            var newest = Enumerable.Range(Math.Max(1, i - 3), Math.Min(i, 4)).Select(n => (float)n);
+            Assert.Equal(newest, system.Particles.ToArray().Select(p => p.Position.X));
+        }
+        system.Capacity = 2;
+        Assert.Equal([20f, 21f], system.Particles.ToArray().Select(p => p.Position.X));
+        system.Emit(new Particle { Position = new Vector3(24, 0, 0), Life = 1f });
+        Assert.Equal([21f, 24f], system.Particles.ToArray().Select(p => p.Position.X));
+    }
+
+    [Fact]
     public void A_trail_lays_spaced_points_that_fade_out_after_their_lifetime()
     {
         var tip = new GameObject("Wing tip");

@@ -33,9 +33,15 @@ public static class BenchRun
             report.Merge(Parse(SimSpeedPhase.Run(content, scenery, missionFile).ToJson()));
 
             var startTimes = new FrameTimes(starts);
+            var mainThreadTimes = new FrameTimes(starts);
             for (var i = 0; i < starts; i++)
-                startTimes.Add(Child(["--phase", "start", "--data-dir", DataDir(work, $"start{i}")]).GetProperty("startSeconds").GetDouble());
-            report.Set("startSeconds", startTimes.Median).Set("startSecondsMax", startTimes.Max);
+            {
+                var start = Child(["--phase", "start", "--data-dir", DataDir(work, $"start{i}")]);
+                startTimes.Add(start.GetProperty("startSeconds").GetDouble());
+                mainThreadTimes.Add(start.GetProperty("startMainThreadSeconds").GetDouble());
+            }
+            report.Set("startSeconds", startTimes.Median).Set("startSecondsMax", startTimes.Max)
+                .Set("startMainThreadSeconds", mainThreadTimes.Median);
 
             List<string> flight = ["--phase", "flight", "--data-dir", DataDir(work, "flight"), "--mission", missionFile];
             if (shots != null)
@@ -72,8 +78,10 @@ public static class BenchRun
         Verdict($"frame p99 {r.Number("frameMsP99"):F2} ms = {r.Number("frameMsP99") / median:F2} x the median", r.Number("frameMsP99") <= 1.5 * median, "at most 1.5 x the median");
         Verdict($"{r.Number("bytesPerFrame"):F0} bytes a frame, {r.Number("fullCollections")} full collections in flight",
             r.Number("bytesPerFrame") <= 256 && r.Number("fullCollections") == 0, "at most 256 and none");
-        Verdict($"simulation {r.Number("simSpeed"):F0} x real time headless", r.Number("simSpeed") >= 200, "at least 200");
-        Verdict($"start {r.Number("startSeconds"):F2} s (slowest {r.Number("startSecondsMax"):F2} s)", r.Number("startSeconds") <= 1.5, "at most 1.5 s");
+        Verdict($"simulation {r.Number("simSpeed"):F0} x real time headless (median; slowest {r.Number("simSpeedSlowest"):F0}, fastest {r.Number("simSpeedFastest"):F0})",
+            r.Number("simSpeed") >= 200, "at least 200");
+        Verdict($"start {r.Number("startSeconds"):F2} s (slowest {r.Number("startSecondsMax"):F2} s, main thread {r.Number("startMainThreadSeconds"):F2} s)",
+            r.Number("startSeconds") <= 1.5 && r.Number("startSecondsMax") <= 1.5, "every start at most 1.5 s");
         Verdict($"storm mission load in a fresh window {r.Number("missionLoadSeconds"):F2} s", r.Number("missionLoadSeconds") <= 2.2, "at most 2.2 s");
         Verdict($"mission loads from the menu: median {r.Number("missionLoadSecondsMedian"):F2} s, slowest {r.Number("missionLoadSecondsMax"):F2} s",
             r.Number("missionLoadSecondsMax") <= 2.2, "every one at most 2.2 s");

@@ -50,7 +50,7 @@ internal static class UiLayout
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed)
             return;
-        var widget = go.GetComponent<Widget>();
+        var widget = go.Widget;
         var p = node.LocalPosition;
         Vector2 origin;
         UiRect ownRect;
