@@ -34,7 +34,7 @@ internal sealed partial class SceneRenderer
             var world = poses.WorldMatrix(r.Transform);
             var scale = MaxScale(world);
             var center = Vector3.Transform(r.Mesh.BoundsCenter, world);
-            var distance = Vector3.Distance(center, view.Position);
+            var distance = Vector3.Distance(r.DistanceFrom is { } from ? Vector3.Transform(from, world) : center, view.Position);
             if ((r.MaxDistance > 0 && distance > r.MaxDistance) || distance < r.MinDistance)
                 continue;
             var mesh = r.LowDetailMesh != null && r.LowDetailDistance > 0 && distance > r.LowDetailDistance ? r.LowDetailMesh : r.Mesh;

@@ -27,12 +27,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly FrameProfile profile;
     private readonly Shader shadowShader;
     private readonly int shadowColorLocation;
-    private RayMaterial material;
     private RayMaterial shadowMaterial;
     private Candidate[] candidates = new Candidate[256];
     private int candidateCount;
     private Ordered[] transparents = new Ordered[64];
     private Ordered[] opaques = new Ordered[256];
+    private Matrix4x4 viewProjection;
+    private uint boundTexture;
     private uint pixelCounter;
     private uint shadowBit;
 
@@ -42,8 +43,6 @@ internal sealed partial class SceneRenderer : IDisposable
         this.profile = profile;
         textures = new Textures(content);
         billboards = new Billboards(textures.Dot);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = lit.Shader;
         shadowShader = ShaderLibrary.Load("lit.vs", "shadow.fs");
         shadowColorLocation = Raylib.GetShaderLocation(shadowShader, "shadowColor");
         shadowMaterial = Raylib.LoadMaterialDefault();
@@ -169,7 +168,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private void DrawRange(World world, in CameraView view, float near, float far, bool nearLayer)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection(near, far)));
+        var projection = view.Projection(near, far);
+        viewProjection = view.View * projection;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
         var transparentCount = 0;
         var opaqueCount = 0;
@@ -189,6 +190,7 @@ internal sealed partial class SceneRenderer : IDisposable
             opaques.AsSpan(0, opaqueCount).Sort(NearestFirst);
         for (var i = 0; i < opaqueCount; i++)
             DrawMesh(ref candidates[opaques[i].Candidate]);
+        EndMeshes();
         profile.Mark(FrameStage.Opaque);
         if (!nearLayer)
         {
@@ -203,25 +205,60 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (var i = 0; i < transparentCount; i++)
             DrawMesh(ref candidates[transparents[i].Candidate]);
+        EndMeshes();
         Rlgl.EnableDepthMask();
         profile.Mark(FrameStage.Transparent);
     }
 
+    // Straight through the card's own calls, with the shader, texture and vertex array left bound from one mesh to
+    // the next (see EndMeshes): the window library's draw lets all three go after every mesh, and the software
+    // renderer then sets its whole state up again for the next. The matrices are the ones it would set.
     private unsafe void DrawMesh(ref Candidate c)
     {
         var gpu = meshes.Get(c.Mesh);
         if (gpu == null)
             return;
         var m = c.Material;
-        material.Shader = lit.SetSurface(m);
-        material.Maps[0].Color = ToRay(m.Tint);
-        material.Maps[0].Texture = textures.Get(m.Texture);
+        var shader = lit.SetSurface(m);
+        Rlgl.EnableShader(shader.Id);
+        var texture = textures.Get(m.Texture).Id;
+        if (texture != boundTexture)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
         if (m.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         else
             Rlgl.EnableBackfaceCulling();
-        Raylib.DrawMesh(gpu.Mesh, material, Matrix4x4.Transpose(c.World));
+        var tint = ToRay(m.Tint);
+        var color = new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f);
+        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &color, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Transpose(c.World));
+        // The normals' matrix is the inverse of the model's transposed; in the card's column order that is the inverse.
+        Matrix4x4.Invert(c.World, out var inverse);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixNormal], inverse);
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(c.World * viewProjection));
+        Rlgl.EnableVertexArray(gpu.Mesh.VaoId);
+        if (gpu.Mesh.Indices != null)
+            Rlgl.DrawVertexArrayElements(0, gpu.Mesh.TriangleCount * 3, null);
+        else
+            Rlgl.DrawVertexArray(0, gpu.Mesh.VertexCount);
         profile.CountDraw(gpu.Mesh.TriangleCount);
+    }
+
+    /// <summary>Lets go what <see cref="DrawMesh"/> left bound, before the window library draws on its own.</summary>
+    private void EndMeshes()
+    {
+        Rlgl.DisableVertexArray();
+        if (boundTexture != 0)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableTexture();
+            boundTexture = 0;
+        }
+        Rlgl.DisableShader();
     }
 
     private bool HasNearLayer()

@@ -16,6 +16,13 @@ public sealed class MeshRenderer : Component
     /// renderer of its own; 0 draws it however near.</summary>
     public float MinDistance { get; set; }
 
+    /// <summary>
+    /// The point, in the mesh's own coordinates, whose distance from the eye is held against the distances above;
+    /// the mesh's centre when none. The pieces of one object cut into several meshes measure from one point, so its
+    /// levels of detail hand over together.
+    /// </summary>
+    public System.Numerics.Vector3? DistanceFrom { get; set; }
+
     /// <summary>Shown instead of <see cref="Mesh"/> beyond <see cref="LowDetailDistance"/>.</summary>
     public Mesh? LowDetailMesh { get; set; }
 

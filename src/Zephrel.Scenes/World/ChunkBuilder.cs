@@ -6,6 +6,16 @@ namespace Zephrel.Scenes;
 /// </summary>
 public sealed class ChunkBuilder
 {
+    /// <summary>
+    /// Chunks that an approach passes within this many metres of (those with the finest ground) have the parts drawn
+    /// from near by cut into <see cref="Tiles"/> × <see cref="Tiles"/> squares: seen from low over them, much of a
+    /// chunk lies out of view or wholly in one of the frame's depth ranges. Further chunks stay whole, as one draw
+    /// costs the card about as much as fifty triangles.
+    /// </summary>
+    public const float TiledReach = 2100;
+
+    public const int Tiles = 2;
+
     private readonly SceneryPlan plan;
     private readonly TerrainMeshBuilder terrainMeshes;
     private readonly List<(List<System.Numerics.Vector2> Points, float Width)> roads;
@@ -45,11 +55,20 @@ public sealed class ChunkBuilder
         var z0 = plan.Terrain.Origin.Y + cz * size;
         var chunk = new SceneryChunk($"Chunk {cx},{cz}", []);
         var reach = plan.DistanceToFlight(x0, z0, size);
+        var tiled = reach < TiledReach;
         void Part(string what, Engine.Mesh? mesh, SceneryLayer layer, float min, float max)
         {
             // A level that no approach comes within sight of is never built.
-            if (mesh != null && reach < (max > 0 ? max : float.MaxValue) + 300)
+            if (mesh == null || reach >= (max > 0 ? max : float.MaxValue) + 300)
+                return;
+            if (!tiled || min > 0)
+            {
                 chunk.Parts.Add(new ChunkPart(what, mesh, layer, min, max));
+                return;
+            }
+            // The pieces hand over to the chunk's coarser levels where the whole mesh would.
+            foreach (var tile in MeshTiles.Split(mesh, x0, z0, size, Tiles))
+                chunk.Parts.Add(new ChunkPart(what, tile, layer, min, max, tile == mesh ? null : mesh.BoundsCenter));
         }
         foreach (var level in SceneryMeshes.TerrainLevels)
             if (reach < (level.Max > 0 ? level.Max : float.MaxValue) + 300)

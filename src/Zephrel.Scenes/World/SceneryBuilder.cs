@@ -37,7 +37,7 @@ public static class SceneryBuilder
         {
             var holder = new GameObject(chunk.Name, root.Transform);
             foreach (var part in chunk.Parts)
-                Renderer(holder, part.Name, part.Mesh, MaterialOf(materials, part.Layer), part.MaxDistance, part.MinDistance);
+                Renderer(holder, part.Name, part.Mesh, MaterialOf(materials, part.Layer), part.MaxDistance, part.MinDistance, part.DistanceFrom);
         }
         var fixedParts = new GameObject("Landmarks and airport", root.Transform);
         Renderer(fixedParts, "Horizon", meshes.Horizon, meshes.HorizonIsSea ? materials.Water : materials.Ground, 0);
@@ -87,7 +87,8 @@ public static class SceneryBuilder
         _ => m.Ground,
     };
 
-    private static void Renderer(GameObject parent, string name, Mesh? mesh, Material material, float maxDistance, float minDistance = 0)
+    private static void Renderer(GameObject parent, string name, Mesh? mesh, Material material, float maxDistance, float minDistance = 0,
+        Vector3? distanceFrom = null)
     {
         if (mesh == null)
             return;
@@ -98,6 +99,7 @@ public static class SceneryBuilder
             r.Material = material;
             r.MaxDistance = maxDistance;
             r.MinDistance = minDistance;
+            r.DistanceFrom = distanceFrom;
         });
     }
 }

@@ -14,8 +14,11 @@ public enum SceneryLayer
     Lamps,
 }
 
-/// <summary>One mesh of a chunk, drawn between two distances from the eye (0 for no bound).</summary>
-public sealed record ChunkPart(string Name, Mesh Mesh, SceneryLayer Layer, float MinDistance, float MaxDistance);
+/// <summary>
+/// One mesh of a chunk, drawn between two distances from the eye (0 for no bound), measured to
+/// <paramref name="DistanceFrom"/> when the part is one piece of a larger mesh, else to the mesh's centre.
+/// </summary>
+public sealed record ChunkPart(string Name, Mesh Mesh, SceneryLayer Layer, float MinDistance, float MaxDistance, System.Numerics.Vector3? DistanceFrom = null);
 
 /// <summary>The meshes of one chunk of scenery, each level of detail a part of its own.</summary>
 public sealed record SceneryChunk(string Name, List<ChunkPart> Parts);
