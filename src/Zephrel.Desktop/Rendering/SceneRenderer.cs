@@ -7,9 +7,9 @@ using RayMaterial = Raylib_cs.Material;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through its main camera: sky; then a far and a near depth range, each with opaque meshes,
-/// ground shadows, particles, trails and transparent meshes; then the near layer over a cleared depth; then rain,
-/// flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
+/// Draws the world through its main camera: a far and a near depth range, each with opaque meshes, (in the far one
+/// the sky behind them), ground shadows, particles, trails and transparent meshes; then the near layer over a cleared
+/// depth; then rain, flash and the screen tint. Two ranges keep the depth precise: one from 0.3 m to 30 km would lose a runway's
 /// paint a few centimetres above the runway.
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
@@ -80,7 +80,7 @@ internal sealed partial class SceneRenderer : IDisposable
         if (mask.Marked)
             GlNative.BeginMaskedScene();
         ScissorTo(open, width, height);
-        sky.Draw(render, view, width, height, seconds, open);
+        sky.Shade(render, view, width, height, seconds, open);
         profile.Mark(FrameStage.Sky);
         lit.SetFrame(render, eye, seconds);
         billboards.SetFrame(render, eye);
@@ -162,6 +162,7 @@ internal sealed partial class SceneRenderer : IDisposable
         billboards.Dispose();
         lit.Dispose();
         sky.Dispose();
+        effects.Dispose();
         Raylib.UnloadShader(shadowShader);
     }
 
@@ -192,6 +193,20 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawMesh(ref candidates[opaques[i].Candidate]);
         EndMeshes();
         profile.Mark(FrameStage.Opaque);
+        if (!nearLayer && far > RangeSplit)
+        {
+            // The sky behind the far scene, before anything that blends over it; the pixels counted are the
+            // scene's own, so the count pauses.
+            if (profile.Active)
+            {
+                GlNative.EndCount();
+                profile.CountPixels(GlNative.Counted(pixelCounter));
+            }
+            sky.DrawBehind();
+            profile.Mark(FrameStage.Sky);
+            if (profile.Active)
+                GlNative.BeginCount(pixelCounter);
+        }
         if (!nearLayer)
         {
             DrawShadows(world, view, near, far);

@@ -3,14 +3,22 @@ using Zephrel.Engine;
 
 namespace Zephrel.Desktop.Rendering;
 
-/// <summary>What lies over the whole view: rain streaks, the lightning's flash and the screen tint.</summary>
-internal sealed class ScreenEffects
+/// <summary>
+/// What lies over the whole view: rain streaks, the lightning's flash and the screen tint. All are flat colour, drawn
+/// with a shader that reads no texture.
+/// </summary>
+internal sealed class ScreenEffects : IDisposable
 {
     private const int MaxStreaks = 500;
+
+    private readonly Shader flat = ShaderLibrary.Load("", "flat.fs");
 
     public void Draw(World world, int width, int height)
     {
         var render = world.Render;
+        if (render.RainIntensity <= 0f && render.Flash <= 0f && render.ScreenTint.A <= 0f)
+            return;
+        Raylib.BeginShaderMode(flat);
         if (render.RainIntensity > 0f)
         {
             // Rain greys the view a little before its streaks cross it.
@@ -22,7 +30,10 @@ internal sealed class ScreenEffects
             Overlay(new Zephrel.Engine.Color(0.92f, 0.95f, 1f, Math.Clamp(render.Flash, 0f, 1f) * 0.45f), width, height);
         if (render.ScreenTint.A > 0f)
             Overlay(render.ScreenTint, width, height);
+        Raylib.EndShaderMode();
     }
+
+    public void Dispose() => Raylib.UnloadShader(flat);
 
     // Streaks from a fixed scatter, falling at their own speeds, slanted a little as if by the speed of flight.
     private static void Rain(float intensity, float seconds, int width, int height)

@@ -5,10 +5,11 @@ using Zephrel.Engine;
 namespace Zephrel.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky over the screen's open part before anything else is drawn. The sky is soft, so it is worked out at
-/// half the resolution and stretched: a quarter of the pixels, which matters where drawing falls back to the
-/// processor. Its clouds read their random lattice from a small texture, one fetch for each layer of detail, and
-/// only the part above the horizon works out clouds and stars at all.
+/// The sky over the screen's open part. The sky is soft, so it is worked out at half the resolution before the scene
+/// (<see cref="Shade"/>) and stretched over the screen once the far scene stands (<see cref="DrawBehind"/>), only on
+/// the pixels it left bare: where drawing falls back to the processor the stretch costs about as much as the sky's
+/// own shading, and terrain covers much of the screen. Its clouds read their random lattice from a small texture, one
+/// fetch for each layer of detail, and only the part above the horizon works out clouds and stars at all.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -21,11 +22,16 @@ internal sealed class SkyPass : IDisposable
     private readonly Vector2[] corners = new Vector2[4];
     private readonly Vector2[] clipped = new Vector2[5];
     private RenderTexture2D target;
+    private int screenWidth, screenHeight;
+    private bool shaded;
 
     public SkyPass() => lattice = Lattice();
 
-    /// <summary>The sky for a screen of width × height, worked out only within <paramref name="open"/> (pixels from the top left).</summary>
-    public void Draw(RenderSettings render, in CameraView view, int width, int height, float seconds, UiRect open)
+    /// <summary>
+    /// Works the sky out for a screen of width × height, only within <paramref name="open"/> (pixels from the top
+    /// left), for <see cref="DrawBehind"/> to draw.
+    /// </summary>
+    public void Shade(RenderSettings render, in CameraView view, int width, int height, float seconds, UiRect open)
     {
         var w = Math.Max(1, (width + 1) / 2);
         var h = Math.Max(1, (height + 1) / 2);
@@ -56,11 +62,51 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         SceneRenderer.ScissorTo(open, width, height);
+        (screenWidth, screenHeight, shaded) = (width, height, true);
+    }
+
+    /// <summary>
+    /// Stretches the sky worked out this frame over the screen, behind what is drawn already: on the pixels whose
+    /// depth is still the cleared farthest. The screen's limits (scissor, stencil) stay as they are set.
+    /// </summary>
+    public void DrawBehind()
+    {
+        if (!shaded)
+            return;
+        shaded = false;
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        // Pixels from the top left, at the depth of the far plane, which passes only where nothing was drawn.
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, screenWidth, screenHeight, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         // Copied as it is: blending would mix it with what the screen held before.
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.SetTexture(target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // The target's rows run from the bottom up.
+        Corner(0, 0, 0, 1);
+        Corner(0, screenHeight, 0, 0);
+        Corner(screenWidth, screenHeight, 1, 0);
+        Corner(screenWidth, 0, 1, 1);
+        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Rlgl.EnableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    private static void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(x, y, -1f);
     }
 
     // The part of the w × h target (pixels from the top left) on one side of the horizon, a fan of triangles;

@@ -11,6 +11,9 @@ namespace Zephrel.Desktop.Ui;
 /// </summary>
 public sealed partial class UiPainter : IDisposable
 {
+    /// <summary>Pixels a picture must cover before its clear parts are worth leaving undrawn (256 × 256).</summary>
+    private const float PiecewiseArea = 65536f;
+
     private readonly FontTextMeasurer measurer;
     private readonly bool ownsMeasurer;
     private readonly SvgRasterizer rasterizer;
@@ -163,11 +166,20 @@ public sealed partial class UiPainter : IDisposable
             Raylib.DrawTextureNPatch(t, info, rect, Vector2.Zero, 0f, tint);
             return;
         }
+        // The shape first: working it out may rasterise the picture again, which replaces its texture.
+        var shape = c.SpriteKind == UiSpriteKind.Simple && rect.Width * rect.Height >= PiecewiseArea
+            ? textures.Shape(c.Sprite!, rect.Width, rect.Height, c.Greyscale)
+            : null;
         var tex = textures.Get(c.Sprite!, rect.Width, rect.Height, c.Greyscale);
         if (tex is not { } tx)
             return;
         var src = new Rectangle(0, 0, tx.Width, tx.Height);
         var dst = rect;
+        if (shape is { Blended.Length: > 0 })
+        {
+            DrawPieces(tx, shape, dst, c.FlipX, tint);
+            return;
+        }
         if (c.SpriteKind == UiSpriteKind.Filled && c.FillAmount < 1f)
             (src, dst) = Cut(src, dst, c.FillAmount, c.FillDirection);
         if (c.FlipX)
@@ -176,6 +188,45 @@ public sealed partial class UiPainter : IDisposable
             src.Width = -src.Width;
         }
         Raylib.DrawTexturePro(tx, src, dst, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>
+    /// A large picture that is clear over much of itself (a cockpit frame round its windows) is drawn only where it
+    /// is not: blending a clear texel changes nothing, yet on a processor-drawn screen costs as much as any other.
+    /// Its opaque pieces are copied without blending when the tint is opaque too, which gives the same pixels.
+    /// </summary>
+    private static void DrawPieces(Texture2D texture, PictureShape shape, Rectangle rect, bool flipX, RlColor tint)
+    {
+        Pieces(texture, shape.Blended, rect, flipX, tint);
+        var copy = tint.A == 255;
+        if (copy)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        Pieces(texture, shape.Opaque, rect, flipX, tint);
+        if (copy)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    // The pieces share the texture, so they go to the card as one drawing.
+    private static void Pieces(Texture2D texture, ReadOnlySpan<UiRect> parts, Rectangle rect, bool flipX, RlColor tint)
+    {
+        foreach (var part in parts)
+        {
+            var src = new Rectangle(part.X * texture.Width, part.Y * texture.Height, part.Width * texture.Width, part.Height * texture.Height);
+            var x = flipX ? 1f - part.XMax : part.X;
+            var dst = new Rectangle(rect.X + x * rect.Width, rect.Y + part.Y * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
+            if (flipX)
+            {
+                src.X += src.Width;
+                src.Width = -src.Width;
+            }
+            Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
+        }
     }
 
     private static (Rectangle, Rectangle) Cut(Rectangle src, Rectangle dst, float amount, UiFillDirection direction)

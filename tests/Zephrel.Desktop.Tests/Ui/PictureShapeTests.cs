@@ -8,6 +8,8 @@ public sealed class PictureShapeTests
 {
     // Every cockpit frame, at the size a 1280 × 720 window draws it: what the shape calls solid is opaque with a
     // texel to spare, every see-through texel lies in its opening, and the solid bands cover nearly all the frame.
+    // Its drawn pieces hold every texel that is not clear, with a texel to spare, each once, and leave out most of
+    // the window; those drawn without blending are opaque with a texel to spare.
     [Theory]
     [InlineData("a")]
     [InlineData("b")]
@@ -54,5 +56,34 @@ public sealed class PictureShapeTests
             }
         Assert.InRange(solid, opaque * 0.9, opaque);
         Assert.InRange(open.Width * open.Height, 0.3f, 0.95f);
+
+        var drawn = new int[w * h];
+        foreach (var (parts, copied) in new[] { (shape.Blended.ToArray(), false), (shape.Opaque.ToArray(), true) })
+            foreach (var r in parts)
+            {
+                int x0 = (int)MathF.Round(r.X * w), y0 = (int)MathF.Round(r.Y * h), x1 = (int)MathF.Round(r.XMax * w), y1 = (int)MathF.Round(r.YMax * h);
+                for (var y = y0; y < y1; y++)
+                    for (var x = x0; x < x1; x++)
+                    {
+                        drawn[y * w + x]++;
+                        for (var dy = -1; dy <= 1 && copied; dy++)
+                            for (var dx = -1; dx <= 1; dx++)
+                                Assert.True(alpha[(y + dy) * w + x + dx] == 255, $"texel {x}, {y} is copied but it or a neighbour is see-through");
+                    }
+            }
+        Assert.NotEmpty(shape.Opaque.ToArray());
+        var left = 0;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                Assert.True(drawn[y * w + x] <= 1, $"texel {x}, {y} is drawn twice");
+                if (drawn[y * w + x] == 1)
+                    continue;
+                left++;
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                        Assert.True(alpha[Math.Clamp(y + dy, 0, h - 1) * w + Math.Clamp(x + dx, 0, w - 1)] == 0, $"texel {x}, {y} is left out but it or a neighbour shows");
+            }
+        Assert.InRange(left, open.Width * open.Height * w * h * 0.6f, w * h);
     }
 }

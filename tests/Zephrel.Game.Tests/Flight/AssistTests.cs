@@ -185,17 +185,30 @@ public sealed class AssistTests
         using var flight = OffThePath(100f);
         var handBacks = 0;
         var wasValid = false;
+        var seconds = 0f;
+        var secondHandBack = 0f;
+        bool? engagedAfter = null, frozenAfter = null;
         flight.Fly(60f, f =>
         {
+            seconds += 1f / 60f;
             if (wasValid && !f.Assist.Valid && ++handBacks == 1)
             {
                 // Thrown off again at once: the assist engages within the second of the hand-back.
                 f.Airplane.Transform.Position += new Vector3(120f, 0f, 0f);
             }
+            else if (handBacks == 2 && secondHandBack == 0f)
+                secondHandBack = seconds;
+            // Left alone after the second hand-back the aircraft drifts off and is taken over again later: the
+            // freeze is judged in between.
+            if (secondHandBack > 0f && frozenAfter == null && seconds > secondHandBack + 1.5f)
+            {
+                engagedAfter = f.Assist.Valid;
+                frozenAfter = f.Airplane.PanicSystemDisabled;
+            }
             wasValid = f.Assist.Valid;
         });
         Assert.True(handBacks >= 2, $"hand-backs {handBacks}");
-        Assert.False(flight.Assist.Valid);
-        Assert.False(flight.Airplane.PanicSystemDisabled);
+        Assert.False(engagedAfter);
+        Assert.False(frozenAfter);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zephrel.Engine;
+using Zephrel.Game.Foundation;
 using Zephrel.Game.Gameplay;
 using Zephrel.Game.Progression;
 
@@ -113,11 +114,44 @@ public sealed partial class AirplaneAutopilotController
         return failure != null && failure.Enabled && turn > 0f ? -failure.TorqueAngle * failure.TorqueDirection / turn : 0f;
     }
 
+    /// <summary>Seconds over which the sideways slip of the ground track is averaged.</summary>
+    private const float SlipAveraging = 3f;
+
+    // How far the ground track runs to the right of the nose, as the sine of the angle, averaged over a few seconds:
+    // the steady part (wind, the slide of a banked aircraft) and not the lag of the track behind the nose in a turn,
+    // which steering by it would only feed.
+    private void UpdateSlip(AirplaneController airplane)
+    {
+        var aircraft = airplane.Transform;
+        var moved = (aircraft.Position - trackFrom) with { Y = 0f };
+        if (JustBecameValid)
+            slip = 0f;
+        else if (moved.LengthSquared() > 1e-6f)
+            slip += (Vector3.Dot(Mathx.SafeNormalize(moved), aircraft.Right) - slip) * MathF.Min(1f, Time.Delta / SlipAveraging);
+    }
+
+    /// <summary>Steepest climb or dive the assist aims the nose at, degrees.</summary>
+    private const float SteepestPitch = 12f;
+
+    // The tilt whose nose attitude points straight at the target. The tilt sets the attitude, not its rate, so
+    // the target is aimed at in level terms: aimed at from the aircraft's own pitched frame, the nose would settle
+    // where the tilt's bias balances that frame, tens of metres over or under a descending path.
+    private static Vector3 NoseAt(AirplaneController airplane, Vector3 target)
+    {
+        var to = target - airplane.Transform.Position;
+        var climb = MathF.Atan2(to.Y, MathF.Max(1f, (to with { Y = 0f }).Length())) * Mathx.Rad2Deg;
+        climb = Math.Clamp(climb, -SteepestPitch, SteepestPitch);
+        var range = MathF.Max(1f, airplane.RotationXAngleRange);
+        var angle = (GameConstants.MainConstants.NeutralPitchAngleValue - 90f * climb / range) * Mathx.Deg2Rad;
+        return new Vector3(0f, -MathF.Sin(angle), MathF.Cos(angle));
+    }
+
     private void UpdateTilt(AirplaneController? airplane)
     {
         var coordinator = InputCoordinator;
         if (valid && airplane != null && Glidepath != null && coordinator != null)
         {
+            UpdateSlip(airplane);
             var dt = Time.Delta;
             inputUpdateTimer -= dt;
             if (inputUpdateTimer < 0f || JustBecameValid)
@@ -126,12 +160,11 @@ public sealed partial class AirplaneAutopilotController
                 var aircraft = airplane.Transform;
                 var toTarget = Mathx.LookRotation(desiredPositionHorizontal - aircraft.Position, Vector3.UnitY);
                 var relative = Quaternion.Concatenate(Quaternion.Inverse(aircraft.Rotation), toTarget);
-                var hx = Vector3.Transform(Vector3.UnitZ, relative).X;
+                // Aimed by the way the aircraft really moves over the ground: wind and the sideways slide of a
+                // banked aircraft carry it off its nose, and a nose kept on the target would hold it that far off.
+                var hx = Vector3.Transform(Vector3.UnitZ, relative).X - slip;
                 var scale = InputAccelerationScaleT;
-                var d = aircraft.InverseTransformPoint(desiredPositionVertical);
-                d = Mathx.SafeNormalize(d * scale);
-                d = Mathx.SafeNormalize(d + InputAccelerationBase);
-                inputValueDesired = d with { X = Math.Clamp(hx * scale.X + AgainstEngine(airplane), -1f, 1f) };
+                inputValueDesired = NoseAt(airplane, desiredPositionVertical) with { X = Math.Clamp(hx * scale.X + AgainstEngine(airplane), -1f, 1f) };
             }
             var current = coordinator.GetAxis();
             coordinator.AccelerationOverride = Mathx.SafeNormalize(Mathx.SmoothDamp(current, inputValueDesired, ref inputDampVelocity, InputAccelerationDampTime, dt));

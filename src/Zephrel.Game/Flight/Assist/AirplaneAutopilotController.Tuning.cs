@@ -26,6 +26,10 @@ public sealed partial class AirplaneAutopilotController
     /// <summary>Smoothing time of the lever, seconds; half of it is the throttle target's update period.</summary>
     public float ThrottleDampTime { get; set; } = 1f;
 
+    /// <summary>
+    /// The tilt's weights. The sideways one (x) sets how hard the assist turns toward its target; the nose is aimed
+    /// straight at the vertical target, so the base and the other two weights stay only for the tuning panel.
+    /// </summary>
     public Vector3 InputAccelerationBase { get; set; } = new(0f, -1.4142135f, -1.4142135f);
     public Vector3 InputAccelerationScale { get; set; } = new(3f, -1f, 0f);
     public float InputAccelerationLookAheadHorizontalMin { get; set; } = 500f;

@@ -38,6 +38,8 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
     private bool fastRebalance;
     private float airplaneDampYVelocity;
     private float rebalanceElapsed;
+    private Vector3 trackFrom;
+    private float slip;
     private InputCalibrationUIController? calibration;
 
     // The delayed calls' delegates, made once: a method group would allocate a new one at every test.
@@ -110,6 +112,8 @@ public sealed partial class AirplaneAutopilotController : GameplayComponent
         UpdateThrottle(airplane);
         UpdateTilt(airplane);
         UpdateDescentDamping(airplane);
+        if (airplane != null)
+            trackFrom = airplane.Transform.Position;
         if (Controller?.GameOverCoordinator is { } judge)
             judge.AirplaneOutOfPathCrashDisabled = valid;
         if (JustBecameValid)
