@@ -63,6 +63,7 @@ public sealed class CityLooksTests
         Assert.True(plan.Buildings.Count(b => b.Form == BuildingForm.Domed) >= 40);
         Assert.True(plan.Buildings.Count(b => b.Town.Name.StartsWith("Cairo", StringComparison.Ordinal)) > 600);
         Assert.True(plan.Definition.Terrain!.Smooth);
-        Assert.Contains(plan.Definition.Fields, f => f.Points.Count >= 2 && f.Edge > 0);
+        // The valley's fields end against the sand along whole plots, not along the ground's triangles.
+        Assert.Contains(plan.Definition.Fields, f => f.Points.Count >= 2 && FieldShape.WholePlots(f));
     }
 }

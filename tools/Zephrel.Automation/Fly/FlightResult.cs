@@ -20,7 +20,8 @@ public sealed record FlightResult(bool Completed, MissionFailedCauseSet Cause, i
         return new FlightResult(
             record?.missionCompleted ?? false,
             status.FailedCause,
-            record?.stars ?? 0,
+            // A failed flight earns no star (the career counts none), whatever its touchdown would have scored.
+            record is { missionCompleted: true } ? record.stars : 0,
             record?.earnedPoints ?? 0,
             record?.hurtedPassengers ?? 0,
             record?.deadPassengers ?? 0,

@@ -53,6 +53,10 @@ public sealed class TownDefinition
     /// as streets; its buildings stand on the same grid.</summary>
     public bool Streets { get; set; } = true;
 
+    /// <summary>No street crosses the open ground under a final approach, which then reads as one long lawn through
+    /// the town.</summary>
+    public bool OpenApproach { get; set; }
+
     /// <summary>The lit streets climb with the ground from piece to piece, for a town on hills.</summary>
     public bool HillStreets { get; set; }
 
@@ -70,7 +74,7 @@ public sealed class TownDefinition
 
 /// <summary>
 /// A large structure: suspensionBridge (X, Z to X2, Z2), pyramid (stepped by Steps), latticeTower, stupa, church, dome, sphinx (head to
-/// the turned +z), templeHall (tiered roofs along the turned z; Color is the roof).
+/// the turned +z), templeHall (tiered roofs along the turned z; Color is the roof), stoneBridge (X, Z to X2, Z2, its deck Height above the water).
 /// </summary>
 public sealed class LandmarkDefinition
 {
@@ -102,4 +106,8 @@ public sealed class RoadDefinition
 
     /// <summary>Colour of a track of its own (a dirt lane); empty paves it like any road.</summary>
     public string Color { get; set; } = "";
+
+    /// <summary>Metres between the trees that line both sides of a boulevard, of the scenery's first kind of tree;
+    /// 0 for none.</summary>
+    public float Trees { get; set; }
 }

@@ -84,6 +84,9 @@ public sealed class FieldRegion
     public float Z { get; set; }
     public float Radius { get; set; } = 3000;
     public float PlotSize { get; set; } = 250;
+
+    /// <summary>Depth of a row of plots as a share of <see cref="PlotSize"/>: below 0.3 the plots are long narrow strips.</summary>
+    public float Strip { get; set; } = 0.55f;
     public float Angle { get; set; }
     public float MaxSlope { get; set; } = 0.12f;
     public List<string> Colors { get; set; } = [];
@@ -95,6 +98,11 @@ public sealed class FieldRegion
 
     /// <summary>Metres over which the fields fade into the land around them; 0 for a sharp edge.</summary>
     public float Edge { get; set; }
+
+    /// <summary>Metres of a grid, square to north, that the plots keep to (0 for none): on a multiple of the ground's
+    /// cell each plot's edges run along the ground's triangles, so the plots and the band's edge stay straight with
+    /// nothing laid over the ground. <see cref="Angle"/> is then left out.</summary>
+    public float Snap { get; set; }
 
     /// <summary>Lays the plots near the approaches as flat rectangles on the ground, with straight edges, as
     /// well as colouring the ground under them.</summary>

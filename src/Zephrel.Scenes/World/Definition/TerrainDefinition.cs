@@ -13,6 +13,10 @@ public sealed class TerrainDefinition
     /// <summary>Shades the ground smoothly across its triangles (sand dunes), instead of one flat tone each.</summary>
     public bool Smooth { get; set; }
 
+    /// <summary>Metres over which the land round a water lane falls to its channel; a narrow bank keeps a lane on a
+    /// river from widening it into a lake.</summary>
+    public float LaneBanks { get; set; } = 600;
+
     /// <summary>Applied in order: raising features first, then carving ones (sea, river, valley, lake).</summary>
     public List<TerrainFeature> Features { get; set; } = [];
 }

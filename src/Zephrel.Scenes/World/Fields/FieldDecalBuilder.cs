@@ -20,12 +20,12 @@ public static class FieldDecalBuilder
         for (var k = 0; k < fields.Count; k++)
         {
             var f = fields[k];
-            if (!f.Decals || f.Colors.Count == 0 || f.PlotSize <= 0)
+            if (!f.Decals || f.Snap > 0 || f.Colors.Count == 0 || f.PlotSize <= 0)
                 continue;
             var colors = f.Colors.Select(Color.FromHex).ToArray();
             var a = f.Angle * MathF.PI / 180f;
             var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
-            var rowDepth = f.PlotSize * 0.55f;
+            var rowDepth = FieldShape.RowDepth(f);
             // The chunk's square in the field's own axes.
             float uMin = float.MaxValue, uMax = float.MinValue, vMin = float.MaxValue, vMax = float.MinValue;
             foreach (var (x, z) in new[] { (x0, z0), (x0 + size, z0), (x0, z0 + size), (x0 + size, z0 + size) })
@@ -63,10 +63,12 @@ public static class FieldDecalBuilder
         for (var k = 0; k <= index; k++)
         {
             var f = plan.Definition.Fields[k];
-            if (f.Colors.Count == 0 || slope > f.MaxSlope)
+            if (f.Colors.Count == 0 || (slope > f.MaxSlope && !FieldShape.WholePlots(f)))
                 continue;
-            var d = Vector2.Distance(p, new Vector2(f.X, f.Z));
-            if (d <= f.Radius * (0.8f + 0.3f * plan.Noise.Value(p.X, p.Y, 1500, 1203)))
+            var holds = FieldShape.WholePlots(f)
+                ? FieldShape.Share(f, plan.Noise, p.X, p.Y) >= 0.5f
+                : Vector2.Distance(p, new Vector2(f.X, f.Z)) <= f.Radius * (0.8f + 0.3f * plan.Noise.Value(p.X, p.Y, 1500, 1203));
+            if (holds)
                 return k == index;
         }
         return false;

@@ -6,7 +6,7 @@ namespace Zephrel.Scenes;
 /// <summary>Builds the great structures a place is known by, with the boxes an aircraft can fly into.</summary>
 public static partial class LandmarkBuilder
 {
-    public static readonly HashSet<string> Kinds = ["suspensionBridge", "pyramid", "latticeTower", "stupa", "church", "dome", "sphinx", "templeHall"];
+    public static readonly HashSet<string> Kinds = ["suspensionBridge", "pyramid", "latticeTower", "stupa", "church", "dome", "sphinx", "templeHall", "stoneBridge"];
 
     /// <param name="solid">Lit surfaces.</param>
     /// <param name="glow">Surfaces that shine at night (windows, lamps, warning lights).</param>
@@ -40,6 +40,9 @@ public static partial class LandmarkBuilder
             case "sphinx":
                 Sphinx(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
+            case "stoneBridge":
+                StoneBridge(l, terrain, color, solid, obstacles);
+                break;
             case "templeHall":
                 TempleHall(new Vector3(l.X, ground, l.Z), l.Size, l.Height, l.Angle, color, solid, obstacles);
                 break;
@@ -55,6 +58,7 @@ public static partial class LandmarkBuilder
         "dome" => Color.FromHex("#7E8C96"),
         "sphinx" => Color.FromHex("#CFAE78"),
         "templeHall" => Color.FromHex("#C8502A"),
+        "stoneBridge" => Color.FromHex("#D8CFBC"),
         _ => Color.FromHex("#EDE8DC"),
     };
 

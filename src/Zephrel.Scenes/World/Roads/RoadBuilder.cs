@@ -37,7 +37,7 @@ public static class RoadBuilder
             }
         }
         foreach (var t in plan.Definition.Towns.Where(t => !t.StreetLights && t.Streets))
-            lines.AddRange(Streets(t));
+            lines.AddRange(Open(plan, t, Streets(t)));
         return lines;
     }
 
@@ -50,7 +50,39 @@ public static class RoadBuilder
     /// <summary>The streets of the towns lit at night; they are drawn with their lamps' glow instead of as roads.</summary>
     /// <param name="hill">The streets of the towns whose streets climb their hills, or those of the others.</param>
     public static List<(List<Vector2> Points, float Width)> LitStreets(SceneryPlan plan, bool hill = false) =>
-        plan.Definition.Towns.Where(t => t.StreetLights && t.Streets && t.HillStreets == hill).SelectMany(Streets).ToList();
+        plan.Definition.Towns.Where(t => t.StreetLights && t.Streets && t.HillStreets == hill).SelectMany(t => Open(plan, t, Streets(t))).ToList();
+
+    /// <summary>A town's straight streets, cut where they would cross the open ground under a final approach when
+    /// the town keeps that ground open; as they are otherwise.</summary>
+    private static IEnumerable<(List<Vector2>, float)> Open(SceneryPlan plan, TownDefinition t, IEnumerable<(List<Vector2> Points, float Width)> streets)
+    {
+        const float Step = 10;
+        foreach (var (points, width) in streets)
+        {
+            if (!t.OpenApproach || points.Count != 2)
+            {
+                yield return (points, width);
+                continue;
+            }
+            var (a, b) = (points[0], points[1]);
+            var length = Vector2.Distance(a, b);
+            var dir = (b - a) / MathF.Max(length, 1e-3f);
+            float? start = null;
+            for (var s = 0f; s <= length + Step; s += Step)
+            {
+                var at = MathF.Min(s, length);
+                var open = s <= length && !plan.IsUnderApproach(a.X + dir.X * at, a.Y + dir.Y * at);
+                if (open && start == null)
+                    start = at;
+                else if (!open && start is { } from)
+                {
+                    if (at - from > Step)
+                        yield return ([a + dir * from, a + dir * at], width);
+                    start = null;
+                }
+            }
+        }
+    }
 
     private static IEnumerable<(List<Vector2>, float)> Streets(TownDefinition t)
     {

@@ -116,29 +116,16 @@ public sealed class TerrainColoring
     {
         foreach (var (f, colors) in fields)
         {
-            if (colors.Length == 0 || slope > f.MaxSlope || above < 2)
+            // Whole plots are laid over the ground by their middles alone, and the ground beneath follows them.
+            var whole = FieldShape.WholePlots(f);
+            if (colors.Length == 0 || (!whole && slope > f.MaxSlope) || above < 2)
                 continue;
-            float d, reach;
-            if (f.Points.Count >= 2)
-            {
-                // A band along the line whose edges wander in and out by a third of its width.
-                d = TerrainFeatures.DistanceToLine(f.Points, x, z);
-                reach = f.Width / 2 * (0.67f + 0.66f * noise.Fractal(x, z, 1400, 3, 1208));
-            }
-            else
-            {
-                d = Vector2.Distance(new Vector2(x, z), new Vector2(f.X, f.Z));
-                reach = f.Radius * (0.8f + 0.3f * noise.Value(x, z, 1500, 1203));
-            }
-            var share = f.Edge > 0 ? Noise.SmoothStep(reach + f.Edge / 2, reach - f.Edge / 2, d) : d > reach ? 0 : 1;
-            if (share <= 0 || isPaved(x, z))
+            var share = whole ? 1 : FieldShape.Share(f, noise, x, z);
+            if (share <= 0)
                 continue;
-            var a = f.Angle * MathF.PI / 180f;
-            var u = x * MathF.Cos(a) - z * MathF.Sin(a);
-            var v = x * MathF.Sin(a) + z * MathF.Cos(a);
-            // Long strips in rows, each row offset a little.
-            var row = (int)MathF.Floor(v / (f.PlotSize * 0.55f));
-            var col = (int)MathF.Floor((u + noise.Hash(row, 0, 1204) * f.PlotSize) / f.PlotSize);
+            var (col, row, centre) = FieldShape.PlotAt(f, noise, x, z);
+            if ((whole && FieldShape.Share(f, noise, centre.X, centre.Y) < 0.5f) || isPaved(x, z))
+                continue;
             var pick = noise.Hash(col, row, 1205);
             return (colors[(int)(pick * colors.Length) % colors.Length], share);
         }

@@ -127,7 +127,7 @@ public sealed class TerrainHeights
             var centre = new Vector2(r.Position.X, r.Position.Z);
             var forward = new Vector2(r.Forward.X, r.Forward.Z);
             if (r.Terrain == 2)
-                flats.Add(new FlatArea(centre, forward, r.Width / 2 + 150, r.Length / 2 + 400, definition.WaterLevel - 6, Blend, OnlyLower: true));
+                flats.Add(new FlatArea(centre, forward, r.Width / 2 + 150, r.Length / 2 + 400, definition.WaterLevel - 6, MathF.Max(definition.Terrain?.LaneBanks ?? Blend, 1), OnlyLower: true));
             else
                 flats.Add(new FlatArea(centre, forward, r.Width / 2 + Shoulder, r.Length / 2 + Overrun, r.Position.Y - PavingLift, Blend));
         }

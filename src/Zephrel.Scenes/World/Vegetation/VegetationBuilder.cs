@@ -20,6 +20,10 @@ public static class VegetationBuilder
         var terrain = plan.Terrain;
         var noise = plan.Noise;
         var chunkSeed = (int)(x0 / size) * 7919 + (int)(z0 / size);
+        // The boulevards' rows first, so the chunk's budget never leaves an avenue bare.
+        foreach (var road in plan.Definition.Roads)
+            if (road.Trees > 0 && plan.Definition.Vegetation.Count > 0)
+                AddAvenue(plan, road, x0, z0, size, near, far);
         for (var k = 0; k < plan.Definition.Vegetation.Count; k++)
         {
             var v = plan.Definition.Vegetation[k];
@@ -45,6 +49,43 @@ public static class VegetationBuilder
                 var shade = 0.85f + 0.3f * noise.Hash(i, chunkSeed, 1800 + k);
                 TreeShapes.Add(mesh, v.Kind, new Vector3(x, h - 0.3f, z), v.Size * scale, color * shade, noise.Hash(i, chunkSeed, 1900) * MathF.Tau);
             }
+        }
+    }
+
+    /// <summary>A row of trees each side of the road, a few metres off its edge, every <see cref="RoadDefinition.Trees"/>
+    /// metres, those standing in this chunk; none on water, paving or under an approach.</summary>
+    private static void AddAvenue(SceneryPlan plan, RoadDefinition road, float x0, float z0, float size, MeshBuilder near, MeshBuilder far)
+    {
+        var v = plan.Definition.Vegetation[0];
+        var color = Color.FromHex(v.Color);
+        var terrain = plan.Terrain;
+        var points = road.Points.Where(p => p is { Length: >= 2 }).Select(p => new Vector2(p[0], p[1])).ToList();
+        var index = 0;
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (a, b) = (points[i - 1], points[i]);
+            var length = Vector2.Distance(a, b);
+            if (length < 1)
+                continue;
+            var dir = (b - a) / length;
+            var side = new Vector2(dir.Y, -dir.X) * (road.Width / 2 + 5);
+            for (var s = road.Trees / 2; s < length; s += road.Trees)
+                foreach (var k in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var p = a + dir * s + side * k;
+                    index++;
+                    if (p.X < x0 || p.X >= x0 + size || p.Y < z0 || p.Y >= z0 + size)
+                        continue;
+                    var h = terrain.HeightAt(p.X, p.Y);
+                    if (h < terrain.WaterLevel + 1 || plan.IsKeptClear(p.X, p.Y, 15))
+                        continue;
+                    var isFar = plan.Noise.Hash(index, i, 2150) < FarShare;
+                    var mesh = isFar ? far : near;
+                    if (mesh.TriangleCount >= (isFar ? MaxFarTriangles : MaxNearTriangles))
+                        continue;
+                    var scale = 0.85f + 0.3f * plan.Noise.Hash(index, i, 2160);
+                    TreeShapes.Add(mesh, v.Kind, new Vector3(p.X, h - 0.3f, p.Y), v.Size * scale, color, plan.Noise.Hash(index, i, 2170) * MathF.Tau);
+                }
         }
     }
 
