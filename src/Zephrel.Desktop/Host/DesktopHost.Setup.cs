@@ -27,7 +27,7 @@ public sealed partial class DesktopHost
             OpenUrl = uri => DesktopUrlOpener.Open(uri),
             SystemLanguage = SystemLanguage.Name(System.Globalization.CultureInfo.CurrentUICulture),
             DeveloperTools = options.Developer,
-            MeshDevice = meshes,
+            MeshDevice = new HostMeshDevice(meshes, () => painter),
         });
         World.Log.Written += PrintLogLine;
         if (contentRoot == null && content is MemoryContentSource)

@@ -22,7 +22,7 @@ internal sealed class GpuMesh(EngineMesh source)
     /// <summary>The sweep in which a renderer last held the mesh.</summary>
     public int LastHeld;
 
-    /// <summary>Bytes the copy takes: the card's buffers and the index copy kept beside them.</summary>
+    /// <summary>Bytes the copy takes: the card's buffers.</summary>
     public long Bytes;
 
     /// <summary>Place in the owner's list, or -1 once freed.</summary>
@@ -50,6 +50,13 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
     private const int GlPackedNormal = 0x8D9F;
+
+    /// <summary>
+    /// Stands in a drawn mesh for its indices, which live on the card alone: the window library draws a mesh indexed
+    /// when it sees an index array but, with the mesh in a vertex array, draws from the card's index buffer and never
+    /// reads the array. One shared placeholder, never freed, in place of a second copy of every mesh's indices.
+    /// </summary>
+    private static readonly unsafe ushort* IndexedMark = (ushort*)NativeMemory.AllocZeroed(3, sizeof(ushort));
 
     private readonly List<GpuMesh> uploaded = [];
     private readonly int mainThread = Environment.CurrentManagedThreadId;
@@ -154,8 +161,8 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
     }
 
     // One interleaved buffer of packed vertices (see VertexPacking) in a vertex array the window library's drawing
-    // binds as it is. Meshes whose indices only count up are drawn in order, with no index buffer; others keep a
-    // copy of their indices, as the window library draws indexed only when it sees them.
+    // binds as it is. Meshes whose indices only count up are drawn in order, with no index buffer; others have one,
+    // and the shared mark in place of their indices (see IndexedMark).
     private static unsafe RayMesh Create(EngineMesh source, out long bytes)
     {
         var n = source.Positions.Length;
@@ -185,11 +192,19 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
             {
                 var count = source.Indices.Length / 3 * 3;
                 mesh.TriangleCount = count / 3;
-                mesh.Indices = (ushort*)NativeMemory.Alloc((nuint)count, sizeof(ushort));
-                for (var i = 0; i < count; i++)
-                    mesh.Indices[i] = source.Indices[i] < n ? source.Indices[i] : (ushort)0;
-                mesh.VboId[IndexSlot] = Rlgl.LoadVertexBufferElement(mesh.Indices, count * sizeof(ushort), false);
-                bytes += 2L * count * sizeof(ushort);
+                var indices = (ushort*)NativeMemory.Alloc((nuint)count, sizeof(ushort));
+                try
+                {
+                    for (var i = 0; i < count; i++)
+                        indices[i] = source.Indices[i] < n ? source.Indices[i] : (ushort)0;
+                    mesh.VboId[IndexSlot] = Rlgl.LoadVertexBufferElement(indices, count * sizeof(ushort), false);
+                }
+                finally
+                {
+                    NativeMemory.Free(indices);
+                }
+                mesh.Indices = IndexedMark;
+                bytes += (long)count * sizeof(ushort);
             }
             Rlgl.DisableVertexArray();
             return mesh;
@@ -213,6 +228,5 @@ internal sealed class GpuMeshes : IMeshDevice, IDisposable
             if (mesh.VboId[i] != 0)
                 Rlgl.UnloadVertexBuffer(mesh.VboId[i]);
         NativeMemory.Free(mesh.VboId);
-        NativeMemory.Free(mesh.Indices);
     }
 }

@@ -38,6 +38,17 @@ public sealed partial class UiPainter : IDisposable
     /// <summary>Interface pictures and font faces on the card now.</summary>
     internal (int Pictures, int Fonts) Resources => (textures.Count, fonts.Count);
 
+    /// <summary>
+    /// Frees the pictures and faces no screen has drawn in the last few frames: at a load, those of the screens left
+    /// (the menu's, a flight's), which are made again if one comes back.
+    /// </summary>
+    internal void FreeUndrawn()
+    {
+        const int frames = 10;
+        textures.FreeUndrawn(frames);
+        fonts.FreeUndrawn(frames);
+    }
+
     /// <summary>Lays the world's interface out for a screen of width × height pixels and draws it.</summary>
     public void Draw(World world, int width, int height)
     {
@@ -50,6 +61,7 @@ public sealed partial class UiPainter : IDisposable
         laidOut = null;
         laidOutWorld = null;
         textures.BeginFrame();
+        fonts.BeginFrame();
         activeClip = null;
         // On a dense screen the window scales drawing from points to pixels; the list is in pixels, so undo that
         // scale (pictures and glyphs are made at the pixel size, so they stay sharp).

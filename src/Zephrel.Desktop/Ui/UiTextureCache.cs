@@ -23,11 +23,16 @@ internal sealed class UiTextureCache(SvgRasterizer rasterizer) : IDisposable
     {
         frame++;
         rasterisedThisFrame = 0;
-        if (frame % 120 != 0)
-            return;
+        if (frame % 120 == 0)
+            FreeUndrawn(KeepFrames);
+    }
+
+    /// <summary>Frees the pictures no screen has drawn in the last <paramref name="frames"/> frames.</summary>
+    public void FreeUndrawn(int frames)
+    {
         expired.Clear();
         foreach (var (key, e) in entries)
-            if (frame - e.LastUsed > KeepFrames)
+            if (frame - e.LastUsed > frames)
                 expired.Add(key);
         foreach (var key in expired)
         {

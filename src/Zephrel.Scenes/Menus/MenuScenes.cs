@@ -16,7 +16,12 @@ public sealed class MenuScenes : ISceneRegistry
         world.Scenes.Register(BootstrapSceneName, BuildBootstrap);
         world.Scenes.Register(LoadingSceneName, _ => LoadingScreen.Build(initialLoading: true));
         world.Scenes.Register(DebriefingSceneName, _ => LoadingScreen.Build(initialLoading: false));
-        world.Scenes.Register(MainMenuSceneName, _ => MainMenuScene.Build());
+        world.Scenes.Register(MainMenuSceneName, _ =>
+        {
+            // The flight's scenes are gone by now; the menu draws no scenery, so the last one is not kept for it.
+            SceneryMeshes.LetGo(world.Services.MeshDevice);
+            MainMenuScene.Build();
+        });
         world.Scenes.Register(TutorialScene.Name, TutorialScene.Build);
     }
 

@@ -24,8 +24,9 @@ public sealed record ChunkPart(string Name, Mesh Mesh, SceneryLayer Layer, float
 public sealed record SceneryChunk(string Name, List<ChunkPart> Parts);
 
 /// <summary>
-/// Every mesh of a scenery, built once from its plan and kept until the world ends, so a restarted mission loads at
-/// once and the host uploads nothing twice. Chunks that no approach comes near get only what can be seen from afar.
+/// Every mesh of a scenery, built once from its plan and kept while its missions are flown, so a mission flown again
+/// loads at once and the host uploads nothing twice; the menu lets it go (<see cref="LetGo"/>). Chunks that no
+/// approach comes near get only what can be seen from afar.
 /// </summary>
 public sealed class SceneryMeshes
 {
@@ -48,16 +49,19 @@ public sealed class SceneryMeshes
         // One chunk a processor: a batch's arrays wait in memory until it is uploaded, and twice as many chunks
         // raised the peak by some 15 MB for little speed.
         var batch = new SceneryChunk?[Math.Min(count * count, Math.Max(4, Environment.ProcessorCount))];
+        // Scratch builders go from batch to batch, so their lists grow once for the whole scenery rather than anew
+        // for every batch, each growth leaving its old arrays behind for the collector.
+        var scratches = new System.Collections.Concurrent.ConcurrentBag<(MeshBuilder, MeshBuilder)>();
         for (var first = 0; first < count * count; first += batch.Length)
         {
             var start = first;
             var size = Math.Min(batch.Length, count * count - first);
-            Parallel.For(0, size, () => (new MeshBuilder(), new MeshBuilder()),
+            Parallel.For(0, size, () => scratches.TryTake(out var kept) ? kept : (new MeshBuilder(), new MeshBuilder()),
                 (i, _, scratch) =>
                 {
                     batch[i] = parts.Build((start + i) % count, (start + i) / count, scratch.Item1, scratch.Item2);
                     return scratch;
-                }, _ => { });
+                }, scratches.Add);
             for (var i = 0; i < size; i++)
             {
                 if (batch[i] is not { } chunk)
@@ -141,6 +145,18 @@ public sealed class SceneryMeshes
         // What the build held meanwhile is let go before the flight.
         device?.FreeUnused();
         return meshes;
+    }
+
+    /// <summary>
+    /// Lets the kept scenery go, for a screen that draws none (the menu), and frees its copies on the card at once:
+    /// otherwise it would stay there, some 50 to 90 megabytes, until the next scenery is built.
+    /// </summary>
+    public static void LetGo(IMeshDevice? device)
+    {
+        if (Cache.Count == 0)
+            return;
+        Cache.Clear();
+        device?.FreeUnused();
     }
 
     /// <summary>

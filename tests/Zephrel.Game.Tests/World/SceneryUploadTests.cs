@@ -48,4 +48,34 @@ public sealed class SceneryUploadTests
         Assert.True(card.Calls.Count > first + 100);
         Assert.Equal(0, world.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_menu_lets_the_last_scenery_go_and_frees_it_from_the_card()
+    {
+        var card = new Card();
+        using var world = new Engine.World(new WorldServices { Content = ShippedContent.Source(), Seed = 1, MeshDevice = card });
+        GameSetup.Register(world);
+        world.Scenes.LoadNow("Thailand");
+        world.Tick(0.02f);
+        var built = card.Meshes.Count;
+        var kept = WeakFirst(card.Meshes);
+
+        world.Scenes.LoadNow(MenuScenes.MainMenuSceneName);
+        world.Tick(0.02f);
+        Assert.Equal("free", card.Calls[^1]);
+        // Nothing holds the scenery's meshes now but the stand-in card itself.
+        card.Meshes.Clear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(kept.IsAlive);
+
+        // Flown again, it is built anew.
+        world.Scenes.LoadNow("Thailand");
+        Assert.Equal(built, card.Meshes.Count);
+        Assert.Equal(0, world.Log.ErrorCount);
+    }
+
+    // Apart, so that no hidden slot of the test's own frame holds the mesh.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference WeakFirst(HashSet<Mesh> meshes) => new(meshes.First());
 }
