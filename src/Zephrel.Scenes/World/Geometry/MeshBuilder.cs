@@ -28,47 +28,34 @@ public sealed class MeshBuilder
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         var n = Mathx.SafeNormalize(Vector3.Cross(b - a, c - a));
-        if (n == Vector3.Zero)
-            return;
-        positions.Add(a);
-        positions.Add(b);
-        positions.Add(c);
-        normals.Add(n);
-        normals.Add(n);
-        normals.Add(n);
-        colors.Add(color);
-        colors.Add(color);
-        colors.Add(color);
+        if (n != Vector3.Zero)
+            Add(a, b, c, n, n, n, color, color, color);
     }
 
     /// <summary>A triangle shaded smoothly between the normals at its corners (for rounded ground).</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Color color)
     {
-        if (Mathx.SafeNormalize(Vector3.Cross(b - a, c - a)) == Vector3.Zero)
-            return;
-        positions.Add(a);
-        positions.Add(b);
-        positions.Add(c);
-        normals.Add(na);
-        normals.Add(nb);
-        normals.Add(nc);
-        colors.Add(color);
-        colors.Add(color);
-        colors.Add(color);
+        if (Mathx.SafeNormalize(Vector3.Cross(b - a, c - a)) != Vector3.Zero)
+            Add(a, b, c, na, nb, nc, color, color, color);
     }
 
     /// <summary>A flat triangle whose colour blends from corner to corner (water shading off towards its depth).</summary>
     public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
     {
         var n = Mathx.SafeNormalize(Vector3.Cross(b - a, c - a));
-        if (n == Vector3.Zero)
-            return;
+        if (n != Vector3.Zero)
+            Add(a, b, c, n, n, n, ca, cb, cc);
+    }
+
+    // One triangle: its corners with their normals and colours.
+    private void Add(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc, Color ca, Color cb, Color cc)
+    {
         positions.Add(a);
         positions.Add(b);
         positions.Add(c);
-        normals.Add(n);
-        normals.Add(n);
-        normals.Add(n);
+        normals.Add(na);
+        normals.Add(nb);
+        normals.Add(nc);
         colors.Add(ca);
         colors.Add(cb);
         colors.Add(cc);
