@@ -18,14 +18,12 @@ internal sealed class PictureShape
 
     private readonly UiRect[] solid;
     private readonly UiRect[] blended;
-    private readonly UiRect[] opaque;
 
-    private PictureShape(UiRect opening, UiRect[] solid, UiRect[] blended, UiRect[] opaque)
+    private PictureShape(UiRect opening, UiRect[] solid, UiRect[] blended)
     {
         Opening = opening;
         this.solid = solid;
         this.blended = blended;
-        this.opaque = opaque;
     }
 
     /// <summary>
@@ -36,7 +34,7 @@ internal sealed class PictureShape
     public ReadOnlySpan<UiRect> Blended => blended;
 
     /// <summary>The pieces that lie wholly on opaque texels with a texel to spare, which need no blending.</summary>
-    public ReadOnlySpan<UiRect> Opaque => opaque;
+    public ReadOnlySpan<UiRect> Opaque => blended.Length > 0 ? solid : [];
 
     /// <summary>The box round the see-through texels; empty for a picture solid all over.</summary>
     public UiRect Opening { get; }
@@ -54,7 +52,6 @@ internal sealed class PictureShape
                     (minX, maxX) = (Math.Min(minX, x), Math.Max(maxX, x));
                     (minY, maxY) = (Math.Min(minY, y), Math.Max(maxY, y));
                 }
-        var bands = new List<UiRect>();
         var blended = new VisibleParts(width);
         var solid = new VisibleParts(width);
         // A column of a band is solid (or clear) when its rows, the row above and the row below are opaque (or
@@ -78,8 +75,6 @@ internal sealed class PictureShape
                 clear[x] = none;
             }
             var solidRuns = Runs(opaque, width);
-            foreach (var (start, end) in solidRuns)
-                bands.Add(new UiRect(start / (float)width, top / (float)height, (end - start) / (float)width, BandRows / (float)height));
             // Between the clear and the solid runs lies what is drawn blended; the solid runs are drawn as they are.
             var clearRuns = Runs(clear, width);
             int from = 0, c = 0, o = 0;
@@ -98,9 +93,11 @@ internal sealed class PictureShape
         blended.Add(0, top, width, height);
         var opening = maxX < 0 ? default
             : new UiRect(minX / (float)width, minY / (float)height, (maxX + 1 - minX) / (float)width, (maxY + 1 - minY) / (float)height);
+        // The solid rectangles serve both the scene's mask and, when it is drawn in pieces, the picture's opaque ones.
+        var solidParts = solid.Fractions(height);
         return blended.Area + solid.Area <= (1f - LeastClearShare) * width * height
-            ? new PictureShape(opening, [.. bands], blended.Fractions(height), solid.Fractions(height))
-            : new PictureShape(opening, [.. bands], [], []);
+            ? new PictureShape(opening, solidParts, blended.Fractions(height))
+            : new PictureShape(opening, solidParts, []);
     }
 
     // The runs of columns 1 to width - 2 that are marked, as are both their neighbours: [start, end).
